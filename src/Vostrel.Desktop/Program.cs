@@ -1,0 +1,7 @@
+namespace Vostrel.Desktop;
+
+internal static class Program
+{
+    // TODO: options and start-up.
+    private static int Main() => 0;
+}
