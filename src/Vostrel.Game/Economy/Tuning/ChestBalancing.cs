@@ -1,0 +1,39 @@
+namespace Vostrel.Game.Economics.Tuning;
+
+/// <summary>The contents of one kind of chest: how many draws it makes, and the weight of each prize in a draw.</summary>
+public sealed class ChestBalancing
+{
+    public string id = "";
+    public string name = "";
+
+    /// <summary>The number of draws; below 1 means 3.</summary>
+    public int roll;
+
+    public int resourceTiny;
+    public int resourceSmall;
+    public int resourceMedium;
+    public int resourceLarge;
+    public int resourceHuge;
+    public int resourceColossal;
+
+    public int coinTiny;
+    public int coinSmall;
+    public int coinMedium;
+    public int coinLarge;
+    public int coinHuge;
+    public int coinColossal;
+
+    public int gemTiny;
+    public int gemSmall;
+    public int gemMedium;
+    public int gemLarge;
+    public int gemHuge;
+    public int gemColossal;
+
+    public int guard;
+    public int beanCounter;
+    public int engineer;
+    public int bureaucrat;
+    public int lumberjack;
+    public int digger;
+}
