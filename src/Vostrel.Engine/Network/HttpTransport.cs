@@ -1,0 +1,84 @@
+using System.Net;
+
+namespace Vostrel.Engine.Network;
+
+/// <summary>Sends requests over the real network, off the main thread.</summary>
+public sealed class HttpTransport : IHttpTransport, IDisposable
+{
+    private const int MaxAnswerBytes = 64 * 1024 * 1024;
+
+    private readonly HttpClient _remote = CreateClient(useProxy: true);
+    private readonly HttpClient _loopback = CreateClient(useProxy: false);
+
+    public Task<WebResponse> SendAsync(WebRequest request) => Task.Run(async () =>
+    {
+        using var timeout = new CancellationTokenSource(request.Timeout);
+        try
+        {
+            using var message = ToMessage(request);
+            var client = message.RequestUri!.IsLoopback ? _loopback : _remote;
+            using var answer = await client.SendAsync(message, timeout.Token);
+            return await ToResponse(answer);
+        }
+        catch (Exception failure)
+        {
+            return WebResponse.Failed(timeout.IsCancellationRequested ? "Request timed out" : failure.Message);
+        }
+    });
+
+    public void Dispose()
+    {
+        _remote.Dispose();
+        _loopback.Dispose();
+    }
+
+    private static HttpClient CreateClient(bool useProxy)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = useProxy,
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.GZip,
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
+    }
+
+    private static HttpRequestMessage ToMessage(WebRequest request)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(request.Method), new Uri(request.Url));
+        if (request.Body != null)
+        {
+            message.Content = new ByteArrayContent(request.Body);
+            message.Content.Headers.TryAddWithoutValidation(
+                "Content-Type", request.Headers.GetValueOrDefault("Content-Type", "application/json"));
+        }
+
+        foreach (var (name, value) in request.Headers)
+        {
+            // Validation is skipped so that a token needs no scheme word; a line break would start a header of its own.
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+            {
+                throw new FormatException($"The header {name} holds a line break");
+            }
+
+            message.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+
+    private static async Task<WebResponse> ToResponse(HttpResponseMessage answer)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in answer.Headers.Concat(answer.Content.Headers))
+        {
+            headers[name] = string.Join(", ", values);
+        }
+
+        return new WebResponse((int)answer.StatusCode, await answer.Content.ReadAsByteArrayAsync())
+        {
+            Reason = answer.ReasonPhrase ?? "",
+            Headers = headers,
+        };
+    }
+}

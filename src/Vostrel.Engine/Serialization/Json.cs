@@ -1,0 +1,102 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vostrel.Engine.Serialization;
+
+/// <summary>Reads and writes records as JSON objects whose keys are their public fields.</summary>
+/// <remarks>
+/// Fields go in declaration order, those of a base class first; properties are never members. <c>[JsonInclude]</c> adds a
+/// private field, <c>[JsonIgnore]</c> or <c>[NonSerialized]</c> leaves a public one out. A missing text or list is written
+/// as an empty one, and is read as an empty one unless the field is declared nullable.
+/// </remarks>
+public static class Json
+{
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields } },
+    };
+
+    /// <summary>Writes the fields of the record's actual class, compactly.</summary>
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    /// <summary>Reads a record; a blank text holds none.</summary>
+    /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
+    public static T? Read<T>(string? text) => Read(text, typeof(T)) is T record ? record : default;
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object? Read(string? text, Type type) =>
+        string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, type, Options);
+
+    private static void UseFields(JsonTypeInfo record)
+    {
+        if (record.Kind != JsonTypeInfoKind.Object || Nullable.GetUnderlyingType(record.Type) != null)
+        {
+            return;
+        }
+
+        record.Properties.Clear();
+        record.CreateObject = () => Create(record.Type);
+        var nullability = new NullabilityInfoContext();
+        var neverNull = new List<(FieldInfo Field, Func<object> Empty)>();
+        foreach (var field in MembersOf(record.Type))
+        {
+            var empty = EmptyValueOf(field.FieldType);
+            var member = record.CreateJsonPropertyInfo(field.FieldType, field.Name);
+            member.Get = owner => field.GetValue(owner) ?? empty?.Invoke();
+            member.Set = field.SetValue;
+            record.Properties.Add(member);
+            if (empty != null && nullability.Create(field).ReadState != NullabilityState.Nullable)
+            {
+                neverNull.Add((field, empty));
+            }
+        }
+
+        record.OnDeserialized = owner => FillGaps(owner, neverNull);
+    }
+
+    private static void FillGaps(object record, List<(FieldInfo Field, Func<object> Empty)> fields)
+    {
+        foreach (var (field, empty) in fields)
+        {
+            if (field.GetValue(record) == null)
+            {
+                field.SetValue(record, empty());
+            }
+        }
+    }
+
+    private static object Create(Type type) =>
+        type.GetConstructor(OwnMembers, Type.EmptyTypes)?.Invoke(null)
+        ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+
+    private static IEnumerable<FieldInfo> MembersOf(Type? type) =>
+        type == null ? [] : MembersOf(type.BaseType).Concat(type.GetFields(OwnMembers).Where(IsMember).OrderBy(f => f.MetadataToken));
+
+    private static bool IsMember(FieldInfo field) =>
+        (field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)))
+        && !field.IsDefined(typeof(JsonIgnoreAttribute))
+        && !field.IsDefined(typeof(NonSerializedAttribute));
+
+    private static Func<object>? EmptyValueOf(Type type)
+    {
+        if (type == typeof(string))
+        {
+            return () => "";
+        }
+
+        if (type.IsSZArray)
+        {
+            return () => Array.CreateInstanceFromArrayType(type, 0);
+        }
+
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? () => Activator.CreateInstance(type)! : null;
+    }
+}
