@@ -1,0 +1,8 @@
+namespace Vostrel.Engine.Diagnostics;
+
+public enum LogSeverity
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,15 @@
+namespace Vostrel.Engine.Hosting;
+
+/// <summary>What the engine is given rather than finding for itself, so that a play can be repeated.</summary>
+public sealed record HostOptions
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The source of all chance.</summary>
+    public int Seed { get; init; }
+
+    public Action<LogEntry> LogSink { get; init; } = entry => Console.Error.WriteLine(entry);
+
+    /// <summary>The screen's first size, in pixels.</summary>
+    public (int Width, int Height) ScreenSize { get; init; } = (450, 800);
+}
