@@ -1,7 +1,62 @@
+using System.CommandLine;
+using System.Data.Common;
+using Vostrel.LocalServer.Storage;
+
 namespace Vostrel.LocalServer;
 
+/// <summary>Runs the server alone, so that several games can share it.</summary>
 internal static class Program
 {
-    // TODO: options and start-up.
-    private static int Main() => 0;
+    private const string ClientTokenVariable = "VOSTREL_CLIENT_TOKEN";
+
+    private static async Task<int> Main(string[] args)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen.",
+            DefaultValueFactory = _ => "http://127.0.0.1:5270",
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for the database, the outbox and the activities.",
+            Required = true,
+        };
+        var tiles = new Option<string?>("--tiles")
+        {
+            Description = "A folder of {z}/{x}/{y}.pbf files to serve in place of the invented geography.",
+        };
+
+        var command = new RootCommand("Vostrel's game server, tile service and activity service.") { urls, data, tiles };
+        command.SetAction((parsed, stop) => Serve(
+            new LocalServerOptions
+            {
+                Urls = parsed.GetRequiredValue(urls),
+                DataFolder = parsed.GetRequiredValue(data),
+                Tiles = parsed.GetValue(tiles),
+                ClientToken = Environment.GetEnvironmentVariable(ClientTokenVariable),
+                Log = Console.Error.WriteLine,
+            },
+            stop));
+        return await command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> Serve(LocalServerOptions options, CancellationToken stop)
+    {
+        try
+        {
+            using var server = LocalServerHost.Start(options);
+            Console.WriteLine($"Listening on {server.Origin}");
+            Console.WriteLine(string.IsNullOrEmpty(options.ClientToken)
+                ? $"Games need the client token from {ClientTokenFile.PathIn(options.DataFolder)}"
+                : $"Games need the client token from {ClientTokenVariable}");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error) when (
+            error is IOException or UnauthorizedAccessException or DbException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"The server cannot start: {error.Message}");
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,68 @@
+using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Runs;
+using Vostrel.LocalServer.Storage;
+
+namespace Vostrel.LocalServer.Accounts;
+
+/// <summary>A player's own account and its lists.</summary>
+internal sealed class AccountEndpoints(Database database, PlayerStore players, PlayerLists lists, RunStore runs, TimeProvider clock)
+{
+    public void Map(Api api)
+    {
+        api.ForPlayer("GET /account", (_, player) => new { account = database.Atomically(() => Full(player)) });
+        api.ForPlayer("GET /account/basic", (_, player) => new { account = Basic(player) });
+        api.ForPlayer("PUT /account", (call, player) => Save(player, call.Body<Upload>()));
+        api.ForPlayer("PUT /player/achievement/{name}", SaveAchievement);
+        lists.Structures.Map(api, "/structures");
+        lists.Items.Map(api, "/items");
+        lists.Hexes.Map(api, "/player/player-hexes");
+        lists.Districts.Map(api, "/player/districts");
+        lists.Upgrades.Map(api, "/player/upgrades");
+        lists.Premiums.Map(api, "/player/premiums");
+        lists.TutorialFlags.Map(api, "/player/tutorial-flags");
+    }
+
+    private AccountRecord Basic(long player) => new(players.GetProfile(player))
+    {
+        ServerSyncTimestamp = clock.Seconds(),
+    };
+
+    private AccountRecord Full(long player) => Basic(player) with
+    {
+        Districts = lists.Districts.Get(player),
+        Upgrades = lists.Upgrades.Get(player),
+        PlayerHexes = lists.Hexes.Get(player),
+        TutorialFlags = lists.TutorialFlags.Get(player),
+        Flags = lists.Flags.Get(player),
+        Premiums = lists.Premiums.Get(player),
+        Runs = runs.Summaries(player),
+        Achievements = lists.Achievements.Get(player),
+    };
+
+    private object Save(long player, Upload upload) => database.Atomically(() =>
+    {
+        players.Update(player, upload);
+        lists.Hexes.Set(player, upload.PlayerHexes);
+        lists.TutorialFlags.Set(player, upload.TutorialFlags);
+        lists.Flags.Set(player, upload.Flags);
+        lists.Achievements.Set(player, upload.Achievements);
+        return Api.Done;
+    });
+
+    private object SaveAchievement(Call call, long player)
+    {
+        var achievement = call.Body<Achievement>();
+        Require.That(achievement.Name == call.RouteText("name"), "The path and the body name different achievements.");
+        lists.Achievements.Put(player, achievement, old => old.Name == achievement.Name);
+        return Api.Done;
+    }
+
+    /// <summary>What the device owns of an account. The rest of an uploaded record is not even read.</summary>
+    private sealed record Upload : Profile
+    {
+        public required List<EmpireHex> PlayerHexes { get; init; }
+        public required List<Tag> TutorialFlags { get; init; }
+        public required List<Flag> Flags { get; init; }
+        public required List<Achievement> Achievements { get; init; }
+    }
+}

@@ -1,0 +1,50 @@
+using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Storage;
+
+namespace Vostrel.LocalServer.Accounts;
+
+/// <summary>Sign-up, the name check, login and the renewal of access tokens.</summary>
+internal sealed class SignInEndpoints(Database database, PlayerStore players, SessionStore sessions, Passwords passwords)
+{
+    public void Map(Api api)
+    {
+        api.ForClient("POST /players", call => SignUp(call.Body<SignUpRequest>()));
+        api.ForClient("GET /player-username/{name}", call =>
+            players.IsNameTaken(call.RouteText("name")) ? Api.Done : throw ApiException.NotFound("Nobody has that name."));
+        api.ForClient("POST /sessions", call => call.Body<SessionRequest>() switch
+        {
+            { RefreshToken: { } refreshToken } => Renew(refreshToken),
+            { Email: { } email, Password: { } password } => LogIn(email, password),
+            _ => throw ApiException.BadRequest("Send an e-mail address and a password, or a refresh token."),
+        });
+    }
+
+    private object SignUp(SignUpRequest request)
+    {
+        Passwords.RequireStrong(request.Password);
+        players.Create(new Profile { Email = request.Email, Username = request.Username }, passwords.Hash(request.Password));
+        return Api.Done;
+    }
+
+    private object LogIn(string email, string password)
+    {
+        var player = players.FindByEmail(email) ?? throw WrongLogin();
+        var hash = players.GetPasswordHash(player);
+        if (!passwords.Matches(hash, password))
+        {
+            throw WrongLogin();
+        }
+
+        // The password may have been reset while it was being checked.
+        return database.Atomically(() =>
+            players.GetPasswordHash(player) == hash ? Renew(sessions.IssueRefreshToken(player)) : throw WrongLogin());
+    }
+
+    private object Renew(string refreshToken) => new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken };
+
+    private static ApiException WrongLogin() => ApiException.NotAuthorized("The e-mail address or the password is wrong.");
+
+    private sealed record SignUpRequest(string Email, string Username, string Password);
+
+    private sealed record SessionRequest(string? Email = null, string? Password = null, string? RefreshToken = null);
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Vostrel.LocalServer.Http;
+
+/// <summary>One request as a handler sees it. Whatever is missing or malformed is refused with 400.</summary>
+internal sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body)
+{
+    private const int MaxHeaderLength = 256;
+
+    public static async Task<Call> Read(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return new Call(request, body.GetBuffer().AsMemory(0, (int)body.Length));
+    }
+
+    /// <summary>The body read as JSON, whatever content type it claims: the game sends none.</summary>
+    public T Body<T>()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(body.Span, WireFormat.Options) ?? throw new JsonException();
+        }
+        catch (JsonException error)
+        {
+            throw ApiException.BadRequest($"The body is not the expected JSON record, at {error.Path ?? "$"}.");
+        }
+    }
+
+    /// <summary>A short header's value, or null when there is none.</summary>
+    public string? Header(string name)
+    {
+        var value = request.Headers[name].ToString();
+        Require.That(value.Length <= MaxHeaderLength, $"The {name} header is too long.");
+        return value.Length > 0 ? value : null;
+    }
+
+    public string RouteText(string name) => (string)request.RouteValues[name]!;
+
+    public int RouteInt(string name) => Parse<int>(name, RouteText(name));
+
+    public long RouteLong(string name) => Parse<long>(name, RouteText(name));
+
+    public string QueryText(string name) => request.Query[name].ToString();
+
+    public int QueryInt(string name) => Parse<int>(name, QueryText(name));
+
+    public HexBox QueryBox(long maxHexes)
+    {
+        var box = new HexBox(QueryInt("minX"), QueryInt("minY"), QueryInt("maxX"), QueryInt("maxY"));
+        Require.That(box.MinX <= box.MaxX && box.MinY <= box.MaxY, "A minimum lies beyond its maximum.");
+        Require.That(new Hex(box.MinX, box.MinY).IsOnGrid && new Hex(box.MaxX, box.MaxY).IsOnGrid, "The box is off the grid.");
+        Require.That(box.Count <= maxHexes, $"Ask for at most {maxHexes} hexes at a time.");
+        return box;
+    }
+
+    private static T Parse<T>(string name, string text)
+        where T : IBinaryInteger<T> =>
+        T.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw ApiException.BadRequest($"{name} must be an integer.");
+}

@@ -1,0 +1,133 @@
+using Vostrel.LocalServer.Accounts;
+using Vostrel.LocalServer.Economy;
+using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Meshes;
+using Vostrel.LocalServer.Runs;
+using Vostrel.LocalServer.Storage;
+
+namespace Vostrel.LocalServer;
+
+/// <summary>The running game server, tile service and activity service. Disposing it stops them.</summary>
+public sealed class LocalServerHost : IDisposable
+{
+    private const long MaxBodyBytes = 16 * 1024 * 1024;
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
+
+    private readonly Database database;
+    private readonly WebApplication app;
+    private bool disposed;
+
+    private LocalServerHost(LocalServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        ClientToken = string.IsNullOrEmpty(options.ClientToken) ? ClientTokenFile.ReadOrCreate(options.DataFolder) : options.ClientToken;
+        OutboxFolder = Path.Combine(options.DataFolder, "outbox");
+        ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
+        TileSource = options.Tiles ?? "invented";
+        database = new Database(Path.Combine(options.DataFolder, "server.db"));
+        app = CreateApplication(options);
+    }
+
+    /// <summary>Scheme, host and port, without a closing slash. The game server and the tile service share it.</summary>
+    public string Origin { get; private set; } = "";
+
+    public string ClientToken { get; }
+
+    /// <summary>Stands in for the outside web site by which the game judges whether it is online.</summary>
+    public string ProbeUrl => Origin + "/probe";
+
+    /// <summary>The activity service's authorisation page.</summary>
+    public string AuthorizeUrl => Origin + "/oauth/authorize";
+
+    /// <summary>Names the map that meshes are cut from. Meshes of different sources must not be mixed.</summary>
+    public string TileSource { get; }
+
+    /// <summary>Where messages that would be sent by e-mail are written.</summary>
+    public string OutboxFolder { get; }
+
+    /// <summary>Where GPX files are put to reach the game.</summary>
+    public string ActivitiesFolder { get; }
+
+    /// <summary>Returns once the server answers requests.</summary>
+    public static LocalServerHost Start(LocalServerOptions options)
+    {
+        var host = new LocalServerHost(options);
+        try
+        {
+            host.MapEndpoints(options);
+            Wait(() => host.app.StartAsync());
+            host.Origin = host.app.Urls.First();
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Wait(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        });
+        database.Dispose();
+    }
+
+    // The empty builder reads no settings, watches no files and logs nothing: the server is a guest in the game's process.
+    private static WebApplication CreateApplication(LocalServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+        });
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+
+        var application = builder.Build();
+        application.Use(new ErrorResponder(options.Log).Invoke);
+        return application;
+    }
+
+    private void MapEndpoints(LocalServerOptions options)
+    {
+        var clock = options.Clock;
+        var players = new PlayerStore(database);
+        var lists = new PlayerLists(database);
+        var sessions = new SessionStore(database, clock);
+        var passwords = new Passwords(options.PasswordIterations);
+        var runs = new RunStore(database);
+        var api = new Api(app, ClientToken, sessions);
+
+        ServiceEndpoints.Map(api);
+        new SignInEndpoints(database, players, sessions, passwords).Map(api);
+        new PasswordResetEndpoints(database, players, sessions, passwords, new Outbox(OutboxFolder), clock).Map(api);
+        new AccountEndpoints(database, players, lists, runs, clock).Map(api);
+        new PlayerEndpoints(players, lists).Map(api);
+        new GemEndpoints(database, lists).Map(api);
+        new RunEndpoints(runs).Map(api);
+        new MeshEndpoints(new MeshStore(database), TileSource).Map(api);
+    }
+
+    // Off the caller's thread, whose synchronisation context may be a game loop that is not turning.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves the process's signals to its owner.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vostrel.LocalServer.Storage;
+
+/// <summary>
+/// The server's SQLite file, used by one caller at a time. Statements name their parameters ?1, ?2 and so on. A change is in
+/// the write-ahead log before the call returns, so whatever was answered outlives a killed process.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+    private SqliteTransaction? transaction;
+
+    public Database(string path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            Atomically(() => Execute(Schema.Statements));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs work with the database to itself, and undoes all of it when it throws. Calls may nest.</summary>
+    public T Atomically<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            if (transaction is not null)
+            {
+                return work();
+            }
+
+            using var outermost = connection.BeginTransaction();
+            transaction = outermost;
+            try
+            {
+                var result = work();
+                outermost.Commit();
+                return result;
+            }
+            finally
+            {
+                transaction = null;
+            }
+        }
+    }
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Execute(string sql, params ReadOnlySpan<object?> values)
+    {
+        lock (gate)
+        {
+            using var command = Command(sql, values);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> values)
+    {
+        lock (gate)
+        {
+            using var command = Command(sql, values);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+            {
+                rows.Add(read(reader));
+            }
+
+            return rows;
+        }
+    }
+
+    /// <summary>The first row's first column, or null without a row.</summary>
+    public long? Number(string sql, params ReadOnlySpan<object?> values) =>
+        Query(sql, row => row.IsDBNull(0) ? (long?)null : row.GetInt64(0), values).FirstOrDefault();
+
+    /// <inheritdoc cref="Number"/>
+    public string? Text(string sql, params ReadOnlySpan<object?> values) => Query(sql, row => row.GetString(0), values).FirstOrDefault();
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            connection.Dispose();
+        }
+    }
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)
+    {
+        var command = new SqliteCommand(sql, connection, transaction);
+        for (var i = 0; i < values.Length; i++)
+        {
+            command.Parameters.AddWithValue($"?{i + 1}", values[i] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}
