@@ -22,8 +22,7 @@ public sealed class AudioClip
     public int SampleRate => _wave.Value.Rate;
 
     /// <summary>The clip <c>assets/sounds/NAME.wav</c>.</summary>
-    public static AudioClip Load(string name) =>
-        new(name, () => File.ReadAllBytes(Path.Join(AppContext.BaseDirectory, "assets", "sounds", name + ".wav")));
+    public static AudioClip Load(string name) => new(name, () => File.ReadAllBytes(AssetFiles.PathOf($"sounds/{name}.wav")));
 
     public static AudioClip FromWave(string name, byte[] file) => new(name, () => file);
 

@@ -1,0 +1,112 @@
+using Microsoft.Extensions.Configuration;
+using Vostrel.Engine.Platform;
+
+namespace Vostrel.Desktop.Configuration;
+
+/// <summary>The checked sum of settings.json, VOSTREL_* variables and the command line, each overriding the one before.</summary>
+public sealed class GameSettings
+{
+    private const string FileName = "settings.json";
+    private const string VariablePrefix = "VOSTREL_";
+
+    private readonly IConfiguration _values;
+
+    /// <summary>Reads and checks everything, and writes nothing.</summary>
+    /// <exception cref="StartupException">A setting is not valid.</exception>
+    public GameSettings(GameOptions options)
+    {
+        DataPath = FindDataFolder(options);
+        _values = Read(options, Path.Join(DataPath, FileName));
+        IsDebug = ReadBuild(this["Build"]);
+        Location = this["Location"] is { } place
+            ? GeoPosition.Parse(place) ?? throw new StartupException($"The location \"{place}\" is not LAT,LON on the globe.")
+            : null;
+        Server = ReadOrigin("Server:Origin");
+        TileService = ReadOrigin("Tiles:Origin");
+        TilesPath = this["Tiles:Path"];
+        if (TilesPath != null && !Path.Exists(TilesPath))
+        {
+            throw new StartupException($"There are no tiles at {TilesPath}.");
+        }
+    }
+
+    public string DataPath { get; }
+
+    public bool IsDebug { get; }
+
+    public GeoPosition? Location { get; }
+
+    /// <summary>The game server's origin; null for the one inside the game.</summary>
+    public string? Server { get; }
+
+    /// <summary>The tile service's origin; null when the game server serves tiles too.</summary>
+    public string? TileService { get; }
+
+    /// <summary>Tiles on disk for the server inside the game to serve.</summary>
+    public string? TilesPath { get; }
+
+    /// <summary>Null when the setting is absent or empty.</summary>
+    public string? this[string key] => _values[key] is { Length: > 0 } value ? value : null;
+
+    /// <summary>Hands every setting to the game.</summary>
+    public void Publish()
+    {
+        foreach (var (key, _) in _values.AsEnumerable())
+        {
+            Settings.Set(key, this[key]);
+        }
+    }
+
+    private static string FindDataFolder(GameOptions options)
+    {
+        var applicationData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var path = options.Data ?? Environment.GetEnvironmentVariable(VariablePrefix + "DATA") ?? Path.Join(applicationData, "Vostrel");
+        return string.IsNullOrWhiteSpace(path) ? throw new StartupException("The data folder has no name.") : Path.GetFullPath(path);
+    }
+
+    private static IConfiguration Read(GameOptions options, string file)
+    {
+        var chosen = new Dictionary<string, string?>
+        {
+            ["Build"] = options.Build,
+            ["Server:Origin"] = options.Server,
+            ["Location"] = options.Location,
+            [options.Tiles?.Contains("://") == true ? "Tiles:Origin" : "Tiles:Path"] = options.Tiles,
+        };
+        try
+        {
+            using var json = File.Exists(file) ? File.OpenRead(file) : null;
+            return (json == null ? new ConfigurationBuilder() : new ConfigurationBuilder().AddJsonStream(json))
+                .AddEnvironmentVariables(VariablePrefix)
+                .AddInMemoryCollection(options.Settings)
+                .AddInMemoryCollection(chosen.Where(option => option.Value != null))
+                .Build();
+        }
+        catch (Exception failure) when (failure is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The settings file {file} cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    private static bool ReadBuild(string? build) => build?.ToLowerInvariant() switch
+    {
+        null or "release" => false,
+        "debug" => true,
+        _ => throw new StartupException($"The build \"{build}\" is neither release nor debug."),
+    };
+
+    private string? ReadOrigin(string key)
+    {
+        if (this[key] is not { } origin)
+        {
+            return null;
+        }
+
+        var isSafe = Uri.TryCreate(origin, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        return isSafe
+            ? origin.TrimEnd('/')
+            : throw new StartupException($"\"{origin}\" is not an https:// address (plain http:// is for this machine only).");
+    }
+}

@@ -1,0 +1,84 @@
+using Vostrel.Desktop.Configuration;
+using Vostrel.Desktop.Services;
+using Vostrel.Engine.Diagnostics;
+using Vostrel.Engine.Hosting;
+using Vostrel.Engine.Network;
+using Vostrel.Engine.Platform;
+using Vostrel.Engine.Storage;
+
+namespace Vostrel.Desktop.Hosting;
+
+/// <summary>Wires engine, storage, server and services into a game that needs only frames. Window and pilot share it.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private const string SaveFile = "save.db";
+    private const string KeyFolder = "keys";
+
+    private readonly GameSettings _settings;
+    private readonly IDisposable _folderClaim;
+    private readonly PreferenceStore _store;
+    private bool _savingFails;
+
+    /// <summary>Readies everything that the game stands on. The scene stays empty until <see cref="OpenFirstScene"/>.</summary>
+    /// <exception cref="StartupException">The data folder or the save cannot be used.</exception>
+    public RunningGame(GameSettings settings, Device device)
+    {
+        _settings = settings;
+        try
+        {
+            _folderClaim = DataFolder.Claim(settings.DataPath);
+            _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
+            settings.Publish();
+            device.Server.Connect(settings);
+        }
+        catch (IOException failure)
+        {
+            _store?.Dispose();
+            _folderClaim?.Dispose();
+            throw new StartupException(failure.Message, failure);
+        }
+
+        Preferences.Store = _store;
+        Secrets.Protector = new KeyRingProtector(DataFolder.FilePath(KeyFolder));
+        WebRequest.Transport = device.Network;
+        AppWindow.Shell = device.Shell;
+
+        Host = new GameHost(device.Host);
+        Host.FrameEnded += CommitFrame;
+    }
+
+    public GameHost Host { get; }
+
+    public void OpenFirstScene()
+    {
+        // TODO: services and the first scene.
+        _ = _settings;
+    }
+
+    /// <summary>Drops the game where it stands. Call the host's Quit first to let it save.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        _store.Dispose();
+        _folderClaim.Dispose();
+    }
+
+    /// <summary>A full disk does not end the game: the changes are tried again each frame, and the trouble is told once.</summary>
+    private void CommitFrame()
+    {
+        try
+        {
+            _store.Commit();
+            _savingFails = false;
+        }
+        catch (IOException failure)
+        {
+            if (!_savingFails)
+            {
+                Log.Error(failure.Message);
+            }
+
+            _savingFails = true;
+        }
+    }
+}

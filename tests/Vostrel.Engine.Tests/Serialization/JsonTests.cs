@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vostrel.Engine.Serialization;
+
+namespace Vostrel.Engine.Tests.Serialization;
+
+public sealed class JsonTests
+{
+    [Fact]
+    public void WritesTheActualClassBaseFieldsFirstWithGapsAsEmptyValues()
+    {
+        Building mill = new Mill(DayOfWeek.Tuesday) { builtAt = 9_007_199_254_740_993, name = "Å \"b\" \\", scratch = 5 };
+
+        Assert.Equal(
+            """{"builtAt":9007199254740993,"name":"Å \"b\" \\","note":"","_day":2,"orders":[],"rates":[],"annex":null}""",
+            Json.Write(mill));
+    }
+
+    [Fact]
+    public void ReadsWhatIsThereAndLeavesTheRestEmpty()
+    {
+        var mill = Json.Read<Mill>("""{"_day":3,"orders":null,"rates":[0.5],"annex":{"builtAt":-4},"scratch":9,"other":{}}""")!;
+
+        Assert.Equal((DayOfWeek.Wednesday, "", null, 0), (mill.Day, mill.name, mill.note, mill.scratch));
+        Assert.Empty(mill.orders);
+        Assert.Equal([0.5f], mill.rates);
+        Assert.Equal((-4, ""), (mill.annex!.builtAt, mill.annex.name));
+        Assert.Null(Json.Read<Mill>(" "));
+    }
+
+    [Theory]
+    [InlineData("<html>Bad gateway</html>")]
+    [InlineData("""{"name":"cut sh""")]
+    [InlineData("""{"builtAt":"soon"}""")]
+    [InlineData("[]")]
+    public void RefusesTextOfAnotherShape(string text) => Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>(text));
+
+    public class Building
+    {
+        public long builtAt;
+        public string name = null!;
+        public string? note;
+    }
+
+    public sealed class Mill(DayOfWeek day) : Building
+    {
+        [JsonInclude]
+        private readonly DayOfWeek _day = day;
+        public List<int> orders = null!;
+        public float[] rates = null!;
+        public Building? annex;
+        [NonSerialized]
+        public int scratch;
+
+        public DayOfWeek Day => _day;
+    }
+}
