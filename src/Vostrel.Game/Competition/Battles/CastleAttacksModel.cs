@@ -1,0 +1,12 @@
+namespace Vostrel.Game.Competition.Battles;
+
+/// <summary>One player's row in the ranking of a castle battle.</summary>
+// TODO: CP.
+public sealed class CastleAttacksModel
+{
+    public string username = "";
+    public BannerModel banner = new();
+
+    /// <summary>The rank of each deployed warrior.</summary>
+    public List<int> warriors = [];
+}

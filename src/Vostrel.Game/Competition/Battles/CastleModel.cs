@@ -1,0 +1,26 @@
+namespace Vostrel.Game.Competition.Battles;
+
+/// <summary>A castle as the game shows it.</summary>
+public sealed class CastleModel
+{
+    public CastleSeasonModel season = new();
+    public string id = "";
+    public int x;
+    public int y;
+
+    /// <summary>Null or empty while nobody owns the castle.</summary>
+    public string? ownerName;
+
+    public string name = "";
+    public bool currentPlayerCompeting;
+    public long lastCaptureDate;
+    public BannerModel banner = new();
+    public bool isOwnerPro;
+
+    public string DisplayName => name + " castle";
+
+    public static string IdAt(int x, int y) => FormattableString.Invariant($"{x}_{y}");
+
+    // TODO: draw the name from the word lists, seeded by the hex key.
+    public static string GenerateName(int x, int y) => IdAt(x, y);
+}

@@ -1,0 +1,5 @@
+namespace Vostrel.Game.Economics.Construction;
+
+/// <summary>A placed generator.</summary>
+// TODO: the order slots.
+public sealed class GeneratorBuildingModel : BuildingModel;

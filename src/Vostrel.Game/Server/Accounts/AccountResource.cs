@@ -1,0 +1,72 @@
+namespace Vostrel.Game.Server.Accounts;
+
+/// <summary>Everything the game server keeps about a player, but for structures, items and gems.</summary>
+public sealed class AccountResource : AccountResourceBase
+{
+    public sealed class AccountResourceCollection
+    {
+        public AccountResource? account;
+    }
+
+    public string? email = "";
+    public string? username = "";
+
+    /// <summary>Always empty: whatever the server puts here is neither kept nor sent back.</summary>
+    public string password = "";
+
+    public string science = "";
+    public string coins = "";
+    public string lifetimeCoins = "";
+    public string era = "";
+    public int globalCoinMultiplier;
+    public int minorGameVersion;
+    public int majorGameVersion;
+    public int hearts;
+    public long lastHeartAt;
+    public long lastUpdatedAt;
+    public long serverSyncTimestamp;
+    public bool useImperial;
+    public string stravaAccessToken = "";
+    public string? bannerColour = "";
+    public string? bannerSigil = "";
+    public string? bannerShape = "";
+    public string? bannerSigilColour = "";
+    public string? bannerShapeColour = "";
+    public bool isPrivate;
+    public int castlesVisited;
+    public int level;
+    public int experience;
+    public int gender;
+    public List<DistrictResource> districts = [];
+    public List<UpgradeResource> upgrades = [];
+    public List<PlayerHexResource> playerHexes = [];
+    public List<TutorialFlagResource> tutorialFlags = [];
+    public List<FlagResource> flags = [];
+    public List<PremiumResource> premiums = [];
+    public List<RunResource> runs = [];
+    public List<AchievementResource> achievements = [];
+
+    public static void Fetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
+        Get("/account", host, success, failure);
+
+    /// <summary>Fetches the short form, which leaves out the long lists.</summary>
+    public static void BasicFetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
+        Get("/account/basic", host, success, failure);
+
+    public void Save(Component host, Action? success, Action<APIError>? failure)
+    {
+        password = "";
+        string body = Json.Write(this);
+        HandleRequest(() => Authorized(GeneratePutRequest("/account", body)), host, success, failure);
+    }
+
+    private static void Get(string path, Component host, Action<AccountResource> success, Action<APIError>? failure) =>
+        Query<AccountResourceCollection, AccountResource>(
+            () => Authorized(GenerateGetRequest(path)), host, WithoutPassword, success, failure);
+
+    private static AccountResource? WithoutPassword(AccountResourceCollection answer)
+    {
+        answer.account?.password = "";
+        return answer.account;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Vostrel.Game.Server.Activities;
+
+/// <summary>A finished activity as the server keeps it: totals, hexes and track.</summary>
+public sealed class RunResource : Resource
+{
+    public sealed class RunResourceCollection
+    {
+        public List<RunResource>? runs;
+    }
+
+    public sealed class RunResourceContainer
+    {
+        public RunResource? run;
+    }
+
+    private const string RUNS_PATH = "/player/runs";
+
+    public int id;
+
+    /// <summary>Despite its name, the activity type as decimal text.</summary>
+    public string coinsCollected = "";
+
+    public int castlesClaimed;
+    public bool cheatingDetected;
+    public bool cheatingAdmitted;
+    public float distanceMeters;
+    public float durationSeconds;
+    public float calloriesBurned;
+    public float maxSpeedMetersPerSecond;
+    public long startTime;
+    public long stravaActivityId;
+    public int hexCount;
+    public List<RunHexResource> runHexes = [];
+    public List<RunDataPointResource> runDataPoints = [];
+
+    public bool stravaRun => stravaActivityId != 0;
+
+    public static void Find(Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
+        FindAt(RUNS_PATH, host, success, failure);
+
+    /// <summary>Fetches the activities of the outside service that wait to be imported.</summary>
+    public static void FindStravaRuns(Component host, bool hardFetch, Action<List<RunResource>> success, Action<APIError>? failure) =>
+        FindAt(hardFetch ? "/strava/runs?hard=true" : "/strava/runs", host, success, failure);
+
+    /// <summary>Fetches one run with its track.</summary>
+    public static void GetRun(Component host, int runId, Action<RunResource> success, Action<APIError>? failure) =>
+        Query<RunResourceContainer, RunResource>(
+            () => Authorized(GenerateGetRequest(Invariant($"/player/run/detail/{runId}"))),
+            host,
+            answer => answer.run,
+            success,
+            failure);
+
+    public static RunResource FromRunSummaryModel(RunSummaryModel run) => new()
+    {
+        coinsCollected = run.GetStringActivity(),
+        cheatingDetected = run.isCheating,
+        cheatingAdmitted = run.isAdmittedCheating,
+        distanceMeters = run.distanceRun,
+        durationSeconds = run.duration,
+        startTime = run.startDate,
+        runHexes = [.. run.hexPath.Select(RunHexResource.FromRunHexModel), .. run.hexSurrounded.Select(RunHexResource.FromPoint)],
+        runDataPoints = run.path.ConvertAll(RunDataPointResource.FromRunPointModel),
+    };
+
+    /// <summary>Gives a run of the history the track and path of its record. Without a track it stays partial.</summary>
+    public static void AddDetails(RunResource details, RunSummaryModel run)
+    {
+        run.path = details.SortedTrack();
+        run.hexPath = [.. details.runHexes.Where(hex => !hex.loopHex).OrderBy(hex => hex.time).Select(hex => hex.ToRunHexModel())];
+        if (run.path.Count > 0)
+        {
+            run.SetAsComplete();
+        }
+    }
+
+    public void Save(Component host, Action? success, Action<APIError>? failure)
+    {
+        string body = Json.Write(this);
+        HandleRequest(() => Authorized(GeneratePostRequest(RUNS_PATH, body)), host, success, failure);
+    }
+
+    /// <summary>Takes an activity of the outside service off the list of those waiting.</summary>
+    public void Delete(Component host, Action? success, Action<APIError>? failure) =>
+        HandleRequest(() => Authorized(GenerateDeleteRequest(Invariant($"/player/run/{stravaActivityId}"))), host, success, failure);
+
+    public RunSummaryModel ToRunSummaryModel()
+    {
+        var run = new RunSummaryModel
+        {
+            id = id,
+            effectsApplied = true,
+            requireSend = false,
+            isCheating = cheatingDetected,
+            isAdmittedCheating = cheatingAdmitted,
+            hexSurrounded = [.. runHexes.Where(hex => hex.loopHex).Select(hex => hex.ToPoint())],
+        };
+        run.SetStringActivity(coinsCollected);
+        run.SetAsPartial(unchecked((int)startTime), (int)durationSeconds, distanceMeters, hexCount);
+        AddDetails(this, run);
+        return run;
+    }
+
+    public ExternalRunModel ToExternalRunModel(ExternalRunSource source) => new() { source = source, runPoints = SortedTrack() };
+
+    private static void FindAt(string path, Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
+        Query<RunResourceCollection, List<RunResource>>(
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure);
+
+    private List<RunPointModel> SortedTrack() =>
+        [.. runDataPoints.OrderBy(point => point.timestamp).Select(point => point.ToRunPointModel())];
+}

@@ -1,0 +1,127 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Vostrel.Game.Server;
+
+/// <summary>Base of the records and endpoints on the game server's main base path: builds, sends and reads requests.</summary>
+public abstract class Resource
+{
+    /// <summary>Makes a new, unsent request. A replay calls it again, and so carries the renewed access token.</summary>
+    public delegate WebRequest CreateRequest();
+
+    protected const int STATUS_NOT_FOUND = 404;
+
+    private const int STATUS_OK = 200;
+    private const string CLIENT_HEADER = "X-Vostrel-Client-Authorization";
+
+    /// <summary>Long enough for a large account on a poor connection.</summary>
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+
+    public static string PROD_CLIENT_SECRET => ServerSettings.Current.ClientToken;
+
+    /// <summary>Both build types use the one token.</summary>
+    public static string CLIENT_SECRET => PROD_CLIENT_SECRET;
+
+    public static string INTERNAL_BASE_URL => ServerSettings.Current.Origin + "/dev";
+
+    public static string RELEASE_BASE_URL => ServerSettings.Current.Origin + "/api";
+
+    public static string BASE_URL => Consts.DEBUG ? INTERNAL_BASE_URL : RELEASE_BASE_URL;
+
+    public static WebRequest GenerateGetRequest(string path) => Generate("GET", BASE_URL + path);
+
+    public static WebRequest GeneratePostRequest(string path, string data) => Generate("POST", BASE_URL + path, data);
+
+    public static WebRequest GeneratePutRequest(string path, string data) => Generate("PUT", BASE_URL + path, data);
+
+    public static WebRequest GenerateDeleteRequest(string path) => Generate("DELETE", BASE_URL + path);
+
+    /// <summary>Sends a request. Exactly one of the callbacks runs on a later frame, or none if the host is destroyed first.</summary>
+    /// <param name="process">Reads a 200 answer before success runs. A <see cref="JsonException"/> makes it a failure.</param>
+    public static void HandleRequest(
+        CreateRequest builder, Component host, Action? success, Action<APIError>? failure, Action<WebRequest>? process = null)
+    {
+        new ServerCall(builder, host, success, failure, process).Send();
+    }
+
+    /// <summary>The answer's body as text. The HTTP client has already undone any content encoding.</summary>
+    public static string GetData(WebRequest request) => request.Text;
+
+    /// <summary>Logs a failed request and gives its error record; with <paramref name="skipParse"/>, only the HTTP status.</summary>
+    public static APIError GenerateError(WebRequest request, bool skipParse)
+    {
+        Log.Info("API ERROR");
+        Log.Info($"status: {request.StatusCode}");
+        Log.Info(request.Url);
+        Log.Info(SecretMask.AnswerOf(request));
+
+        if (skipParse)
+        {
+            return new APIError { status = request.StatusCode };
+        }
+
+        return ReadError(request) ?? new APIError();
+    }
+
+    /// <summary>The error record in an answer: an empty one for an empty body, null for a body that is something else.</summary>
+    internal static APIError? ReadError(WebRequest request)
+    {
+        try
+        {
+            return Json.Read<APIError>(GetData(request)) ?? new APIError();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    internal static bool Succeeded(WebRequest request) => request.Error == null && request.StatusCode == STATUS_OK;
+
+    protected static WebRequest Generate(string method, string url, string? data = null)
+    {
+        var request = new WebRequest(method, url)
+        {
+            Body = data == null ? null : Encoding.UTF8.GetBytes(data),
+            Timeout = RequestTimeout,
+        };
+        request.SetHeader(CLIENT_HEADER, CLIENT_SECRET);
+        return request;
+    }
+
+    /// <summary>Makes a request act for the player who is logged in.</summary>
+    protected static WebRequest Authorized(WebRequest request)
+    {
+        request.SetHeader("Authorization", SessionResource.token);
+        return request;
+    }
+
+    /// <summary>Sends a request whose answer is a record, and hands on what <paramref name="pick"/> takes from it.</summary>
+    /// <param name="pick">Gives null when the record lacks what was asked for, which fails the request.</param>
+    protected static void Query<TAnswer, TResult>(
+        CreateRequest builder, Component host, Func<TAnswer, TResult?> pick, Action<TResult>? success, Action<APIError>? failure)
+        where TAnswer : class
+        where TResult : class
+    {
+        TResult? result = null;
+        HandleRequest(builder, host, () => success?.Invoke(result!), failure, request =>
+        {
+            var answer = Json.Read<TAnswer>(GetData(request)) ?? throw new JsonException("The answer is empty.");
+            result = pick(answer) ?? throw new JsonException("The answer lacks its content.");
+        });
+    }
+
+    /// <summary>A small JSON object, with a blank after each colon and comma.</summary>
+    protected static string JsonBody(params (string Name, object? Value)[] members)
+    {
+        var pairs = members.Select(member => $"\"{member.Name}\": {JsonSerializer.Serialize(member.Value ?? "")}");
+        return "{" + string.Join(", ", pairs) + "}";
+    }
+
+    /// <summary>A path with its numbers written the same in every language; some would not use a plain "-".</summary>
+    protected static string Invariant(FormattableString path) => FormattableString.Invariant(path);
+
+    /// <summary>The query for a box of hexes. Note that it goes corner by corner, while the arguments go axis by axis.</summary>
+    protected static string BoundsQuery(int minX, int maxX, int minY, int maxY) =>
+        Invariant($"?minX={minX}&minY={minY}&maxX={maxX}&maxY={maxY}");
+}
