@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Hosting;
 using Vostrel.Engine.Audio;
 using Vostrel.Engine.Diagnostics;
 using Vostrel.Engine.Hosting;
+using Vostrel.LocalServer;
 using Vostrel.Pilot.Network;
 
 namespace Vostrel.Pilot;
@@ -23,6 +26,7 @@ public sealed class GamePilot : IDisposable
     private readonly EmbeddedServer _server;
     private readonly PilotShell _shell = new();
     private readonly List<LogEntry> _log = [];
+    private readonly ConcurrentQueue<string> _serverLog = new();
     private readonly List<string> _sounds = [];
     private RunningGame? _game;
     private Exception? _gameFault;
@@ -32,7 +36,13 @@ public sealed class GamePilot : IDisposable
     {
         _options = options;
         Clock = new VirtualClock(options.StartTime);
-        _server = new EmbeddedServer(Clock);
+        _server = new EmbeddedServer(server => server with
+        {
+            Clock = Clock,
+            PasswordIterations = 1,
+            RivalsAttackCastles = options.RivalsAttackCastles,
+            Log = _serverLog.Enqueue,
+        });
         DataPath = PathOfDevice(FirstDevice);
     }
 
@@ -41,6 +51,9 @@ public sealed class GamePilot : IDisposable
     public PilotNetwork Network { get; } = new();
 
     public GameHost Host => (_game ?? throw new PilotException("The game is not running.")).Host;
+
+    /// <summary>The server inside the game. It runs on through restarts and serves every device.</summary>
+    public LocalServerHost Server => _server.Host ?? throw new PilotException("The game uses an outside server.");
 
     /// <summary>The data folder of the device now in use.</summary>
     public string DataPath { get; private set; }
@@ -82,6 +95,11 @@ public sealed class GamePilot : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(seconds));
             Network.Advance(seconds);
             Host.Tick(seconds);
+            while (_serverLog.TryDequeue(out var line))
+            {
+                Record(new LogEntry(LogSeverity.Warning, $"[server] {line}"));
+            }
+
             ThrowIfGameThrew();
         }
     }
@@ -90,9 +108,7 @@ public sealed class GamePilot : IDisposable
 
     /// <summary>Plays on until the condition holds, and fails if that takes too long.</summary>
     public void WaitUntil(
-        Func<bool> condition,
-        double seconds = Patience,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds))
         {

@@ -22,6 +22,8 @@ public sealed record PilotOptions : GameOptions
 
     public (int Width, int Height) ScreenSize { get; init; } = (450, 800);
 
+    public bool RivalsAttackCastles { get; init; } = true;
+
     /// <summary>Builds a scene to play in place of the game's own.</summary>
     public Action? Scene { get; init; }
 

@@ -10,7 +10,7 @@ public sealed class GameCommand : RootCommand
     private readonly Option<string> _data = Valued("--data", "DIR", "Folder for the save and settings.json");
     private readonly Option<string> _build = Valued("--build", "release|debug", "debug opens the developer consoles");
     private readonly Option<string> _server = Valued("--server", "URL", "Game server (default: one inside the game)");
-    private readonly Option<string> _tiles = Valued("--tiles", "URL|PATH", "Tile service, or tiles on disk (default: a made-up land)");
+    private readonly Option<string> _tiles = Valued("--tiles", "URL|DIR", "Tile service or folder (default: an invented land)");
     private readonly Option<string> _location = Valued("--location", "LAT,LON", "Where you stand at the start");
 
     public GameCommand(string description)

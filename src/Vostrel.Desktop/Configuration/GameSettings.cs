@@ -23,10 +23,20 @@ public sealed class GameSettings
             : null;
         Server = ReadOrigin("Server:Origin");
         TileService = ReadOrigin("Tiles:Origin");
-        TilesPath = this["Tiles:Path"];
-        if (TilesPath != null && !Path.Exists(TilesPath))
+        ReadOrigin("Server:Probe");
+        ReadOrigin("Server:ActivityPage");
+        ClientToken = this["Server:ClientToken"] ?? this["CLIENT_TOKEN"];
+        if (Server != null && ClientToken == null)
         {
-            throw new StartupException($"There are no tiles at {TilesPath}.");
+            throw new StartupException($"The server {Server} needs its client token: set {VariablePrefix}CLIENT_TOKEN.");
+        }
+
+        TilesPath = this["Tiles:Path"] is { } tiles ? Path.GetFullPath(tiles) : null;
+        if (TilesPath != null && (Server != null || !Directory.Exists(TilesPath)))
+        {
+            throw new StartupException(Server != null
+                ? "A folder of tiles is served by the server: give --tiles to it instead."
+                : $"There is no folder of tiles at {TilesPath}.");
         }
     }
 
@@ -39,6 +49,8 @@ public sealed class GameSettings
     /// <summary>The game server's origin; null for the one inside the game.</summary>
     public string? Server { get; }
 
+    public string? ClientToken { get; }
+
     /// <summary>The tile service's origin; null when the game server serves tiles too.</summary>
     public string? TileService { get; }
 
@@ -48,13 +60,23 @@ public sealed class GameSettings
     /// <summary>Null when the setting is absent or empty.</summary>
     public string? this[string key] => _values[key] is { Length: > 0 } value ? value : null;
 
-    /// <summary>Hands every setting to the game.</summary>
-    public void Publish()
+    /// <summary>Hands every setting to the game. Services that have no address of their own are looked for on the server.</summary>
+    public void Publish(string origin, string clientToken)
     {
         foreach (var (key, _) in _values.AsEnumerable())
         {
             Settings.Set(key, this[key]);
         }
+
+        Settings.Set("Build", IsDebug ? "debug" : "release");
+        Settings.Set("Server:Origin", origin);
+        Settings.Set("Server:ClientToken", clientToken);
+        Settings.Set("Server:Probe", this["Server:Probe"] ?? $"{origin}/probe");
+        Settings.Set("Server:ActivityPage", this["Server:ActivityPage"] ?? $"{origin}/oauth/authorize");
+        Settings.Set("Tiles:Origin", TileService ?? origin);
+
+        // Names the map that meshes are cut from. The server inside the game has a new port, but the same map, each time.
+        Settings.Set("Tiles:Source", TileService ?? TilesPath ?? Server ?? "invented");
     }
 
     private static string FindDataFolder(GameOptions options)

@@ -1,14 +1,35 @@
+using System.Data.Common;
 using Vostrel.Desktop.Configuration;
+using Vostrel.LocalServer;
 
 namespace Vostrel.Desktop.Hosting;
 
-/// <summary>The local server inside the game's own process, on a free loopback port.</summary>
-public sealed class EmbeddedServer(TimeProvider clock) : IDisposable
+/// <summary>The local server inside the game's own process, on a free loopback port. It can outlive a launch of the game.</summary>
+/// <param name="adjust">Has the last word on the server's options.</param>
+public sealed class EmbeddedServer(Func<LocalServerOptions, LocalServerOptions> adjust) : IDisposable
 {
-    // TODO: start the local server.
-    public void Connect(GameSettings settings) => _ = clock;
+    private const string Folder = "server";
 
-    public void Dispose()
+    /// <summary>Null until a game has needed it.</summary>
+    public LocalServerHost? Host { get; private set; }
+
+    public void Dispose() => Host?.Dispose();
+
+    /// <exception cref="IOException">The server's data cannot be used.</exception>
+    internal LocalServerHost Start(GameSettings settings)
     {
+        try
+        {
+            return Host ??= LocalServerHost.Start(adjust(new LocalServerOptions
+            {
+                DataFolder = Path.Join(settings.DataPath, Folder),
+                ClientToken = settings.ClientToken,
+                Tiles = settings.TileService ?? settings.TilesPath,
+            }));
+        }
+        catch (Exception failure) when (failure is DbException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The local server cannot start: {failure.Message}", failure);
+        }
     }
 }

@@ -28,8 +28,8 @@ public sealed class RunningGame : IDisposable
         {
             _folderClaim = DataFolder.Claim(settings.DataPath);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
-            settings.Publish();
-            device.Server.Connect(settings);
+            var local = settings.Server == null ? device.Server.Start(settings) : null;
+            settings.Publish(local?.Origin ?? settings.Server!, local?.ClientToken ?? settings.ClientToken!);
         }
         catch (IOException failure)
         {

@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Text;
 
 namespace Vostrel.Engine.Network;
 
 /// <summary>One HTTP exchange that a routine can wait for: <c>yield return request.Send();</c>.</summary>
-public sealed class WebRequest(string method, string url)
+public sealed class WebRequest(string method, string url) : IWaitable
 {
     private static IHttpTransport? _transport;
 
@@ -50,19 +49,10 @@ public sealed class WebRequest(string method, string url)
 
     public string? GetResponseHeader(string name) => Response?.Headers.GetValueOrDefault(name);
 
-    /// <summary>Starts sending at once. The wait that it returns ends on a later frame, however quick the answer.</summary>
-    public IEnumerator Send()
+    /// <summary>Starts sending at once. A routine that yields the result goes on in a later frame, however quick the answer.</summary>
+    public IWaitable Send()
     {
         _exchange ??= Transport.SendAsync(this);
-        return WaitUntilDone();
-    }
-
-    private IEnumerator WaitUntilDone()
-    {
-        do
-        {
-            yield return null;
-        }
-        while (!IsDone);
+        return this;
     }
 }
