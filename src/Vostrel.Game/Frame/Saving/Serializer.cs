@@ -1,0 +1,50 @@
+namespace Vostrel.Game.Frame.Saving;
+
+/// <summary>One named cache: a preference entry that holds a record, as the Base64 text of a list of one.</summary>
+/// <remarks>Failures are logged, never thrown: a damaged cache reads as empty, and a failed write keeps the old text.</remarks>
+public sealed class Serializer<T>(string name, SaveStorage storage)
+    where T : class
+{
+    public Serializer(string name)
+        : this(name, new SaveStorage())
+    {
+    }
+
+    public string saveKey => name;
+
+    public static string ObjectToString(List<T?> records) => Convert.ToBase64String(SaveCodec.Encode(records));
+
+    public static List<T?>? StringToObject(string text) => SaveCodec.Decode<List<T?>>(Convert.FromBase64String(text));
+
+    public List<T?>? GetCache()
+    {
+        var text = storage.Read(name);
+        try
+        {
+            return text == "" ? null : StringToObject(text);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[CACHE - {name}] Load failed. Exception={error.Message}");
+            return null;
+        }
+    }
+
+    public T? GetSingleCache() => GetCache()?.FirstOrDefault();
+
+    public bool Cache(T? record)
+    {
+        try
+        {
+            storage.Write(name, ObjectToString([record]));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[CACHE - {name}] Save failed. Exception={error.Message}");
+            return false;
+        }
+    }
+
+    public void ClearCache() => storage.Delete(name);
+}

@@ -1,0 +1,28 @@
+namespace Vostrel.Game.Frame.Startup;
+
+/// <summary>The game's entry point: the scene that exists before the first frame.</summary>
+public static class FirstScene
+{
+    /// <summary>Builds the scene in the running host, whose platform services must be registered already.</summary>
+    public static void Build()
+    {
+        var root = GameHost.Current.Root;
+        root.Add(new Node("Canvas")
+        {
+            new Node("UI"),
+            new Node("PopupContainer"),
+            new Node("ForegroundPopupContainer"),
+            new PreGameView().Node.Named("PreGameScreen"),
+        });
+
+        // Last, because the main component starts the game as soon as it is attached.
+        root.AddChild(new Node("Main")).With(new TemplateStore()).Attach(new MainManager
+        {
+            BuildType = "debug".Equals(Settings.Get("Build"), StringComparison.OrdinalIgnoreCase) ? BuildType.DEBUG : BuildType.RELEASE,
+            gameDesign = new GameDesign(),
+            art = new Art(),
+            color = new Colors(),
+            audios = new Audios(),
+        });
+    }
+}

@@ -1,0 +1,313 @@
+namespace Vostrel.Game.Frame.States;
+
+/// <summary>Owns the game states: builds and loads them at every player reset, ticks them, and saves them together.</summary>
+/// <remarks>Reach a state through this container on every use; a reset replaces them all.</remarks>
+public sealed class StateManager : BaseManager
+{
+    /// <summary>Seconds between attempts to fetch the account from a server that does not answer.</summary>
+    private const float FETCH_RETRY_PAUSE = 1f;
+
+    public WorldState worldState = null!;
+    public UIState uiState = null!;
+    public UnlockedBuildingState unlockedBuildingState = null!;
+    public EconomyState ecoState = null!;
+    public WorkOrderState workOrderState = null!;
+    public VillagerState villagerState = null!;
+    public LevelState levelState = null!;
+    public DailyBonusState dailyBonusState = null!;
+    public TracksState trackState = null!;
+    public PinState pinState = null!;
+    public RandomRewardState randomRewardState = null!;
+    public MarketState marketState = null!;
+    public AlertState alertState = null!;
+    public HexCooldownState hexCooldownState = null!;
+    public WarriorState warriorState = null!;
+    public AccountState accountState = null!;
+    public RunHistoryState runHistoryState = null!;
+    public RunState runState = null!;
+    public GemState gemState = null!;
+    public SubscriptionState subscriptionState = null!;
+    public WonderState wonderState = null!;
+    public CastleState castleState = null!;
+    public AchievementState achievementState = null!;
+    public ExternalRunState externalRunState = null!;
+    public LeaderboardState leaderboardState = null!;
+    public LeagueState leagueState = null!;
+    public AdState adState = null!;
+    public NeighbourState neighbourState = null!;
+    public DropState dropState = null!;
+
+    public AccountResourceSyncer accountSyncer = null!;
+
+    /// <summary>In the order in which they load, update, save and are disposed.</summary>
+    public State[] states = [];
+
+    private readonly AccountAccess _access;
+    private readonly AutoSave _autoSave;
+    private Routine? _reset;
+    private bool _initialized;
+
+    public StateManager()
+    {
+        _access = new AccountAccess(this);
+        _autoSave = new AutoSave(this);
+    }
+
+    public event Action? onResetPlayerStart;
+
+    /// <summary>Every state has loaded. Raised just before <see cref="Initialized"/> turns true.</summary>
+    public event Action? onResetPlayerComplete;
+
+    public event Action? onSignup;
+    public event Action? onDropSession;
+
+    /// <summary>The player logged in again as the account whose progress is on this device.</summary>
+    public event Action? onRelogin;
+
+    /// <summary>A login was attempted since the app started.</summary>
+    public static bool isLoginSession { get; private set; }
+
+    /// <summary>The latest save also writes what is too slow to write during play.</summary>
+    public static bool saveHeavy { get; private set; }
+
+    /// <summary>The current reset converts a save of the old economy.</summary>
+    public static bool isMigration { get; private set; }
+
+    public bool Initialized => _initialized;
+
+    public bool IsLoggedIn() => SessionResource.LoggedIn;
+
+    public bool IsLinkedToEmail() => !string.IsNullOrEmpty(accountState?.account?.email);
+
+    public override void Init(Action onInit)
+    {
+        accountSyncer = new AccountResourceSyncer();
+        SessionResource.SetSession(LocalSave.save.GetSessionCache());
+        UpdatePlayer(onInit);
+    }
+
+    /// <summary>Starts a player reset, which takes the place of one that is still under way.</summary>
+    public void UpdatePlayer(Action? success)
+    {
+        // The reset replaces the shared routine host, so it cannot run on it.
+        _reset?.Stop();
+        _reset = mainManager.RunRoutine(_UpdatePlayer(success));
+    }
+
+    public override void Update()
+    {
+        // A state's update can start a reset, after which the others must rest too.
+        for (var i = 0; i < states.Length && _initialized; i++)
+        {
+            states[i].Update();
+        }
+
+        if (_initialized)
+        {
+            accountSyncer.TrySend(this);
+            Notifier.TryDefineNotifications(notificationManager, this);
+            _autoSave.Update();
+        }
+    }
+
+    public void Save(bool saveHeavy)
+    {
+        StateManager.saveHeavy = saveHeavy;
+        if (!_initialized || LocalSave.save.IsReadOnly)
+        {
+            return;
+        }
+
+        foreach (var gameState in states)
+        {
+            gameState.Save();
+        }
+
+        LocalSave.save.SaveSaveDict();
+        LocalSave.save.CacheSession(SessionResource.GetSession());
+        _autoSave.Saved();
+    }
+
+    /// <summary>Asks for a save within a few seconds, after a change that wrote nothing to <see cref="LocalSave"/> itself.</summary>
+    public void MarkChanged() => _autoSave.MarkChanged();
+
+    public void CheckSignup(string? email, string username, Action<SignUpError> callback) =>
+        AccountAccess.CheckSignup(email, username, callback);
+
+    public void SignUp(string email, string password, string username, Action<SignUpError> callback) =>
+        _access.SignUp(email, password, username, callback);
+
+    public void LogIn(string email, string password, Action<LogInError> callback)
+    {
+        isLoginSession = true;
+        _access.LogIn(email, password, callback);
+    }
+
+    /// <summary>Forgets the session and all local progress. The player goes on as a fresh guest.</summary>
+    public void Logout()
+    {
+        SessionResource.Logout();
+        StartOver(null);
+    }
+
+    /// <summary>Forgets a session that the server refused. Local progress stays.</summary>
+    public void DropSession()
+    {
+        SessionResource.Logout();
+        LocalSave.save.CacheSession(SessionResource.GetSession());
+        onDropSession?.Invoke();
+    }
+
+    internal void Suspend() => _initialized = false;
+
+    internal void Resume() => _initialized = true;
+
+    internal void RaiseSignup() => onSignup?.Invoke();
+
+    internal void RaiseRelogin() => onRelogin?.Invoke();
+
+    /// <summary>Throws the local progress away and loads that of the current session.</summary>
+    internal void StartOver(Action? success)
+    {
+        // Listeners of the reset may still write to the save, so it is cleared after them. Loading begins a frame later.
+        UpdatePlayer(success);
+        LocalSave.save.ClearCache();
+        LocalSave.save.CacheSession(SessionResource.GetSession());
+    }
+
+    private IEnumerator _UpdatePlayer(Action? success)
+    {
+        onResetPlayerStart?.Invoke();
+        Context.Generate();
+        _initialized = false;
+        isMigration = false;
+        accountSyncer.Dispose();
+        accountSyncer = new AccountResourceSyncer();
+
+        while (!_initialized)
+        {
+            yield return null;
+            LocalSave.save.LoadSaveDict();
+            yield return accountSyncer.Fetch();
+            if (accountSyncer.success)
+            {
+                yield return LoadStates(success);
+            }
+            else
+            {
+                yield return RecoverFromFailedFetch();
+            }
+        }
+    }
+
+    private IEnumerator RecoverFromFailedFetch()
+    {
+        Log.Error("[StateManager] Failed to load account");
+        if (accountSyncer.sessionRefused)
+        {
+            // Asking again would never help. The next pass loads the local save, and the player is asked to reconnect.
+            DropSession();
+        }
+        else
+        {
+            yield return Wait.Seconds(FETCH_RETRY_PAUSE);
+        }
+    }
+
+    private IEnumerator LoadStates(Action? success)
+    {
+        AdoptServerFlags();
+        DecideOnMigration();
+        RebuildStates();
+
+        foreach (var gameState in states)
+        {
+            var loader = new StateLoader(gameState);
+            yield return loader.Execute();
+            if (!loader.success)
+            {
+                Log.Error("[StateManager] Failed to load " + gameState.GetType().Name);
+                yield break;
+            }
+        }
+
+        onResetPlayerComplete?.Invoke();
+        success?.Invoke();
+        _initialized = true;
+    }
+
+    /// <summary>The server only fills gaps: a value set on this device wins.</summary>
+    private void AdoptServerFlags()
+    {
+        foreach (var (key, value) in accountSyncer.data?.flags ?? [])
+        {
+            if (LocalSave.save.GetString(key) == "")
+            {
+                LocalSave.save.SetString(key, value);
+            }
+        }
+    }
+
+    /// <summary>A migration deletes its own evidence, so once decided it stands through the retries of this reset.</summary>
+    private void DecideOnMigration()
+    {
+        var save = LocalSave.save;
+
+        // An account without progress predates the current economy, unless this device shows that it is simply new.
+        var accountIsOld = accountSyncer.data is { experience: 0, level: 0 } && save.GetNewEconomy() is null;
+        if (!isMigration && (accountIsOld || save.GetEconomy() is not null))
+        {
+            isMigration = true;
+            Log.Error("[StateManager] Migration from old to new economy");
+            save.ClearEconomy();
+            save.ClearPlayer();
+        }
+    }
+
+    private void RebuildStates()
+    {
+        foreach (var gameState in states)
+        {
+            gameState.Dispose();
+        }
+
+        // The world comes first because the economy binds to it while it is constructed.
+        worldState = new WorldState();
+        uiState = new UIState();
+        ecoState = new EconomyState();
+        workOrderState = new WorkOrderState();
+        villagerState = new VillagerState();
+        levelState = new LevelState();
+        dailyBonusState = new DailyBonusState();
+        trackState = new TracksState();
+        pinState = new PinState();
+        randomRewardState = new RandomRewardState();
+        unlockedBuildingState = new UnlockedBuildingState();
+        marketState = new MarketState();
+        alertState = new AlertState();
+        hexCooldownState = new HexCooldownState();
+        accountState = new AccountState();
+        runHistoryState = new RunHistoryState();
+        runState = new RunState();
+        gemState = new GemState();
+        subscriptionState = new SubscriptionState();
+        wonderState = new WonderState();
+        castleState = new CastleState();
+        achievementState = new AchievementState();
+        externalRunState = new ExternalRunState();
+        warriorState = new WarriorState();
+        leaderboardState = new LeaderboardState();
+        leagueState = new LeagueState();
+        adState = new AdState();
+        neighbourState = new NeighbourState();
+        dropState = new DropState();
+
+        states =
+        [
+            worldState, uiState, unlockedBuildingState, ecoState, workOrderState, villagerState, levelState, dailyBonusState,
+            trackState, pinState, randomRewardState, marketState, alertState, hexCooldownState, warriorState, accountState,
+            runHistoryState, runState, gemState, subscriptionState, wonderState, castleState, achievementState,
+            externalRunState, leaderboardState, leagueState, adState, neighbourState, dropState,
+        ];
+    }
+}
