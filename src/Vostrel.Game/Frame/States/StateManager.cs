@@ -75,7 +75,7 @@ public sealed class StateManager : BaseManager
 
     public bool Initialized => _initialized;
 
-    public bool IsLoggedIn() => SessionResource.LoggedIn;
+    public bool IsLoggedIn() => SessionResource.LoggedIn();
 
     public bool IsLinkedToEmail() => !string.IsNullOrEmpty(accountState?.account?.email);
 

@@ -9,7 +9,10 @@ public sealed class SessionResource : Resource
 
     private static SessionResource? session;
 
+    [StoredSecret]
     public string? accessToken;
+
+    [StoredSecret]
     public string? refreshToken;
 
     public static string token => GetSession().accessToken ?? "";

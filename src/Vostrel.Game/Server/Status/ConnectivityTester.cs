@@ -26,6 +26,8 @@ public static class ConnectivityTester
     /// <summary>The notice in the last ping's answer, such as when maintenance will end.</summary>
     public static string serverErrorMessage { get => field ?? ""; private set; }
 
+    public static void Start() => MainManager.instance.RunRoutine(PeriodicTestConnectivity());
+
     public static IEnumerator PeriodicTestConnectivity()
     {
         while (true)

@@ -1,0 +1,8 @@
+namespace Vostrel.Game.Competition.Banners;
+
+// TODO: all but the members that others already use.
+/// <summary>One choice for a part of a banner.</summary>
+public class BannerCustomisation
+{
+    public int gemCost;
+}

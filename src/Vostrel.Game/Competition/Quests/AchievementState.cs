@@ -1,0 +1,16 @@
+namespace Vostrel.Game.Competition.Quests;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>Progress in missions and quests.</summary>
+public sealed class AchievementState : State
+{
+    public override void Load(Action success, Action failure) => success();
+
+    public static void TriggerEvent(AchievementEventModel achievementEvent)
+    {
+    }
+
+    public void Debug_FinishAchievement(string key)
+    {
+    }
+}

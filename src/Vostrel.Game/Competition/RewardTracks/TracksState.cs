@@ -1,0 +1,8 @@
+namespace Vostrel.Game.Competition.RewardTracks;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>The reward tracks.</summary>
+public sealed class TracksState : State
+{
+    public override void Load(Action success, Action failure) => success();
+}

@@ -1,0 +1,14 @@
+namespace Vostrel.Game.Competition.Sieges;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>Castles and their seasons.</summary>
+public sealed class CastleState : State
+{
+    public override void Load(Action success, Action failure) => success();
+
+    public sealed class Backup;
+
+    public void ResetRaidingCooldown()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vostrel.Game.Competition.WonderBuildings;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>Which wonders are at work.</summary>
+public sealed class WonderState : State
+{
+    public override void Load(Action success, Action failure) => success();
+}

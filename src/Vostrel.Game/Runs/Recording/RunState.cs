@@ -1,0 +1,16 @@
+namespace Vostrel.Game.Runs.Recording;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>The run in progress.</summary>
+public sealed class RunState : State
+{
+    public override void Load(Action success, Action failure) => success();
+
+    public Action<HexModel, RunHexModel>? onWalkOnHex;
+
+    public int hexesRunThroughCount => 0;
+
+    public void EndRun()
+    {
+    }
+}

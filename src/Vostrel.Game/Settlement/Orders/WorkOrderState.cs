@@ -1,0 +1,10 @@
+namespace Vostrel.Game.Settlement.Orders;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>Work orders and taxes.</summary>
+public sealed class WorkOrderState : State
+{
+    public override void Load(Action success, Action failure) => success();
+
+    public sealed class Backup;
+}

@@ -1,0 +1,14 @@
+namespace Vostrel.Game.Shop.Adverts;
+
+// TODO: all but the members that others already use.
+/// <summary>Shows rewarded adverts.</summary>
+public static class AdManager
+{
+    public static void Initialize()
+    {
+    }
+
+    public static void ShowTestSuite()
+    {
+    }
+}

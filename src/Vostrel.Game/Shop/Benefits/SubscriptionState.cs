@@ -1,0 +1,10 @@
+namespace Vostrel.Game.Shop.Benefits;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>The benefits that are collected on timers.</summary>
+public sealed class SubscriptionState : State
+{
+    public override void Load(Action success, Action failure) => success();
+
+    public long LastCollectionTimestamp => LocalSave.save.GetInt(LocalSave.SUBSCRIPTION_LAST_COLLECT_TIME);
+}

@@ -1,0 +1,8 @@
+namespace Vostrel.Game.UI.Shell;
+
+// TODO: everything; it only reports that it has loaded.
+/// <summary>The selected hex and the overlays.</summary>
+public sealed class UIState : State
+{
+    public override void Load(Action success, Action failure) => success();
+}
