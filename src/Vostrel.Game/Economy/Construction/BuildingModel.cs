@@ -1,5 +1,67 @@
+using System.Text.Json.Serialization;
+
 namespace Vostrel.Game.Economics.Construction;
 
-/// <summary>A placed building.</summary>
-// TODO: level, state and construction timer.
-public class BuildingModel;
+/// <summary>A building standing on a hex: its level and how far its construction has come.</summary>
+[JsonDerivedType(typeof(GeneratorBuildingModel), "generator")]
+[JsonDerivedType(typeof(HouseBuildingModel), "house")]
+public class BuildingModel : ISerializationHooks
+{
+    public enum State
+    {
+        READY = 0,
+        BUILDING = 1,
+        READY_TO_UNVEIL = 2,
+    }
+
+    public enum ConstructionReason
+    {
+        NONE = 0,
+        CREATION = 1,
+        MOVING = 2,
+        UPGRADING = 3,
+    }
+
+    /// <summary>0 as bought.</summary>
+    public int level;
+
+    // The construction timer as saved: `timer` seconds were left at `clockTime`.
+    public int multiplierEndAt;
+    public int multiplier;
+    public int timer;
+    public int clockTime;
+
+    public State state;
+    public ConstructionReason construction;
+
+    private Timer? _timerHandler;
+
+    public Timer timerHandler => _timerHandler ?? LoadTimerHandler();
+
+    public Timer LoadTimerHandler()
+    {
+        _timerHandler = new Timer();
+        _timerHandler.Load(multiplierEndAt, multiplier, clockTime, timer);
+        return _timerHandler;
+    }
+
+    public void SetAsConstructionInProgress(ConstructionReason reason, int duration)
+    {
+        timerHandler.SetDuration(duration);
+        state = State.BUILDING;
+        construction = reason;
+    }
+
+    public void SetAsReadyToUnveil() => state = State.READY_TO_UNVEIL;
+
+    public void Unveil()
+    {
+        state = State.READY;
+        construction = ConstructionReason.NONE;
+        timerHandler.EndTimer();
+    }
+
+    public void OnBeforeSerialize() => _timerHandler?.Save(out multiplierEndAt, out multiplier, out clockTime, out timer);
+
+    public void OnAfterDeserialize() => LoadTimerHandler();
+}

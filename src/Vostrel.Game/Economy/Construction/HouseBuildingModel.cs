@@ -1,5 +1,12 @@
 namespace Vostrel.Game.Economics.Construction;
 
-/// <summary>A placed settlement.</summary>
-// TODO: name and population.
-public sealed class HouseBuildingModel : BuildingModel;
+/// <summary>A settlement standing on a hex.</summary>
+public sealed class HouseBuildingModel : BuildingModel
+{
+    /// <summary>The name that the player gave it, if any.</summary>
+    public string? name;
+
+    public int population;
+
+    public string Name => string.IsNullOrEmpty(name) ? "Settlement" : name;
+}

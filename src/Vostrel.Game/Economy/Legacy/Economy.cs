@@ -1,9 +1,14 @@
 namespace Vostrel.Game.Economics.Legacy;
 
-/// <summary>The record of the previous economy, kept only so that an old save can be recognised and migrated.</summary>
-// TODO: the constants.
+/// <summary>The economy that came before buildings and goods, kept only so that an old save is recognised and migrated.</summary>
 public sealed class Economy
 {
+    public const int LARGE_COIN_NUMBER_ERA = 4;
+    public const int COIN_MAGNITUDE_PER_RANK = 12;
+    public const int COIN_THRESHOLD_MAGNITUDE_PER_RANK = 16;
+    public const int BUILDING_COUNT = 13;
+    public const int BUILDING_MAX_RANK = 12;
+
     public long _lastUpdateDate;
     public long _internalDate;
     public BigInteger? _angels;

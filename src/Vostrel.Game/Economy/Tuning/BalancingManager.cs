@@ -1,8 +1,71 @@
 namespace Vostrel.Game.Economics.Tuning;
 
-// TODO: everything; it only reports that it is ready.
-/// <summary>Loads the balancing data.</summary>
+/// <summary>Chooses the balancing record, built-in or from the server, and builds the game's tables from it.</summary>
 public sealed class BalancingManager : BaseManager
 {
-    public override void Init(Action onInit) => onInit();
+    private const int BuiltInId = 0;
+    private const int NotFound = 404;
+    private const float RetrySeconds = 2;
+
+    /// <summary>The record in use, once the manager is ready.</summary>
+    public Balancing balancing = null!;
+
+    public override void Init(Action onInit)
+    {
+        if (string.IsNullOrEmpty(mainManager.balancing))
+        {
+            Log.Error("Balancing is not defined");
+        }
+
+        var id = ABTest.balancing;
+        if (id == BuiltInId)
+        {
+            HandleInitialize(GetLocalBalancing(), onInit);
+        }
+        else
+        {
+            Fetch(mainManager, id, record => HandleInitialize(record, onInit));
+        }
+    }
+
+    public override void Update()
+    {
+    }
+
+    public Balancing GetLocalBalancing() =>
+        Json.Read<Balancing>(mainManager.balancing) ?? throw new InvalidDataException("The built-in balancing record is missing.");
+
+    /// <summary>Asks until the server has a record or says that it has none; the built-in one then serves.</summary>
+    public void Fetch(Component ctx, int balanceId, Action<Balancing> callback) => ctx.StartRoutine(FetchRoutine(ctx, balanceId, callback));
+
+    // The callback runs here and not inside the request's own, where an exception would pass for a failed download.
+    private IEnumerator FetchRoutine(Component ctx, int balanceId, Action<Balancing> callback)
+    {
+        while (true)
+        {
+            Balancing? record = null;
+            APIError? error = null;
+            var answered = false;
+            BalanceResource.Find(ctx, balanceId, found => (record, answered) = (found, true), failed => (error, answered) = (failed, true));
+            while (!answered)
+            {
+                yield return null;
+            }
+
+            if (error is null or { status: NotFound })
+            {
+                callback(record ?? GetLocalBalancing());
+                yield break;
+            }
+
+            yield return new WaitForSeconds(RetrySeconds);
+        }
+    }
+
+    private void HandleInitialize(Balancing record, Action onInit)
+    {
+        balancing = record;
+        StaticInitializer.Initialize(record, mainManager.gameDesign, mainManager.art, mainManager.color);
+        onInit();
+    }
 }

@@ -1,0 +1,9 @@
+namespace Vostrel.Game.Economics.Catalogue;
+
+/// <summary>A free building that opens a feature, such as the trader or the barracks.</summary>
+public sealed class SpecialBuildingInfo : BuildingInfo
+{
+    protected override bool MayBeFree => true;
+
+    public override CARD GetCardTemplate() => TemplateStore.store.buildingCard;
+}

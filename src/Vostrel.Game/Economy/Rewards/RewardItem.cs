@@ -1,0 +1,10 @@
+namespace Vostrel.Game.Economics.Rewards;
+
+/// <summary>One line in the list of a reward's contents.</summary>
+public sealed class RewardItem
+{
+    public string description = "";
+    public Sprite? sprite;
+    public Color color;
+    public float scale = 1;
+}
