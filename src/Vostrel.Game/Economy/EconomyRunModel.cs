@@ -16,7 +16,7 @@ public sealed class EconomyRunModel(RunSummaryModel run)
     private int _castleConqueredCount;
     private int _firstCastleSeaconDuration;
 
-    public StateManager state => MainManager.instance.stateManager;
+    public StateManager state => MainManager.stateManager;
 
     public static void SetFetchedCastles(List<CastleModel>? castles) => fetchedCastles = castles;
 
@@ -54,7 +54,7 @@ public sealed class EconomyRunModel(RunSummaryModel run)
 
     /// <summary>How often the run passed each kind of foreign object, in the order first met.</summary>
     public IEnumerable<(int count, string name, Sprite icon)> GetVisitStat() => RunHexes()
-        .Select(at => state.worldState.GetHex(at.x, at.y)?.foreign?.GetInfo())
+        .Select(at => state.worldState.GetHex(at.x, at.y)?.foreignHex?.info)
         .OfType<ForeignInfo>()
         .CountBy(kind => kind)
         .Select(visits => (visits.Value, visits.Key.name, visits.Key.icon));
@@ -100,7 +100,7 @@ public sealed class EconomyRunModel(RunSummaryModel run)
             .. RunHexes()
                 .Select(at => nearby.Find(castle => castle.x == at.x && castle.y == at.y))
                 .OfType<CastleModel>()
-                .Where(castle => state.worldState.GetHex(castle.x, castle.y)?.terrain != TerrainType.Water),
+                .Where(castle => state.worldState.GetHex(castle.x, castle.y)?.terrainType != TerrainType.Water),
         ];
 
         var username = state.accountState.GetUsername();

@@ -56,7 +56,7 @@ public abstract class BuildingInfo
     }
 
     /// <summary>The card that shows this kind in the build menu.</summary>
-    public abstract CARD? GetCardTemplate();
+    public abstract Template? GetCardTemplate();
 
     public virtual BuildingModel GenerateModel() => new();
 

@@ -45,7 +45,7 @@ public sealed class GeneratorBuildingInfo : BuildingInfo
         }
     }
 
-    public override CARD GetCardTemplate() => TemplateStore.store.generatorCard;
+    public override Template GetCardTemplate() => TemplateStore.store.generatorCard;
 
     public override BuildingModel GenerateModel() =>
         new GeneratorBuildingModel(outputs is [{ noInput: false }, ..] ? WITH_INPUT_STARTING_SLOT : WITHOUT_INPUT_STARTING_SLOT);
@@ -95,7 +95,7 @@ public sealed class GeneratorBuildingInfo : BuildingInfo
         public bool noInput => requirements.Length == 0;
 
         /// <summary>Seconds for one unit started now.</summary>
-        public int productionDuration => MainManager.instance.stateManager.wonderState.Activated(Buildings.TEMPLE_OF_ARTEMIS)
+        public int productionDuration => MainManager.stateManager.wonderState.Activated(Buildings.TEMPLE_OF_ARTEMIS)
             ? (int)(_productionDuration * TempleTimeFactor)
             : _productionDuration;
     }

@@ -28,7 +28,7 @@ public sealed class HouseBuildingInfo : BuildingInfo
         }
     }
 
-    public override CARD GetCardTemplate() => TemplateStore.store.houseCard;
+    public override Template GetCardTemplate() => TemplateStore.store.houseCard;
 
     public override BuildingModel GenerateModel() => new HouseBuildingModel();
 }

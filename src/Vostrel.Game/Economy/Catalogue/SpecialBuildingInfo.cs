@@ -5,5 +5,5 @@ public sealed class SpecialBuildingInfo : BuildingInfo
 {
     protected override bool MayBeFree => true;
 
-    public override CARD GetCardTemplate() => TemplateStore.store.buildingCard;
+    public override Template GetCardTemplate() => TemplateStore.store.buildingCard;
 }

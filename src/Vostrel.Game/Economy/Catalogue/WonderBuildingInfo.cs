@@ -10,5 +10,5 @@ public sealed class WonderBuildingInfo : BuildingInfo
 
     protected override bool MayBeFree => true;
 
-    public override CARD GetCardTemplate() => TemplateStore.store.wonderCard;
+    public override Template GetCardTemplate() => TemplateStore.store.wonderCard;
 }

@@ -3,7 +3,7 @@ namespace Vostrel.Game.Economics.Construction;
 /// <summary>Lets an inspector step to the previous or next finished generator, wonder or settlement of the empire.</summary>
 public static class BuildingCycleHelper
 {
-    private static StateManager state => MainManager.instance.stateManager;
+    private static StateManager state => MainManager.stateManager;
 
     public static void Setup(int x, int y, HeaderButton previousButton, HeaderButton nextButton)
     {

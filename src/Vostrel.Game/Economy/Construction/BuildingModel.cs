@@ -1,11 +1,7 @@
-using System.Text.Json.Serialization;
-
 namespace Vostrel.Game.Economics.Construction;
 
 /// <summary>A building standing on a hex: its level and how far its construction has come.</summary>
-[JsonDerivedType(typeof(GeneratorBuildingModel), "generator")]
-[JsonDerivedType(typeof(HouseBuildingModel), "house")]
-public class BuildingModel : ISerializationHooks
+public class BuildingModel
 {
     public enum State
     {
@@ -34,6 +30,7 @@ public class BuildingModel : ISerializationHooks
     public State state;
     public ConstructionReason construction;
 
+    [NonSerialized]
     private Timer? _timerHandler;
 
     public Timer timerHandler => _timerHandler ?? LoadTimerHandler();

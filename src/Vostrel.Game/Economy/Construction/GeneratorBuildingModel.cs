@@ -53,7 +53,7 @@ public sealed class GeneratorBuildingModel : BuildingModel
         orders.Add(slot);
         if (GetMultiplier() > 1)
         {
-            slot.timerHandler.SetMultiplier(GetMultiplier(), GetMultiplierEndAt() - MainManager.instance.clockManager.seconds);
+            slot.timerHandler.SetMultiplier(GetMultiplier(), GetMultiplierEndAt() - MainManager.clockManager.seconds);
         }
     }
 

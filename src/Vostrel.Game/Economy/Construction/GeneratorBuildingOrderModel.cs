@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Vostrel.Game.Economics.Construction;
 
 /// <summary>One order slot of a generator. An order yields one unit.</summary>
-public sealed class GeneratorBuildingOrderModel : ISerializationHooks
+public sealed class GeneratorBuildingOrderModel
 {
     public enum State
     {
@@ -25,6 +25,7 @@ public sealed class GeneratorBuildingOrderModel : ISerializationHooks
     /// <summary>The good of the current order, or of the last one while the slot is empty.</summary>
     public ResourceType resource;
 
+    [NonSerialized]
     private Timer? _timerHandler;
 
     public Timer timerHandler => _timerHandler ?? LoadTimerHandler();

@@ -19,10 +19,6 @@ public sealed class UnlockedBuildingState : State
         success();
     }
 
-    public override void Update()
-    {
-    }
-
     public override void Save() => LocalSave.save.CacheUnlockedBuilding(_unlockedBuilding);
 
     public override void Dispose() => unlockedBuildingCountObservable.Dispose();

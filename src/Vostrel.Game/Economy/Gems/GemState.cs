@@ -42,15 +42,15 @@ public sealed class GemState : State
     public override void Update()
     {
         gemReact.Value = gemCount;
-        if (_dirty || GameTime.time > _lastSave + SaveInterval)
+        if (_dirty || GameTime.Now > _lastSave + SaveInterval)
         {
-            _lastSave = GameTime.time;
+            _lastSave = GameTime.Now;
             Save();
         }
 
-        if (_dirty || GameTime.time - _lastSync > SyncInterval)
+        if (_dirty || GameTime.Now - _lastSync > SyncInterval)
         {
-            _lastSync = GameTime.time;
+            _lastSync = GameTime.Now;
             Sync();
         }
 
@@ -58,10 +58,6 @@ public sealed class GemState : State
     }
 
     public override void Save() => LocalSave.save.CacheGemsBackup(gemHandler.Dump());
-
-    public override void Dispose()
-    {
-    }
 
     public void Sync() => gemHandler.Iterate();
 
@@ -89,7 +85,7 @@ public sealed class GemState : State
             IAPManager.purchaseMade = false;
         }
 
-        audioManager.PlaySound(audioManager.audios.gemSpendClip);
+        audioManager.PlaySound(mainManager.audios.gemSpendClip);
         gemHandler.CreateGemEvent(-amount, reason);
         Analytics.Track("fb_mobile_spent_credits", Describe(amount, type, reason), amount);
         _dirty = true;
@@ -124,7 +120,7 @@ public sealed class GemState : State
         success();
     }
 
-    private Dictionary<string, object> Describe(int amount, GemEventType type, string reason) => new()
+    private Dictionary<string, object?> Describe(int amount, GemEventType type, string reason) => new()
     {
         ["fb_content_type"] = type.ToString(),
         ["fb_content_id"] = reason,

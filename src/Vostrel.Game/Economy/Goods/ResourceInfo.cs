@@ -29,7 +29,7 @@ public sealed class ResourceInfo
 
     public float gemValue => customGemValue > 0
         ? customGemValue
-        : (float)coinValue / MainManager.instance.stateManager.levelState.GetLevelInfo().CoinPerGem();
+        : (float)coinValue / MainManager.stateManager.levelState.GetLevelInfo().CoinPerGem();
 
     public int gemCost => _cacheGemCost != 0 ? _cacheGemCost : (int)gemValue;
 

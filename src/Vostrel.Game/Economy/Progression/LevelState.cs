@@ -15,7 +15,7 @@ public sealed class LevelState : State
 
     public static void TrackAnalytics(int level)
     {
-        var states = MainManager.instance.stateManager;
+        var states = MainManager.stateManager;
         var shown = level + 1;
         var shownText = $"{shown:00}";
         var gems = $"{states.gemState.gemCount}";
@@ -53,10 +53,6 @@ public sealed class LevelState : State
         lastInspectedLevel = GetLevel();
         onUpdate?.Invoke();
         success();
-    }
-
-    public override void Update()
-    {
     }
 
     public override void Save() => LocalSave.save.CacheLevel(new Backup { level = GetLevel(), experience = GetExperience() });

@@ -264,12 +264,12 @@ public sealed class EconomyState : State
 
     private void TrySendAndSave()
     {
-        if (!_dirty || GameTime.time < _lastSend + SendInterval)
+        if (!_dirty || GameTime.Now < _lastSend + SendInterval)
         {
             return;
         }
 
-        _lastSend = GameTime.time;
+        _lastSend = GameTime.Now;
         _dirty = false;
         Save();
         if (state.IsLoggedIn())

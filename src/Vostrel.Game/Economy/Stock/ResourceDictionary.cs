@@ -1,15 +1,11 @@
-using System.Text.Json.Serialization;
-
 namespace Vostrel.Game.Economics.Stock;
 
 /// <summary>A count, never negative, for each resource.</summary>
 public sealed class ResourceDictionary
 {
-    [JsonInclude]
     private int[] _resources = new int[EconomyResources.ResourceCount];
 
     /// <summary>The total of the goods; coins, population and specialists take no room.</summary>
-    [JsonInclude]
     private int _storage;
 
     /// <summary>Fits counts saved under another resource table to the current one.</summary>

@@ -51,10 +51,6 @@ public sealed class MarketState : State
 
     public override void Save() => LocalSave.save.CacheMarket(new Backup { marketOffers = _offers, nextRefreshTime = _nextRefreshTime });
 
-    public override void Dispose()
-    {
-    }
-
     public IReadOnlyList<MarketOfferModel> GetOffers() => _offers;
 
     public int GetRefreshCost() => RefreshGemCost;

@@ -17,7 +17,7 @@ public sealed class BalancingManager : BaseManager
             Log.Error("Balancing is not defined");
         }
 
-        var id = ABTest.balancing;
+        var id = ABTest.Fetch(ABTest.BALANCING).GetInt();
         if (id == BuiltInId)
         {
             HandleInitialize(GetLocalBalancing(), onInit);
@@ -28,15 +28,11 @@ public sealed class BalancingManager : BaseManager
         }
     }
 
-    public override void Update()
-    {
-    }
-
     public Balancing GetLocalBalancing() =>
         Json.Read<Balancing>(mainManager.balancing) ?? throw new InvalidDataException("The built-in balancing record is missing.");
 
     /// <summary>Asks until the server has a record or says that it has none; the built-in one then serves.</summary>
-    public void Fetch(Component ctx, int balanceId, Action<Balancing> callback) => ctx.StartRoutine(FetchRoutine(ctx, balanceId, callback));
+    public void Fetch(Component ctx, int balanceId, Action<Balancing> callback) => ctx.RunRoutine(FetchRoutine(ctx, balanceId, callback));
 
     // The callback runs here and not inside the request's own, where an exception would pass for a failed download.
     private IEnumerator FetchRoutine(Component ctx, int balanceId, Action<Balancing> callback)
@@ -47,10 +43,7 @@ public sealed class BalancingManager : BaseManager
             APIError? error = null;
             var answered = false;
             BalanceResource.Find(ctx, balanceId, found => (record, answered) = (found, true), failed => (error, answered) = (failed, true));
-            while (!answered)
-            {
-                yield return null;
-            }
+            yield return Wait.Until(() => answered);
 
             if (error is null or { status: NotFound })
             {
@@ -58,7 +51,7 @@ public sealed class BalancingManager : BaseManager
                 yield break;
             }
 
-            yield return new WaitForSeconds(RetrySeconds);
+            yield return Wait.Seconds(RetrySeconds);
         }
     }
 
