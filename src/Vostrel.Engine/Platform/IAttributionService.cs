@@ -4,4 +4,6 @@ namespace Vostrel.Engine.Platform;
 public interface IAttributionService
 {
     void Start(string developerKey);
+
+    void TrackEvent(string name, Dictionary<string, string> values);
 }

@@ -1,7 +1,6 @@
 namespace Vostrel.Game.Competition.Battles;
 
 /// <summary>One player's row in the ranking of a castle battle.</summary>
-// TODO: CP.
 public sealed class CastleAttacksModel
 {
     public string username = "";
@@ -9,4 +8,6 @@ public sealed class CastleAttacksModel
 
     /// <summary>The rank of each deployed warrior.</summary>
     public List<int> warriors = [];
+
+    public int CP => warriors.Sum(rank => Warriors.GetWarrior(rank).value);
 }

@@ -13,4 +13,8 @@ public sealed class AchievementState : State
     public void Debug_FinishAchievement(string key)
     {
     }
+
+    public void ResetMissions()
+    {
+    }
 }

@@ -5,4 +5,8 @@ namespace Vostrel.Game.Competition.Rankings;
 public sealed class LeaderboardState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public void IncreaseScore(string metric, int increase)
+    {
+    }
 }

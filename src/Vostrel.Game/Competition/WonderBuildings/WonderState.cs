@@ -5,4 +5,6 @@ namespace Vostrel.Game.Competition.WonderBuildings;
 public sealed class WonderState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public bool Activated(int building) => false;
 }

@@ -45,7 +45,7 @@ public static class BuildingCycleHelper
 
     private static void Wire(HeaderButton button, PlayerHexModel? neighbour)
     {
-        button.SetActive(neighbour != null);
+        button.Active = neighbour != null;
         if (neighbour != null)
         {
             button.onClick += () => Inspect(neighbour);

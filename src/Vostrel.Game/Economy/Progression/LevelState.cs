@@ -25,7 +25,9 @@ public sealed class LevelState : State
             "fb_mobile_level_achieved",
             new() { ["fb_level"] = shown, ["Level_String"] = shownText, ["Gem_Balance"] = gems, ["Coin_Balance"] = coins },
             1);
-        Analytics.TrackAttribution("af_level_achieved", new() { ["af_level"] = shownText, ["Gem_Balance"] = gems, ["Coin_Balance"] = coins });
+        Services.Get<IAttributionService>().TrackEvent(
+            "af_level_achieved",
+            new() { ["af_level"] = shownText, ["Gem_Balance"] = gems, ["Coin_Balance"] = coins });
         Analytics.SetUserProperty("Level_Number", shownText);
         if (shown is 5 or 10 or 15)
         {

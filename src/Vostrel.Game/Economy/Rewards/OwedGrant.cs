@@ -26,8 +26,10 @@ public sealed class OwedGrant
     }
 
     /// <summary>Pays all that is owed, oldest first, and whatever those grants come to owe in their turn.</summary>
-    public static void SettleAll()
+    /// <returns>Whether anything was owed.</returns>
+    public static bool SettleAll()
     {
+        var anyOwed = _outstanding is { Count: > 0 };
         IsSettling = true;
         try
         {
@@ -40,6 +42,8 @@ public sealed class OwedGrant
         {
             IsSettling = false;
         }
+
+        return anyOwed;
     }
 
     public void Pay()

@@ -66,6 +66,7 @@ internal sealed class AccountAccess(StateManager container)
         var sameAccount = string.Equals(container.accountState?.account.email, email, StringComparison.OrdinalIgnoreCase);
 
         // Nothing is saved while the states rest, and the app may be closed before the answer comes.
+        OwedGrant.SettleAll();
         container.Save(saveHeavy: false);
         container.Suspend();
         SessionResource.Login(email, password, Host, LoggedIn, Failed);

@@ -12,8 +12,15 @@ public sealed class TemplateStore : Component
     // Settings and account
 
     // Build menu
+    // TODO: the four cards are empty.
+    public readonly Template generatorCard = Template.Of<Context>(nameof(generatorCard));
+    public readonly Template houseCard = Template.Of<Context>(nameof(houseCard));
+    public readonly Template buildingCard = Template.Of<Context>(nameof(buildingCard));
+    public readonly Template wonderCard = Template.Of<Context>(nameof(wonderCard));
 
     // Rewards and levels
+    public readonly Template<ResourceRewardPopupView> resourceRewardPopup = Template.Of<ResourceRewardPopupView>(nameof(resourceRewardPopup));
+    public readonly Template<TextRewardPopupView> textRewardPopup = Template.Of<TextRewardPopupView>(nameof(textRewardPopup));
 
     // World and server status
 

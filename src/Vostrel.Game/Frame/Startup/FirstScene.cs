@@ -19,6 +19,7 @@ public static class FirstScene
         root.AddChild(new Node("Main")).With(new TemplateStore()).Attach(new MainManager
         {
             BuildType = "debug".Equals(Settings.Get("Build"), StringComparison.OrdinalIgnoreCase) ? BuildType.DEBUG : BuildType.RELEASE,
+            balancing = AssetFiles.ReadText("balancing.json"),
             gameDesign = new GameDesign(),
             art = new Art(),
             color = new Colors(),

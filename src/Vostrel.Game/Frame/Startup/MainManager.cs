@@ -137,7 +137,11 @@ public sealed class MainManager : Component
         }
     }
 
-    protected override void OnQuit() => SaveEverything();
+    protected override void OnQuit()
+    {
+        OwedGrant.SettleAll();
+        SaveEverything();
+    }
 
     private static void InitializeAttribution() => Services.Get<IAttributionService>().Start(Settings.Get("Attribution:Key") ?? "");
 

@@ -146,6 +146,7 @@ public sealed class StateManager : BaseManager
     /// <summary>Forgets the session and all local progress. The player goes on as a fresh guest.</summary>
     public void Logout()
     {
+        OwedGrant.SettleAll();
         SessionResource.Logout();
         StartOver(null);
     }
@@ -177,6 +178,12 @@ public sealed class StateManager : BaseManager
 
     private IEnumerator _UpdatePlayer(Action? success)
     {
+        // What is still owed belongs to the player who is leaving.
+        if (OwedGrant.SettleAll())
+        {
+            Save(saveHeavy: false);
+        }
+
         onResetPlayerStart?.Invoke();
         Context.Generate();
         _initialized = false;

@@ -7,4 +7,8 @@ public sealed class WorkOrderState : State
     public override void Load(Action success, Action failure) => success();
 
     public sealed class Backup;
+
+    public void RemoveDeprecated()
+    {
+    }
 }

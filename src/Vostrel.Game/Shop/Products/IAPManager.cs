@@ -5,4 +5,11 @@ namespace Vostrel.Game.Shop.Products;
 public sealed class IAPManager : BaseManager
 {
     public override void Init(Action onInit) => onInit();
+
+    public const string productIdBronzePack = "com.vostrel.bronzepack";
+    public const string productIdIronPack = "com.vostrel.ironpack";
+    public const string productIdClassicalPack = "com.vostrel.classicalpack";
+    public const string productIdClassicalPack_b = "com.vostrel.classicalpack_double";
+
+    public static bool purchaseMade;
 }

@@ -15,4 +15,9 @@ public sealed class UIManager : BaseManager
     public void SwitchToRun(RunActivityType activityType)
     {
     }
+
+    public PopupContainer popup = new();
+    public PopupContainer foregroundPopup = new();
+
+    public Node uiGO => GameHost.Current.Root.Find("UI")!;
 }

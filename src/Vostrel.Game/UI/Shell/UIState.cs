@@ -5,4 +5,14 @@ namespace Vostrel.Game.UI.Shell;
 public sealed class UIState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public static bool ENABLE_COLLECT = true;
+
+    public void SelectHex(int x, int y)
+    {
+    }
+
+    public void BumpStorage()
+    {
+    }
 }

@@ -5,4 +5,6 @@ namespace Vostrel.Game.World.Cooldowns;
 public sealed class HexCooldownState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public bool HexUnderCooldown(int x, int y) => false;
 }

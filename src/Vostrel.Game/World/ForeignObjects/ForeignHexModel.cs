@@ -22,4 +22,6 @@ public sealed class ForeignHexModel
     public int clearAt;
 
     public bool IsExcavating() => excavateAt != 0;
+
+    public ForeignInfo info => Foreigns.GetForeign(id);
 }

@@ -7,4 +7,7 @@ public sealed class HexModel
     public int x;
     public int y;
     public CastleModel? castle;
+
+    public ForeignHexModel? foreignHex;
+    public TerrainType terrainType;
 }

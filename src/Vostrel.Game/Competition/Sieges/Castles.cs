@@ -1,0 +1,8 @@
+namespace Vostrel.Game.Competition.Sieges;
+
+// TODO: the raid cooldown, and all other members.
+/// <summary>The rules of castle raiding.</summary>
+public static class Castles
+{
+    public static bool CastleRaidingAvailable() => MainManager.stateManager.levelState.CanCaptureCastle();
+}

@@ -1,0 +1,101 @@
+namespace Vostrel.Game.Economics.Rewards;
+
+/// <summary>The badge that shows a grant, flies to its counter and makes the grant when it lands there.</summary>
+public sealed class ResourceRewardPopupView : RewardPopupView
+{
+    private const float SigilScale = 1.5f;
+
+    private static readonly Color CurrencyColor = ColorUtility.HexColor("#CB32D1");
+    private static readonly Color SigilColor = ColorUtility.HexColor("#247A9FFF");
+
+    /// <summary>The hex over which the next badge starts; a <see cref="collectX"/> of 0 means none.</summary>
+    public static int collectX;
+
+    public static int collectY;
+
+    /// <summary>The next badge starts to the left of its hex, to make room for another.</summary>
+    public static bool offset;
+
+    /// <summary>Goods in the air, which already count against the storage.</summary>
+    public static int floatingResources;
+
+    private int _storedResources;
+
+    public static void CreateResourceReward(ResourceType type, int count, CoinEventType eventType, CoinEventID eventID)
+    {
+        var info = EconomyResources.GetResource(type);
+        var target = type switch
+        {
+            ResourceType.COIN => MapResourceView.cacheCoinTarget,
+            ResourceType.POP => MapResourceView.cachePopTarget,
+            _ => info.isEraResource ? MapResourceView.cacheStorageTarget : null,
+        };
+        var amount = type == ResourceType.POP ? PopulationTextUtility.F(count) : $"{count}";
+        var badge = Create(target, info.icon, CurrencyColor, "+" + amount, () => state.ecoState.AddResource(type, count, eventType, eventID));
+        if (info.isEraResource)
+        {
+            state.uiState.BumpStorage();
+            badge?.SetStoredResource(Math.Max(count, 0));
+        }
+    }
+
+    public static void CreateGemReward(int gems, GemEventType type, GemEventID id, Action? onDone = null) => ShowGemReward(gems, () =>
+    {
+        state.gemState.IncreaseGemCount(gems, type, id);
+        onDone?.Invoke();
+    });
+
+    /// <summary>Shows gems arriving, and leaves it to <paramref name="onDone"/> to credit them.</summary>
+    public static void ShowGemReward(int gems, Action? onDone = null) =>
+        Create(MapResourceView.cacheGemTarget, store.gemIcon, CurrencyColor, $"+{gems}", onDone);
+
+    public static void CreateExperienceReward(int count, XPGainType type, XPGainID id) => Create(
+        MapResourceView.cacheExperienceTarget, Art.art.experience, CurrencyColor, $"+{count}",
+        () => state.levelState.AddExperience(count, type, id));
+
+    public static void CreateSigilReward(string sigilId, Action? onDone = null)
+    {
+        var sigil = (BannerSigil)ArtDesign.design.banners.GetBannerCustomisation("SIGIL", sigilId, true)!;
+        Create(null, sigil.sprite, SigilColor, sigil.name + " sigil", onDone, SigilScale);
+    }
+
+    public void SetStoredResource(int count)
+    {
+        floatingResources += count - _storedResources;
+        _storedResources = count;
+    }
+
+    protected override void OnDestroy() => SetStoredResource(0);
+
+    /// <returns>The badge, or null when there is no time for one and the grant was made at once.</returns>
+    private static ResourceRewardPopupView? Create(Node? target, Sprite icon, Color color, string text, Action? grant, float scale = 1)
+    {
+        if (OwedGrant.IsSettling)
+        {
+            (collectX, collectY, offset) = (0, 0, false);
+            grant?.Invoke();
+            return null;
+        }
+
+        var badge = store.resourceRewardPopup.Instantiate();
+        badge.Show(icon, color, text, scale);
+        badge.Launch(target ?? uiManager.uiGO, grant);
+        return badge;
+    }
+
+    private void Show(Sprite icon, Color color, string text, float scale)
+    {
+        // TODO: the look.
+    }
+
+    private void Launch(Node target, Action? grant)
+    {
+        var owed = OwedGrant.Owe(() =>
+        {
+            SetStoredResource(0);
+            grant?.Invoke();
+        });
+        Setup(target, owed.Pay);
+        VibrationManager.Haptic(HapticType.Success);
+    }
+}
