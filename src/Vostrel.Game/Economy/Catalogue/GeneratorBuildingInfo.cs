@@ -66,7 +66,7 @@ public sealed class GeneratorBuildingInfo : BuildingInfo
     }
 
     /// <summary>The recipe for one unit of a good.</summary>
-    public sealed class GeneratorOutputInfo(ResourceType type, int seconds, ResourceAmount[] ingredients)
+    public sealed class GeneratorOutputInfo(ResourceType type, int seconds, params ResourceAmount[] ingredients)
     {
         // Single precision matters: in double, some products fall just short of a whole second.
         private const float TempleTimeFactor = 0.9f;
@@ -76,21 +76,6 @@ public sealed class GeneratorBuildingInfo : BuildingInfo
 
         /// <summary>Seconds for one unit, before any wonder.</summary>
         internal int _productionDuration = seconds;
-
-        public GeneratorOutputInfo(ResourceType type, int seconds)
-            : this(type, seconds, Array.Empty<ResourceAmount>())
-        {
-        }
-
-        public GeneratorOutputInfo(ResourceType type, int seconds, ResourceType ingredient, int count)
-            : this(type, seconds, [new ResourceAmount(ingredient, count)])
-        {
-        }
-
-        public GeneratorOutputInfo(ResourceType type, int seconds, List<ResourceType> oneOfEach)
-            : this(type, seconds, oneOfEach.Select(ingredient => new ResourceAmount(ingredient, 1)).ToArray())
-        {
-        }
 
         public bool noInput => requirements.Length == 0;
 
