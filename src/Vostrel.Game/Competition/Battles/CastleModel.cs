@@ -21,6 +21,10 @@ public sealed class CastleModel
 
     public static string IdAt(int x, int y) => FormattableString.Invariant($"{x}_{y}");
 
-    // TODO: draw the name from the word lists, seeded by the hex key.
-    public static string GenerateName(int x, int y) => IdAt(x, y);
+    /// <summary>The same on every device. It draws from a generator of its own, so as not to make the game's later draws repeat.</summary>
+    public static string GenerateName(int x, int y)
+    {
+        var chance = new RandomGenerator(HexKey.Of(x, y));
+        return $"{chance.Pick(TemplateStore.store.castleAdjectives).Trim()} {chance.Pick(TemplateStore.store.castleNames).Trim()}";
+    }
 }

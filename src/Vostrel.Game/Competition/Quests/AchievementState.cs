@@ -17,4 +17,6 @@ public sealed class AchievementState : State
     public void ResetMissions()
     {
     }
+
+    public List<AchievementModel> GetAllAchievements() => [];
 }

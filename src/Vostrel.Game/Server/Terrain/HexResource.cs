@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Server.Terrain;
 
 /// <summary>The roads and water of one hex, shared between players through the server. Vertices are relative to its centre.</summary>
-public sealed class HexResource : Resource
+public sealed class HexResource : MeshResource
 {
     public sealed class HexResourceCollection
     {
@@ -17,14 +17,14 @@ public sealed class HexResource : Resource
     public float waterCoverage;
 
     /// <summary>Whether both meshes can be drawn and measured safely.</summary>
-    public bool IsValid => MeshValidator.IsMesh(roadTris, roadVertices) && MeshValidator.IsMesh(waterTris, waterVertices);
+    public bool IsValid => IsMesh(roadTris, roadVertices) && IsMesh(waterTris, waterVertices);
 
     /// <summary>Fetches the hexes that the server has within the bounds. An invalid record counts as absent.</summary>
     public static void Find(
         int minX, int maxX, int minY, int maxY, Component host, Action<List<HexResource>> success, Action<APIError>? failure)
     {
         Query<HexResourceCollection, List<HexResource>>(
-            () => GenerateGetRequest("/hexes" + BoundsQuery(minX, maxX, minY, maxY)),
+            () => ForThisMap(GenerateGetRequest("/hexes" + BoundsQuery(minX, maxX, minY, maxY))),
             host,
             answer => answer.hexes?.FindAll(hex => hex is { IsValid: true }),
             success,
@@ -34,6 +34,6 @@ public sealed class HexResource : Resource
     public void Save(Component host, Action? success = null, Action<APIError>? failure = null)
     {
         string body = Json.Write(this);
-        HandleRequest(() => GeneratePostRequest("/hexes", body), host, success, failure);
+        HandleRequest(() => ForThisMap(GeneratePostRequest("/hexes", body)), host, success, failure);
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vostrel.Game.Server.Terrain;
 
 /// <summary>The roads, water and place names of one background tile, shared between players through the server.</summary>
-public sealed class TileResource : Resource
+public sealed class TileResource : MeshResource
 {
     public sealed class TileResourceCollection
     {
@@ -27,19 +27,19 @@ public sealed class TileResource : Resource
     /// <summary>Whether the meshes and the labels can be drawn safely.</summary>
     [MemberNotNullWhen(true, nameof(placeNames))]
     public bool IsValid =>
-        MeshValidator.IsMesh(roadTris, roadVertices)
-        && MeshValidator.IsMesh(waterTris, waterVertices)
+        IsMesh(roadTris, roadVertices)
+        && IsMesh(waterTris, waterVertices)
         && placeNames != null
         && placeLocations.Count == placeNames.Count
         && placeSizes.Count == placeNames.Count
         && placeNames.TrueForAll(name => name != null)
-        && placeLocations.TrueForAll(MeshValidator.IsPoint)
+        && placeLocations.TrueForAll(IsPoint)
         && placeSizes.TrueForAll(float.IsFinite);
 
     /// <summary>Fetches the server's copy of a tile. Fails when it has none, or an invalid one.</summary>
     public static void Find(int x, int y, int zoom, Component host, Action<TileResource> success, Action<APIError>? failure) =>
         Query<TileResourceCollection, TileResource>(
-            () => GenerateGetRequest(Invariant($"/tile?x={x}&y={y}&zoom={zoom}")),
+            () => ForThisMap(GenerateGetRequest(Invariant($"/tile?x={x}&y={y}&zoom={zoom}"))),
             host,
             answer => answer.tile is { IsValid: true } ? answer.tile : null,
             success,
@@ -48,6 +48,6 @@ public sealed class TileResource : Resource
     public void Save(Component host, Action? success = null, Action<APIError>? failure = null)
     {
         string body = Json.Write(this);
-        HandleRequest(() => GeneratePostRequest("/tiles", body), host, success, failure);
+        HandleRequest(() => ForThisMap(GeneratePostRequest("/tiles", body)), host, success, failure);
     }
 }

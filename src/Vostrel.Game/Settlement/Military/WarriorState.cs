@@ -5,4 +5,6 @@ namespace Vostrel.Game.Settlement.Military;
 public sealed class WarriorState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public string GetEraId() => WarriorEras.IdOf(0);
 }

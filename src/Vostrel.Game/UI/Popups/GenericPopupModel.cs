@@ -5,4 +5,6 @@ namespace Vostrel.Game.UI.Popups;
 public sealed class GenericPopupModel
 {
     public static GenericPopupModel Base => new();
+
+    public static GenericPopupModel Error => new();
 }

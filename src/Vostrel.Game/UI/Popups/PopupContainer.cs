@@ -9,4 +9,8 @@ public sealed class PopupContainer
     public void ShowGenericPopup(GenericPopupModel model, string title, string text, string buttonText, Action? onClose, bool allowHideOnClickOutside)
     {
     }
+
+    public void HidePopup(bool useCallback)
+    {
+    }
 }

@@ -41,8 +41,7 @@ public sealed class PlayerModel
     /// <summary>The gem balance of an older version of the game.</summary>
     public int premium;
 
-    // TODO: take this from the game design.
-    private static int MaxHeart => 5;
+    private static int MaxHeart => MainManager.instance.gameDesign.maxHeart;
 
     public static PlayerModel CreateNewPlayer(long creationDate, string userId) => new()
     {

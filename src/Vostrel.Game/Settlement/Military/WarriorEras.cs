@@ -1,4 +1,4 @@
-namespace Vostrel.Game.Settlement.Army;
+namespace Vostrel.Game.Settlement.Military;
 
 /// <summary>The era ids by which the server knows the warrior ranks.</summary>
 public static class WarriorEras
