@@ -4,6 +4,7 @@ using Vostrel.LocalServer.Http;
 using Vostrel.LocalServer.Meshes;
 using Vostrel.LocalServer.Runs;
 using Vostrel.LocalServer.Storage;
+using Vostrel.LocalServer.Tiles;
 
 namespace Vostrel.LocalServer;
 
@@ -13,6 +14,7 @@ public sealed class LocalServerHost : IDisposable
     private const long MaxBodyBytes = 16 * 1024 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
+    private readonly TileService tiles;
     private readonly Database database;
     private readonly WebApplication app;
     private bool disposed;
@@ -23,7 +25,7 @@ public sealed class LocalServerHost : IDisposable
         ClientToken = string.IsNullOrEmpty(options.ClientToken) ? ClientTokenFile.ReadOrCreate(options.DataFolder) : options.ClientToken;
         OutboxFolder = Path.Combine(options.DataFolder, "outbox");
         ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
-        TileSource = options.Tiles ?? "invented";
+        tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(options.DataFolder, "server.db"));
         app = CreateApplication(options);
     }
@@ -40,7 +42,7 @@ public sealed class LocalServerHost : IDisposable
     public string AuthorizeUrl => Origin + "/oauth/authorize";
 
     /// <summary>Names the map that meshes are cut from. Meshes of different sources must not be mixed.</summary>
-    public string TileSource { get; }
+    public string TileSource => tiles.SourceName;
 
     /// <summary>Where messages that would be sent by e-mail are written.</summary>
     public string OutboxFolder { get; }
@@ -111,6 +113,7 @@ public sealed class LocalServerHost : IDisposable
         var api = new Api(app, ClientToken, sessions);
 
         ServiceEndpoints.Map(api);
+        tiles.Map(api);
         new SignInEndpoints(database, players, sessions, passwords).Map(api);
         new PasswordResetEndpoints(database, players, sessions, passwords, new Outbox(OutboxFolder), clock).Map(api);
         new AccountEndpoints(database, players, lists, runs, clock).Map(api);

@@ -7,7 +7,7 @@ internal sealed record HexMesh : MeshRecord
 {
     private const int MaxVertices = 20_000;
 
-    /// <summary>Can exceed 1 where a map's waters overlap.</summary>
+    /// <summary>As the game counts it, which is twice the covered share.</summary>
     public float WaterCoverage { get; init; }
 
     public void Validate()

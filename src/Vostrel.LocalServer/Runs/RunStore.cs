@@ -10,7 +10,7 @@ internal sealed class RunStore(Database database)
     /// <summary>A run with a start time that the player already has is the same run sent again, and changes nothing.</summary>
     public void Add(long player, Run sent)
     {
-        var run = sent with { HexCount = sent.RunHexes.DistinctBy(hex => (hex.X, hex.Y)).Count() };
+        var run = sent with { HexCount = sent.RunHexes.Count };
 
         // The game takes the enclosed hexes from the summary alone; track and path come with the details.
         var summary = run with { RunHexes = run.RunHexes.FindAll(hex => hex.LoopHex), RunDataPoints = [] };
