@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using R3;
+using SkiaSharp;
 
 namespace Vostrel.Engine.Hosting;
 
@@ -22,6 +23,8 @@ public sealed class GameHost : IDisposable
         Seeds = new RandomGenerator(options.Seed);
         Random = new RandomGenerator(Seeds.Range(int.MinValue, int.MaxValue));
         timers = new GameTimeProvider(this);
+        Screen = new ScreenState(Canvas, options.ScreenSize);
+        Root.Holding(World, Canvas);
         ObservableSystem.DefaultFrameProvider = frames;
         ObservableSystem.DefaultTimeProvider = timers;
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
@@ -38,6 +41,8 @@ public sealed class GameHost : IDisposable
 
     public HostOptions Options { get; }
     public ServiceRegistry Services { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenState Screen { get; }
 
     /// <summary>The top of the scene.</summary>
     public Node Root { get; } = new("Root");
@@ -50,6 +55,9 @@ public sealed class GameHost : IDisposable
     public int TargetFrameRate { get; set; } = 60;
     public bool IsPaused { get; private set; }
 
+    internal Node World { get; } = new("World");
+    internal Element Canvas { get; } = new() { Name = "Canvas" };
+    internal SceneRenderer Renderer => field ??= new SceneRenderer();
     internal RandomGenerator Random { get; }
     internal RandomGenerator Seeds { get; }
     internal ComponentScheduler Components { get; } = new();
@@ -64,6 +72,7 @@ public sealed class GameHost : IDisposable
         Time += seconds;
         FrameCount++;
 
+        Guard.Run(Input, static input => input.RunFrame());
         Guard.Run(FrameStarted);
         for (int due = posted.Count; due > 0 && posted.TryDequeue(out var action); due--)
             Guard.Run(action);
@@ -75,6 +84,9 @@ public sealed class GameHost : IDisposable
         Components.RunLateFrame();
         Guard.Run(FrameEnded);
     }
+
+    /// <summary>Draws the screen at the canvas's origin, with so many pixels to each of the screen's.</summary>
+    public void Draw(SKCanvas canvas, float magnification = 1) => Renderer.Draw(canvas, World, Canvas, magnification);
 
     /// <summary>Tells the game that it has gone to the background or come back. Frames go on either way.</summary>
     public void SetPaused(bool paused)

@@ -1,0 +1,92 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vostrel.Engine.Controls;
+
+/// <summary>Text with <see cref="RichText"/> markup. It is never clipped: it wraps if it may, and shrinks if it must.</summary>
+public class Label : Graphic
+{
+    private List<Letter>? letters;
+    private TextLayout? fitted;
+    private Vector2 fittedRoom;
+    private (SKTextBlob Glyphs, Color? Color)[] shapes = [];
+
+    public Label(TextStyle style, Align align = Align.Center) : this("", style, align)
+    {
+    }
+
+    public Label(string text, TextStyle? style = null, Align align = Align.Center) : base(default)
+    {
+        Text = text;
+        Style = style ?? TextStyle.Body;
+        Align = align;
+    }
+
+    public string Text { get; set => Restyle(ref field!, value ?? ""); }
+
+    /// <summary>Setting it also sets the colour.</summary>
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            Restyle(ref field!, value);
+            Color = value.Color;
+        }
+    }
+
+    public Align Align { get; set => Restyle(ref field, value); }
+    public Align VerticalAlign { get; set; } = Align.Center;
+    public bool Wraps { get; set => Restyle(ref field, value); }
+
+    /// <summary>Shows markup as it is written: for text that a player typed.</summary>
+    public bool Plain { get; set => Restyle(ref field, value); }
+
+    /// <summary>The text as it reads, without markup.</summary>
+    public string PlainText => string.Concat(Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
+    private List<Letter> Letters => letters ??= RichText.Parse(Text, Style.Size, Style.Bold, markup: !Plain);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var area = DrawBounds.Shrunk(Padding);
+        if (fitted is null || fittedRoom != area.Size)
+            Refit(area.Size);
+
+        var spare = area.Size - fitted!.Size;
+        var topLeft = new Vector2(area.Left + spare.X * Fraction(Align), area.Top - spare.Y * Fraction(VerticalAlign));
+        if (Style.Outline is { } outline)
+        {
+            foreach (var (glyphs, _) in shapes)
+                painter.DrawGlyphs(glyphs, topLeft, outline.WithAlpha(outline.A * Color.A), Style.Size / 9);
+        }
+
+        foreach (var (glyphs, color) in shapes)
+            painter.DrawGlyphs(glyphs, topLeft, color is { } own ? own.WithAlpha(own.A * Color.A) : Color);
+    }
+
+    protected override Vector2 MeasureContent(float availableWidth)
+    {
+        var size = new TextLayout(Letters, Wraps ? availableWidth : float.PositiveInfinity).Size;
+        return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(Style.Size));
+    }
+
+    private void Refit(Vector2 room)
+    {
+        foreach (var (glyphs, _) in shapes)
+            glyphs.Dispose();
+        fitted = TextLayout.Fit(Letters, room, Wraps);
+        fittedRoom = room;
+        shapes = fitted.Shape(Fraction(Align));
+    }
+
+    private void Restyle<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
+
+        letters = null;
+        fitted = null;
+        Change(ref property, value);
+    }
+}

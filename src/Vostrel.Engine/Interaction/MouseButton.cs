@@ -1,0 +1,7 @@
+namespace Vostrel.Engine.Interaction;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Vostrel.Engine.Interaction;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Ended,
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vostrel.Engine.Scenes;
+
+/// <summary>The running game's screen. Pixels count from the bottom left.</summary>
+public static class Screen
+{
+    public static int Width => State.Width;
+    public static int Height => State.Height;
+
+    /// <summary>The canvas's height in its own units; its width follows from the screen's shape.</summary>
+    public static float CanvasHeight
+    {
+        get => State.CanvasHeight;
+        set => State.CanvasHeight = value;
+    }
+
+    public static Vector2 CanvasSize => State.CanvasSize;
+    public static float PixelsPerCanvasUnit => Height / CanvasHeight;
+
+    private static ScreenState State => GameHost.Current.Screen;
+
+    /// <summary>Draws the scene as it stands into memory.</summary>
+    public static Texture Capture()
+    {
+        // Triangles have no smoothing of their own there, so the picture is drawn at twice the size and halved.
+        using var large = SKSurface.Create(new SKImageInfo(Width * 2, Height * 2));
+        GameHost.Current.Draw(large.Canvas, 2);
+        using var drawn = large.Snapshot();
+        using var small = SKSurface.Create(new SKImageInfo(Width, Height));
+        small.Canvas.DrawImage(drawn, new SKRect(0, 0, Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
+        return new Texture(small.Snapshot());
+    }
+}
