@@ -5,6 +5,7 @@ using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Network;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Storage;
+using Vostrel.Game.Frame.Startup;
 
 namespace Vostrel.Desktop.Hosting;
 
@@ -14,7 +15,6 @@ public sealed class RunningGame : IDisposable
     private const string SaveFile = "save.db";
     private const string KeyFolder = "keys";
 
-    private readonly GameSettings _settings;
     private readonly IDisposable _folderClaim;
     private readonly PreferenceStore _store;
     private bool _savingFails;
@@ -23,7 +23,6 @@ public sealed class RunningGame : IDisposable
     /// <exception cref="StartupException">The data folder or the save cannot be used.</exception>
     public RunningGame(GameSettings settings, Device device)
     {
-        _settings = settings;
         try
         {
             _folderClaim = DataFolder.Claim(settings.DataPath);
@@ -45,15 +44,12 @@ public sealed class RunningGame : IDisposable
 
         Host = new GameHost(device.Host);
         Host.FrameEnded += CommitFrame;
+        StandIns.Register(Host);
     }
 
     public GameHost Host { get; }
 
-    public void OpenFirstScene()
-    {
-        // TODO: services and the first scene.
-        _ = _settings;
-    }
+    public void OpenFirstScene() => FirstScene.Build();
 
     /// <summary>Drops the game where it stands. Call the host's Quit first to let it save.</summary>
     public void Dispose()

@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+using Vostrel.Desktop.Services;
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Frame;
+
+public class StartupPlays
+{
+    [Fact]
+    public void EachStartReportsItsOpeningAndCountsItsSession()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.WaitForGame();
+
+        Assert.True(pilot.HasLogged("[MainManager] Initialization finished"));
+        Assert.Equal(["Open", "Open_Screen", "fb_mobile_activate_app"], Reported(pilot, "analytics", "name").SkipWhile(name => name != "Open").Take(3));
+
+        pilot.Restart();
+        pilot.WaitForGame();
+
+        Assert.Equal(["00001", "00002"], Reported(pilot, "user-property", "details", "Session_Number"));
+    }
+
+    private static IEnumerable<string?> Reported(GamePilot pilot, string service, string field, string? name = null) =>
+        File.ReadLines(Path.Join(pilot.DataPath, EventJournal.FileName))
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(entry => (string?)entry["service"] == service && (name is null || (string?)entry["name"] == name))
+            .Select(entry => (string?)entry[field]);
+}
