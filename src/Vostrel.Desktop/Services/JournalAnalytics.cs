@@ -13,4 +13,6 @@ public sealed class JournalAnalytics(GameHost host, EventJournal journal) : IAna
     public void SetUserProperty(string key, string value) => journal.Append("user-property", key, value);
 
     public void Start(string developerKey) => journal.Append("attribution", "start");
+
+    public void TrackEvent(string name, Dictionary<string, string> values) => journal.Append("attribution", name, values);
 }

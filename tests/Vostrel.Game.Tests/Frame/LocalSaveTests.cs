@@ -1,0 +1,111 @@
+using System.Reflection;
+using System.Text;
+using Vostrel.Pilot;
+
+namespace Vostrel.Game.Tests.Frame;
+
+public sealed class LocalSaveTests : IDisposable
+{
+    private readonly GamePilot _pilot = GamePilot.Start(new() { Scene = () => { } });
+    private readonly LocalSave _save = new(null);
+
+    public static TheoryData<string> Caches => [.. CacheFields.Select(cache => cache.Name)];
+
+    private static IEnumerable<FieldInfo> CacheFields =>
+        typeof(LocalSave).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Where(cache => cache.FieldType.IsGenericType && cache.FieldType.GetGenericTypeDefinition() == typeof(Serializer<>));
+
+    public void Dispose() => _pilot.Dispose();
+
+    /// <summary>Also fails when a record gains a field that cannot be saved and is not marked as such.</summary>
+    [Theory]
+    [MemberData(nameof(Caches))]
+    public void EveryRecordReadsBackUnchangedWithItsSubclasses(string name)
+    {
+        var field = CacheFields.Single(cache => cache.Name == name);
+        dynamic cache = field.GetValue(_save)!;
+        var samples = new SampleRecords();
+        for (var round = 0; round < SampleRecords.Rounds; round++)
+        {
+            var record = samples.Make(field.FieldType.GenericTypeArguments[0], round);
+
+            Assert.True(cache.Cache((dynamic)record!), _pilot.Log.LastOrDefault().Message);
+            Assert.Equal(SampleRecords.Describe(record), SampleRecords.Describe((object?)cache.GetSingleCache()));
+        }
+    }
+
+    [Theory]
+    [InlineData("not Base64!", false)]
+    [InlineData("[{\"email\": ", true)]
+    [InlineData("[[1, 2]]", true)]
+    [InlineData("[{\"$type\": \"System.Diagnostics.Process\", \"gender\": {}}]", true)]
+    public void ADamagedCacheReadsAsEmptyAndLeavesTheOthers(string damage, bool encode)
+    {
+        _save.CacheTutorialFlags([31, 40]);
+        Preferences.SetString("userIdnew account cache", encode ? Convert.ToBase64String(Encoding.UTF8.GetBytes(damage)) : damage);
+
+        Assert.Null(_save.GetAccountCache());
+        Assert.True(_pilot.HasLogged("[CACHE - userIdnew account cache] Load failed. Exception="));
+        Assert.Equal([31, 40], _save.GetTutorialCache());
+    }
+
+    [Fact]
+    public void TokensAreNotStoredInTheClear()
+    {
+        _save.CacheSession(new SessionResource { accessToken = "secret-access", refreshToken = "secret-refresh" });
+        _save.CacheAccount(new AccountModel { stravaToken = "secret-link" });
+
+        Assert.All(
+            ["userIdrelease session cache", "userIdnew account cache"],
+            key => Assert.Matches("^(?!.*secret-).+Token", Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString(key)))));
+    }
+
+    [Fact]
+    public void TheDictionaryFallsBackOnThePreferencesOnlyWhereItHasNoValue()
+    {
+        Preferences.SetInt("empty", 7);
+        Preferences.SetInt("word", 7);
+        _save.SetString("empty", "");
+        _save.SetString("word", "seven");
+        using (new NumberTextTests.CommaCulture())
+        {
+            _save.SetFloat("float", 1.5f);
+        }
+
+        Assert.Equal((7, 0, "", 1.5f), (_save.GetInt("empty"), _save.GetInt("word"), _save.GetString("none"), _save.GetFloat("float")));
+        Assert.Equal([4, 7], LocalSave.LoadInt("4;;x;7"));
+        Assert.Equal(["a", "", "b"], LocalSave.Load("a;;b"));
+    }
+
+    [Fact]
+    public void ClearingSparesOnlyTheMarketTheDropsAndForeignEntries()
+    {
+        foreach (var field in CacheFields)
+        {
+            ((dynamic)field.GetValue(_save)!).Cache(null);
+        }
+
+        Preferences.SetInt(LocalSave.DAY_AD_COUNT, 3);
+        Preferences.SetInt("other", 3);
+
+        _save.ClearCache();
+
+        Assert.Equal(["other", "userIddrop cache", "userIdmarket cache"], Preferences.Keys.Order());
+    }
+
+    [Fact]
+    public void AReadOnlySaveIsPlayedButNeverWritten()
+    {
+        new LocalSave(new DebugModel { save = "qa", overwriteSave = true }).CacheTutorialFlags([1]);
+        var options = new DebugModel { save = "qa" };
+        var readOnly = new LocalSave(options);
+
+        readOnly.CacheTutorialFlags([2]);
+        Assert.Equal([2], readOnly.GetTutorialCache());
+        readOnly.ClearCache();
+        Assert.Null(readOnly.GetTutorialCache());
+
+        Assert.Equal([1], new LocalSave(options).GetTutorialCache());
+        Assert.Equal(["qainternal - tutorial flags cache"], Preferences.Keys);
+    }
+}
