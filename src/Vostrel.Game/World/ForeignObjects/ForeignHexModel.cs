@@ -21,6 +21,8 @@ public sealed class ForeignHexModel
     /// <summary>The clock second at which a dropped object disappears; 0 for one that stays.</summary>
     public int clearAt;
 
+    public ForeignInfo info => Foreigns.GetForeign(id);
+
     public bool IsExcavating() => excavateAt != 0;
 
     public ForeignInfo info => Foreigns.GetForeign(id);

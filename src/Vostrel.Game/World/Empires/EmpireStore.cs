@@ -1,0 +1,102 @@
+namespace Vostrel.Game.World.Empires;
+
+/// <summary>Keeps the player's empire, and what stands on it, in the local save and on the server.</summary>
+internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : VostrelObject
+{
+    /// <summary>Seconds of game time between two uploads.</summary>
+    private const float SEND_PERIOD = 8f;
+
+    private float _lastSend;
+
+    /// <summary>Starts the world anew with the saved empire. What is saved on this device wins over the server's copy.</summary>
+    public void Load(Action success, Action failure)
+    {
+        if (state.IsLoggedIn())
+        {
+            StructureResource.Find(Context.ctx, Restore, _ => failure());
+        }
+        else
+        {
+            Restore([]);
+        }
+
+        void Restore(List<StructureResource> structures)
+        {
+            world.Reset();
+            RestoreEmpire(structures);
+            foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
+            success();
+        }
+    }
+
+    public void Save()
+    {
+        SaveEmpire();
+        LocalSave.save.CacheForeigns(foreigns.ObjectsToSave());
+    }
+
+    /// <summary>Every few seconds, saves the empire and replaces the server's structures with the whole current set.</summary>
+    public void TrySend()
+    {
+        if (GameTime.Now < _lastSend + SEND_PERIOD)
+        {
+            return;
+        }
+
+        _lastSend = GameTime.Now;
+
+        // Saving also writes the running timers into the fields that are uploaded.
+        SaveEmpire();
+        if (state.IsLoggedIn())
+        {
+            var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
+            StructureResource.Save(Context.ctx, structures, null, _ => Log.Error("[NewWorldState] Failed to send structures"));
+        }
+    }
+
+    private void RestoreEmpire(List<StructureResource> structures)
+    {
+        var empire = StateManager.isMigration ? [] : LocalSave.save.GetEmpire() ?? ServerEmpire() ?? [];
+        var buildings = structures.Where(structure => structure.HasBuilding()).ToLookup(structure => (structure.x, structure.y));
+        foreach (var hex in empire.Where(hex => hex != null))
+        {
+            hex.buildingModel ??= buildings[(hex.x, hex.y)].FirstOrDefault()?.GetBuilding();
+        }
+
+        EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
+        world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, empire);
+        world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+    }
+
+    private List<PlayerHexModel>? ServerEmpire() => state.accountSyncer.hasData ? state.accountSyncer.data!.empire : null;
+
+    private void SaveEmpire()
+    {
+        foreach (var hex in world.CurrentEmpire)
+        {
+            hex.buildingModel?.OnBeforeSerialize();
+            (hex.buildingModel as GeneratorBuildingModel)?.orders.ForEach(order => order.OnBeforeSerialize());
+        }
+
+        LocalSave.save.CacheEmpire(world.CurrentEmpire);
+    }
+
+    private StructureResource? ToStructure(PlayerHexModel hex)
+    {
+        var structure = new StructureResource(hex.x, hex.y);
+        if (hex.HasBuilding())
+        {
+            structure.SetAsBuilding(hex.buildingModel);
+        }
+        else if (foreigns.At(hex.x, hex.y) is { } foreign)
+        {
+            structure.SetAsForeign(foreign);
+        }
+        else
+        {
+            return null;
+        }
+
+        return structure;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vostrel.Game.World.ForeignObjects;
+
+/// <summary>Puts foreign objects on hexes as they load. Those on the player's land cannot be generated again, so it keeps track of them.</summary>
+internal sealed class ForeignKeeper(WorldModel world)
+{
+    private readonly ForeignGenerator _foreignGeneration = new();
+
+    /// <summary>Saved objects whose hex has not loaded yet.</summary>
+    private readonly Dictionary<(int x, int y), ForeignHexModel> _cacheForeigns = [];
+
+    /// <summary>Takes the saved objects of a world that has no hexes yet. Those of unknown kinds are dropped.</summary>
+    public void Restore(IEnumerable<ForeignHexModel?> saved)
+    {
+        _cacheForeigns.Clear();
+        foreach (var foreign in saved)
+        {
+            if (foreign != null && Foreigns.Exists(foreign.id))
+            {
+                _cacheForeigns.TryAdd((foreign.x, foreign.y), foreign);
+            }
+        }
+    }
+
+    /// <summary>Gives a new hex its saved object or its generated one. Its empire hex must be attached by now.</summary>
+    public void Furnish(HexModel hex) =>
+        hex.foreignHex = _cacheForeigns.Remove((hex.x, hex.y), out var saved) ? saved : _foreignGeneration.GeneratePermanentForeign(hex);
+
+    /// <summary>The object at a place, whether or not its hex is loaded.</summary>
+    public ForeignHexModel? At(int x, int y) => world.GetHex(x, y)?.foreignHex ?? _cacheForeigns.GetValueOrDefault((x, y));
+
+    /// <summary>The objects to save. They are found from the empire, because the map may be showing someone else's.</summary>
+    public List<ForeignHexModel> ObjectsToSave() =>
+    [
+        .. world.CurrentEmpire.Select(owned => world.GetHex(owned.x, owned.y)?.foreignHex).OfType<ForeignHexModel>().Where(IsLasting),
+        .. _cacheForeigns.Values,
+    ];
+
+    // Drops have a save of their own, and a hidden object lasts only if a run has found it.
+    private static bool IsLasting(ForeignHexModel foreign) => !foreign.info.droppable && (!foreign.info.hidden || foreign.readyToCollect);
+}
