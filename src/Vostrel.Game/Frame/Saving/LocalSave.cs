@@ -253,7 +253,7 @@ public sealed class LocalSave
 
     public void ClearPlayer() => playerCache.ClearCache();
 
-    public FileSerializer<Dictionary<int, List<HexResource>>> GetHexMeshSerializer() => new(HEX_MESH_CACHE);
+    public FileSerializer<HexMeshCacheFile> GetHexMeshSerializer() => new(HEX_MESH_CACHE);
 
     // A key without a value in the dictionary falls back on the preference entry of the same name.
     public string GetString(string key) => Lookup(key) ?? Preferences.GetString(key);

@@ -32,14 +32,6 @@ public sealed class HexCooldownState : State
 
     public override void Save() => SaveCooldowns(LocalSave.HEX_COOLDOWN, _cooldowns);
 
-    public override void Update()
-    {
-    }
-
-    public override void Dispose()
-    {
-    }
-
     /// <summary>Starts the rest of every hex of the run that is not resting already.</summary>
     public void SignalRun(RunSummaryModel run) => run.IterateOverHexes((x, y) =>
     {

@@ -11,7 +11,7 @@ internal sealed class BuildingPurchases(WorldState world) : VostrelObject
         : world.GetEmpire().Count(hex => hex.building == building);
 
     public int MaxCount(int building) =>
-        Levels.GetLevel(state.levelState.GetLevel()).GetMaxBuildingCount(building) + state.ecoState.ExtraBuildingCount(building);
+        state.levelState.GetLevelInfo().GetMaxBuildingCount(building) + state.ecoState.ExtraBuildingCount(building);
 
     public bool IsAvailable(int building) => Count(building) < MaxCount(building);
 
@@ -51,7 +51,7 @@ internal sealed class BuildingPurchases(WorldState world) : VostrelObject
 
     private void Pay(BuildingInfo info)
     {
-        AnalyticsContext.building = info.name;
+        Analytics.building = info.name;
         if (IsFree(info.id))
         {
             state.ecoState.RemoveFreeBuilding(info.id);
@@ -67,7 +67,7 @@ internal sealed class BuildingPurchases(WorldState world) : VostrelObject
         if (state.uiState.GetAvailableHexToPlace() == null)
         {
             int clearable = world.GetEmpire().Count(hex => world.GetHex(hex.x, hex.y)?.foreignHex is { info.excavatable: true });
-            Analytics.Track("Out_Of_Space_Build", new() { ["clearable"] = clearable }, -1);
+            Analytics.Track("Out_Of_Space_Build", new() { ["clearable"] = clearable });
         }
     }
 }

@@ -56,7 +56,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
 
     private void RestoreEmpire(List<StructureResource> structures)
     {
-        var empire = StateManager.isMigration ? [] : LocalSave.save.GetEmpire() ?? ServerEmpire() ?? [];
+        var empire = StateManager.isMigration ? [] : LocalSave.save.GetEmpire() ?? state.accountSyncer.data?.empire ?? [];
         var buildings = structures.Where(structure => structure.HasBuilding()).ToLookup(structure => (structure.x, structure.y));
         foreach (var hex in empire.Where(hex => hex != null))
         {
@@ -67,8 +67,6 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, empire);
         world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
     }
-
-    private List<PlayerHexModel>? ServerEmpire() => state.accountSyncer.hasData ? state.accountSyncer.data!.empire : null;
 
     private void SaveEmpire()
     {

@@ -1,4 +1,4 @@
-using OrderState = Vostrel.Game.Economics.GeneratorBuildingOrderModel.State;
+using OrderState = Vostrel.Game.Economics.Construction.GeneratorBuildingOrderModel.State;
 
 namespace Vostrel.Game.World.Empires;
 
@@ -29,12 +29,12 @@ internal sealed class GeneratorOrders(WorldState world) : VostrelObject
 
         model.QueueOrder(resource, output.productionDuration);
         AchievementState.TriggerEvent(new QueueOrderEventModel { resource = resource });
-        Analytics.Track("Resource_Generation", new() { ["Resource"] = info.name, ["Boost"] = BoostName(model.GetMultiplier()) }, -1);
+        Analytics.Track("Resource_Generation", new() { ["Resource"] = info.name, ["Boost"] = BoostName(model.GetMultiplier()) });
         FlagMission(QueueOrderMissionLogic.GetSaveKey(resource));
     }
 
     public int RushCost(int x, int y) =>
-        !uiManager.isInTutorial && GeneratorAt(x, y) is var (info, model) && RunningOrder(model) is { } order
+        !uiManager.isInTutorial && GeneratorAt(x, y) is var (info, model) && model.GetOrderInProgress() is { } order
             ? TimerUtility.AccelerateGenerationCost(order.timerHandler.TimeLeft(), info.GetOutputInfo(order.resource)!.productionDuration)
             : 0;
 
@@ -42,7 +42,7 @@ internal sealed class GeneratorOrders(WorldState world) : VostrelObject
     public void Rush(int x, int y)
     {
         int cost = RushCost(x, y);
-        if (GeneratorAt(x, y) is not var (_, model) || RunningOrder(model) == null || state.gemState.gemCount < cost)
+        if (GeneratorAt(x, y) is not var (_, model) || model.GetOrderInProgress() == null || state.gemState.gemCount < cost)
         {
             return;
         }
@@ -113,9 +113,6 @@ internal sealed class GeneratorOrders(WorldState world) : VostrelObject
         model.AddOrder();
         building.Track("Building_Upgrade");
     }
-
-    private static GeneratorBuildingOrderModel? RunningOrder(GeneratorBuildingModel model) =>
-        model.orders.Find(order => order.GetState() == OrderState.IN_PROGRESS);
 
     private static string BoostName(int multiplier) => multiplier switch
     {

@@ -9,5 +9,6 @@ internal readonly record struct PlacedBuilding(PlayerHexModel Hex, BuildingInfo 
             : null;
 
     /// <summary>Sends an analytics event that names this building.</summary>
-    public void Track(string eventName, int toSum = -1) => Analytics.Track(eventName, new() { ["Building"] = Info.name }, toSum);
+    public void Track(string eventName, int toSum = Analytics.NOTHING_TO_SUM) =>
+        Analytics.Track(eventName, new() { ["Building"] = Info.name }, toSum);
 }

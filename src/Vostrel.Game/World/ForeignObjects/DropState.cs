@@ -58,10 +58,6 @@ public sealed class DropState : State
         }
     }
 
-    public override void Dispose()
-    {
-    }
-
     public void CreateDrop(HexModel hex, ForeignInfo info) =>
         Put(hex, new ForeignHexModel { x = hex.x, y = hex.y, id = info.id, clearAt = RandomDate(info.dropMinDuration, info.dropMaxDuration) });
 
@@ -107,9 +103,7 @@ public sealed class DropState : State
     private HexModel? PickFreeHexNearPlayer()
     {
         HexGridMath.PreciseLatLonToXY(locationManager.lat, locationManager.lon, out int playerX, out int playerY);
-
-        // Loading hexes leaves the generator on a seed that depends on the place, which would pick the same hex every time.
-        Rng.Seed(unchecked((int)clockManager.totalMilliseconds));
+        Rng.Seed(Rng.FreshSeed());
         return World.GetHexes()
             .Where(hex => Math.Abs(hex.x - playerX) + Math.Abs(hex.y - playerY) is >= 1 and <= MAX_DISTANCE)
             .Where(hex => hex is { foreignHex: null, castle: null, terrainType: not TerrainType.Water } && !hex.HasBuilding())

@@ -10,11 +10,14 @@ public sealed class ForeignGenerator
     private static readonly int[] ids = [Foreigns.FOREST, Foreigns.ROCK, Foreigns.VILLAGE, Foreigns.RUIN];
     private static readonly float[] rate = [0f, 0.24f, 0.42f, 0.54f];
 
+    // Seeding the game's shared generator instead would make the chests and camps that follow a load repeat.
+    private readonly RandomGenerator _dice = new(0);
+
     /// <summary>The object that the hex's key decides. Empire hexes get none: that is why a cleared object stays gone.</summary>
     public ForeignHexModel? GeneratePermanentForeign(HexModel hex)
     {
-        Rng.Seed(hex.key);
-        return !Ignore(hex) && hex.playerHex == null && KindForRoll(Rng.Value) is { } id ? Create(hex, id) : null;
+        _dice.Seed(hex.key);
+        return !Ignore(hex) && hex.playerHex == null && KindForRoll(_dice.Value) is { } id ? Create(hex, id) : null;
     }
 
     public void GenerateHiddenForeign(IEnumerable<HexModel> worldHexes)

@@ -7,11 +7,13 @@ public sealed class HexMeshLoadHelper
 
     private Dictionary<int, List<HexResource>> _cache = [];
 
+    private static string TileSource => Settings.Get("Tiles:Source") ?? "";
+
     public void Load()
     {
-        if (LocalSave.save.GetHexMeshSerializer().Load() is { } saved)
+        if (LocalSave.save.GetHexMeshSerializer().Load() is { } saved && saved.source == TileSource)
         {
-            _cache = saved.Where(tile => IsWholeTile(tile.Value)).ToDictionary();
+            _cache = saved.tiles.Where(tile => IsWholeTile(tile.Value)).ToDictionary();
         }
     }
 
@@ -20,7 +22,7 @@ public sealed class HexMeshLoadHelper
     {
         if (StateManager.saveHeavy)
         {
-            LocalSave.save.GetHexMeshSerializer().Save(_cache);
+            LocalSave.save.GetHexMeshSerializer().Save(new HexMeshCacheFile { source = TileSource, tiles = _cache });
         }
     }
 

@@ -40,7 +40,7 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
     public void Generate(int x, int y, Action<HexResource> gotHex, Action? failure = null)
     {
         IncrementHexMeshGenRequestCount();
-        mainManager.osmManager.GenerateHexMesh(x, y, record => Complete(() => gotHex(record)), () => Complete(failure));
+        MainManager.osmManager.GenerateHexMesh(x, y, record => Complete(() => gotHex(record)), () => Complete(failure));
     }
 
     /// <summary>Generations outlive a player reset. From here on they are ignored, or they would upset the next counts.</summary>

@@ -53,7 +53,7 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
             return;
         }
 
-        bool generate = !noMeshGeneration && !_meshRequests.Paused && !(mainManager.initialized && uiManager.isInTutorial);
+        bool generate = !noMeshGeneration && !_meshRequests.Paused && !(mainManager.IsInitialized && uiManager.isInTutorial);
         foreach (var tile in TileModel.AreaToTiles(minx, maxx, miny, maxy))
         {
             TryLoadTile(tile, generate, () => SignalHexes(
@@ -99,7 +99,6 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
             loadingTiles.Remove(tile);
             if (version == _meshRequests.hexMeshRequestVersion)
             {
-                Rng.Seed(tile.tileX ^ tile.tileY);
                 _delegate.SetWorldHexesInHexTile(TileModel.SIZE, tile.tileX, tile.tileY, grid);
                 LoadBackendHexTile(tile, done);
             }
@@ -308,7 +307,7 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
             _meshRequests.Generate(hex.x, hex.y, SetMeshesAndSignal);
         }
 
-        mainManager.osmManager.CleanUp();
+        MainManager.osmManager.CleanUp();
     }
 
     private void SetMeshesAndSignal(HexResource record)

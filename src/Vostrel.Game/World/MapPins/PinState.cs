@@ -22,10 +22,6 @@ public sealed class PinState : State
         LocalSave.save.SetInt(LocalSave.CURRENT_PIN, _currentPin);
     }
 
-    public override void Update()
-    {
-    }
-
     public override void Dispose() => onUpdatePin = null;
 
     /// <summary>Unlocks a pin and, if it is new, shows it.</summary>

@@ -22,18 +22,6 @@ public sealed class NeighbourState : State
 
     public override void Load(Action success, Action failure) => success();
 
-    public override void Save()
-    {
-    }
-
-    public override void Update()
-    {
-    }
-
-    public override void Dispose()
-    {
-    }
-
     public int GetCurrentCycleIdx() => seconds / COOLDOWN % FAKE_NAMES.Length;
 
     public string GetFakeNeighbourName() => FAKE_NAMES[GetCurrentCycleIdx()];
@@ -50,9 +38,9 @@ public sealed class NeighbourState : State
             HexGridMath.LatLonToXY(locationManager.lat, locationManager.lon, out x, out y);
         }
 
-        Rng.Seed(GetCurrentCycleIdx());
-        x += Rng.Range(-MAX_DISTANCE, MAX_DISTANCE);
-        y += Rng.Range(-MAX_DISTANCE, MAX_DISTANCE);
+        var dice = new RandomGenerator(GetCurrentCycleIdx());
+        x += dice.Range(-MAX_DISTANCE, MAX_DISTANCE);
+        y += dice.Range(-MAX_DISTANCE, MAX_DISTANCE);
     }
 
     public bool CanCollectGift() => seconds > LocalSave.save.GetInt(LocalSave.LAST_NEIGHBOUR_GIFT_AT) + COOLDOWN;
