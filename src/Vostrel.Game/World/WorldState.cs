@@ -65,7 +65,7 @@ public sealed class WorldState : State, IWorldFetcherDelegate
 
         void Finish()
         {
-            if (Consts.DEBUG && DebugModel.SKIP)
+            if (DebugModel.model is { skipTutorial: true })
             {
                 GrantDebugLand();
             }

@@ -56,7 +56,7 @@ internal sealed class Constructions(WorldState world, Action<PlayerHexModel> onU
         world.ResetHex(x, y);
         AchievementState.TriggerEvent(new ConstructionEventModel { building = hex.building });
         onUnveiled(hex);
-        audioManager.PlaySound(mainManager.audios.celebration1Clip);
+        audioManager.PlaySound(Audios.audios.celebration1Clip);
         building.Track("Reveal");
     }
 

@@ -1,0 +1,91 @@
+namespace Vostrel.Game.Tests.World;
+
+public sealed class EmpireSavingTests : WorldTest
+{
+    [Fact]
+    public void AHexHasTheSameObjectAfterARestartAndAClearedOneStaysGone()
+    {
+        LayLand();
+        var forest = World.GetHexes().First(hex => InTile(hex) && hex.foreignHex?.id == Foreigns.FOREST);
+        var rocks = World.GetHexes().First(hex => InTile(hex) && hex.foreignHex?.id == Foreigns.ROCK);
+        World.ApplyRunEffects(RunThrough((forest.x, forest.y), (rocks.x, rocks.y)));
+        forest.foreignHex!.readyToExcavate = true;
+        Assert.True(World.CompleteExcavation(forest.x, forest.y));
+        var before = ObjectsOfTile();
+
+        Restart();
+        LayLand(new TileModel(3, 3));
+        LayLand();
+
+        Assert.Equal(before, ObjectsOfTile());
+        Assert.Null(World.GetHex(forest.x, forest.y)!.foreignHex);
+        Assert.Equal(Foreigns.ROCK, World.GetHex(rocks.x, rocks.y)!.foreignHex?.id);
+    }
+
+    [Fact]
+    public void AReachedCampIsSavedEvenWhileAnotherEmpireIsShownAndWhileItsHexIsNotLoaded()
+    {
+        LayLand();
+        Own(X, Y, Foreigns.BANDIT_CAMP);
+        Own(X + 1, Y, Foreigns.BANDIT_CAMP);
+        World.ApplyRunEffects(RunThrough((X, Y)));
+        World.ShowOtherEmpire([new PlayerHexModel { ownerId = "other", x = X + 2, y = Y, CP = 1 }]);
+
+        Restart();
+        Restart();
+        LayLand();
+
+        Assert.Equal([X, X + 1], World.GetEmpire().Select(hex => hex.x));
+        Assert.True(World.GetHex(X, Y)!.foreignHex is { id: Foreigns.BANDIT_CAMP, readyToCollect: true });
+        Assert.Null(World.GetHex(X + 1, Y)!.foreignHex);
+    }
+
+    [Fact]
+    public void TheServerKeepsBuildingsWithTheirTimersAndObjectsWhoseHexIsNotLoaded()
+    {
+        SignUpError? outcome = null;
+        State.SignUp("ada@example.com", "a long password", "Ada", result => outcome = result);
+        pilot.WaitUntil(() => outcome != null && State.Initialized);
+        LayLand();
+        Own(X, Y, Foreigns.FOREST);
+        Own(X + 1, Y);
+        World.AddBuilding(X + 1, Y, Buildings.FARM, 0);
+        Restart();
+        World.GetPlayerHex(X + 1, Y)!.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.MOVING, 3600);
+        pilot.Wait(9);
+
+        List<StructureResource>? onServer = null;
+        StructureResource.Find(Context.ctx, found => onServer = found, null);
+        pilot.WaitUntil(() => onServer != null);
+
+        Assert.Equal(Foreigns.FOREST, onServer!.Single(structure => structure.x == X).GetForeign()?.id);
+        Assert.Equal(3600, onServer!.Single(structure => structure.x == X + 1).GetBuilding()?.timer);
+    }
+
+    [Fact]
+    public void ADamagedEmpireIsRepaired()
+    {
+        var wrongOrders = new GeneratorBuildingModel(2);
+        wrongOrders.QueueOrder(ResourceType.BOAR_MEAT, 30);
+        wrongOrders.orders.Add(null!);
+        List<PlayerHexModel> empire =
+        [
+            null!,
+            new() { x = 0, building = Buildings.FARM, district = 0 },
+            new() { x = 0, CP = 9 },
+            new() { x = 1, building = 9999, district = 0, CP = 2 },
+            new() { x = 2, building = Buildings.FARM, district = 0, CP = 3, buildingModel = wrongOrders },
+        ];
+
+        WorldState.ValidateEmpire(empire, "other");
+
+        Assert.Equal([(1, true), (2, false), (3, true)], empire.Select(hex => (hex.CP, hex.HasBuilding())));
+        Assert.All(empire, hex => Assert.Equal("other", hex.ownerId));
+        Assert.IsType<GeneratorBuildingModel>(empire[0].buildingModel);
+        Assert.All(wrongOrders.orders, order => Assert.Equal(GeneratorBuildingOrderModel.State.EMPTY, order.GetState()));
+    }
+
+    private static bool InTile(HexModel hex) => TileModel.AreaToTiles(hex.x, hex.x, hex.y, hex.y).Single() == Tile;
+
+    private static List<int?> ObjectsOfTile() => [.. World.GetHexes().Where(InTile).Select(hex => hex.foreignHex?.id)];
+}

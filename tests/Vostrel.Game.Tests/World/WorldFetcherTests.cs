@@ -1,0 +1,151 @@
+using Vostrel.Pilot.Network;
+
+namespace Vostrel.Game.Tests.World;
+
+public sealed class WorldFetcherTests : WorldTest
+{
+    private const string MESH_QUERY = "/hexes?minX=32&minY=32&maxX=47&maxY=47";
+    private const string CASTLE_QUERY = "/castles";
+    private const string MAP_TILES = ".pbf";
+
+    private static bool TileIsComplete => World.IsHexTilePresent(Tile.tileX, Tile.tileY);
+
+    [Fact]
+    public void ARectangleTouchesTheTilesOnBothSidesOfZero() =>
+        Assert.Equal([new(-1, 0), new(0, 0), new TileModel(1, 0)], TileModel.AreaToTiles(-1, 16, 0, 15));
+
+    [Fact]
+    public void ATileIsFetchedOnceAndOnlyTheAreaAskedForIsSignalled()
+    {
+        Serve(Records());
+        var signalled = new List<Point>();
+        World.onHex += hex => signalled.Add(hex.point);
+
+        World.LoadHexInBounds(X, X + 1, Y, Y, onlyInEmpire: false, noMeshGeneration: true);
+        World.LoadHexInBounds(X + 2, X + 2, Y, Y, onlyInEmpire: false, noMeshGeneration: true);
+        Assert.True(World.LoadingHexes());
+        pilot.WaitUntil(() => TileIsComplete);
+
+        Assert.Equal([new Point(X, Y), new Point(X + 1, Y)], signalled.Where(hex => hex.y == Y));
+        Assert.Single(pilot.Network.Sent(MESH_QUERY));
+    }
+
+    [Fact]
+    public void AWholeTileComesFromTheFileAfterARestartUnlessTheFileIsDamaged()
+    {
+        Serve(Records());
+        Load();
+        pilot.WaitUntil(() => TileIsComplete);
+
+        Restart();
+        Load();
+        Assert.NotNull(World.GetHex(X, Y));
+
+        File.WriteAllText(Path.Join(pilot.DataPath, "hex_cache.dat"), "{\"tiles\": [");
+        pilot.Kill();
+        AwaitLoad();
+        Load();
+        Assert.Null(World.GetHex(X, Y));
+        pilot.WaitUntil(() => TileIsComplete);
+    }
+
+    [Fact]
+    public void TheCacheTakesTenWholeTiles()
+    {
+        var cache = new HexMeshLoadHelper();
+        var tiles = TileModel.AreaToTiles(0, 12 * TileModel.SIZE - 1, 0, 0).ToList();
+
+        cache.SetCache(tiles[0], Records()[1..]);
+        tiles[1..].ForEach(tile => cache.SetCache(tile, Records()));
+
+        Assert.Equal(tiles[1..^1], tiles.Where(tile => cache.GetCache(tile) != null));
+    }
+
+    [Fact]
+    public void AnInvalidRecordCountsAsMissingAndIsGeneratedWhenThatIsAllowed()
+    {
+        var records = Records();
+        records[0].waterTris = [0, 1, 2];
+        Serve(records);
+
+        Load();
+        pilot.Wait(1);
+        Assert.Null(World.GetHex(X, Y));
+
+        Load(generate: true);
+        pilot.WaitUntil(() => TileIsComplete && !World.GeneratingHexes());
+        Assert.True(World.GetHex(Tile.minX, Tile.minY)!.initialized);
+    }
+
+    [Fact]
+    public void FailedRequestsAreTriedAgainByTheNextCall()
+    {
+        using (pilot.Network.Break(MESH_QUERY, Fault.Refuse))
+        {
+            Load();
+            pilot.WaitUntil(() => pilot.HasLogged("[WorldIO] Failed to fetch meshes"));
+        }
+
+        Serve(Records());
+        using (pilot.Network.Break(CASTLE_QUERY, Fault.Answer(502, "<html>")))
+        {
+            Load();
+            pilot.Wait(1);
+            Assert.NotNull(World.GetHex(X, Y));
+            Assert.False(TileIsComplete);
+        }
+
+        Load();
+        pilot.WaitUntil(() => TileIsComplete);
+    }
+
+    [Fact]
+    public void ACancelDropsTheTileAndPausesGenerationForFiveMinutes()
+    {
+        StartSlowGeneration();
+
+        MapLoadingPopupController.cancelRequest = true;
+        pilot.WaitUntil(() => !World.GeneratingHexes());
+        Load(generate: true);
+        pilot.Wait(2);
+        Assert.Null(World.GetHex(X, Y));
+
+        pilot.FrameRate = 5;
+        pilot.Wait(300);
+        Load(generate: true);
+        pilot.WaitUntil(() => TileIsComplete);
+    }
+
+    [Fact]
+    public void GenerationsFromBeforeAResetAreNotCounted()
+    {
+        StartSlowGeneration();
+
+        State.UpdatePlayer(null);
+        AwaitLoad();
+        pilot.Wait(15);
+
+        Assert.Equal((0, 0), (WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount));
+        Assert.False(MainManager.uiManager.foregroundPopup.showingPopup);
+    }
+
+    private static void Load(bool generate = false) => World.LoadHexInBounds(X, X, Y, Y, onlyInEmpire: false, !generate);
+
+    private static List<HexResource> Records() =>
+    [
+        .. from x in Enumerable.Range(Tile.minX, TileModel.SIZE)
+           from y in Enumerable.Range(Tile.minY, TileModel.SIZE)
+           select new HexResource { x = x, y = y },
+    ];
+
+    private void Serve(List<HexResource> records) =>
+        pilot.Network.Break(MESH_QUERY, Fault.Answer(200, Json.Write(new HexResource.HexResourceCollection { hexes = records })));
+
+    private void StartSlowGeneration()
+    {
+        Serve(Records()[1..]);
+        pilot.Network.Break(MAP_TILES, Fault.Delay(3));
+        Load(generate: true);
+        pilot.WaitUntil(World.GeneratingHexes);
+    }
+}
