@@ -263,19 +263,4 @@ public sealed class WorldState : State, IWorldFetcherDelegate
             }
         }
     }
-
-    public static int GENERATOR_SLOT_COST_1;
-    public static int GENERATOR_SLOT_COST_2;
-    public static int GENERATOR_SLOT_COST_3;
-    public static int GENERATOR_SLOT_COST_4;
-    public static int GENERATOR_SLOT_COST_5;
-    public static int GENERATOR_SLOT_COST_6;
-    public static int GENERATOR_SLOT_COST_7;
-    public static int GENERATOR_SLOT_COST_8;
-    public static int GENERATOR_SLOT_COST_9;
-    private readonly List<PlayerHexModel> _empire = [];
-    public List<PlayerHexModel> GetEmpire() => _empire;
-    public HexModel? GetHex(int x, int y) => null;
-    public PlayerHexModel? FindPlayerHex(Predicate<PlayerHexModel> predicate) => _empire.Find(predicate);
-    public bool CanPurchaseBuilding(int building) => false;
 }

@@ -43,7 +43,7 @@ public sealed class WorldFetcherTests : WorldTest
 
         File.WriteAllText(Path.Join(pilot.DataPath, "hex_cache.dat"), "{\"tiles\": [");
         pilot.Kill();
-        AwaitLoad();
+        pilot.WaitForGame();
         Load();
         Assert.Null(World.GetHex(X, Y));
         pilot.WaitUntil(() => TileIsComplete);
@@ -122,7 +122,7 @@ public sealed class WorldFetcherTests : WorldTest
         StartSlowGeneration();
 
         State.UpdatePlayer(null);
-        AwaitLoad();
+        pilot.WaitForGame();
         pilot.Wait(15);
 
         Assert.Equal((0, 0), (WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount));

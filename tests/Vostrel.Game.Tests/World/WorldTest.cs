@@ -15,7 +15,7 @@ public abstract class WorldTest : IDisposable
         BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]),
     });
 
-    protected WorldTest() => AwaitLoad();
+    protected WorldTest() => pilot.WaitForGame();
 
     protected static StateManager State => MainManager.stateManager;
 
@@ -68,11 +68,9 @@ public abstract class WorldTest : IDisposable
         State.gemState.IncreaseGemCount(count, GemEventType.ad, GemEventID.random_daily_reward);
     }
 
-    protected void AwaitLoad() => pilot.WaitUntil(() => MainManager.instance.IsInitialized && State.Initialized);
-
     protected void Restart()
     {
         pilot.Restart();
-        AwaitLoad();
+        pilot.WaitForGame();
     }
 }

@@ -4,6 +4,7 @@ namespace Vostrel.Game.Frame.Design;
 public sealed class TemplateStore : Component
 {
     // Map
+    public readonly Template<MapLoadingPopupView> mapLoadingPopup = Template.Of<MapLoadingPopupView>(nameof(mapLoadingPopup));
 
     // Map indicators
 

@@ -6,7 +6,7 @@ namespace Vostrel.Game.Frame.Reporting;
 public static class Analytics
 {
     public const string EVENT_PREFIX = "";
-    private const int NOTHING_TO_SUM = -1;
+    public const int NOTHING_TO_SUM = -1;
 
     /// <summary>The analytics service passed its check at start-up.</summary>
     public static bool CAN_USE_FIREBASE;

@@ -13,4 +13,10 @@ public sealed class RunState : State
     public void EndRun()
     {
     }
+
+    public new RunModelState state => RunModelState.OFF;
+
+    public void IterateOnFinishedRun(Action<int, int> onHexWalked)
+    {
+    }
 }

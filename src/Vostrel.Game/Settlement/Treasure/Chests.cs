@@ -7,4 +7,6 @@ public static class Chests
     public static void Initialize(Balancing balancing)
     {
     }
+
+    public static ChestInfo GetChest(string id) => new() { id = id };
 }

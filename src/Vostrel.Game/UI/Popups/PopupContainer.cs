@@ -13,4 +13,10 @@ public sealed class PopupContainer
     public void HidePopup(bool useCallback)
     {
     }
+
+    public bool showingPopup => false;
+
+    public void HidePopup(int id)
+    {
+    }
 }

@@ -15,4 +15,10 @@ public sealed class UIState : State
     public void BumpStorage()
     {
     }
+
+    public void DeselectHex()
+    {
+    }
+
+    public PlayerHexModel? GetAvailableHexToPlace() => null;
 }

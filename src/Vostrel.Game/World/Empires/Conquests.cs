@@ -34,10 +34,10 @@ internal sealed class Conquests(WorldState world) : VostrelObject
 
     public void SetCurrentAsCastleOwner(int x, int y)
     {
-        string player = state.accountState.GetUsername();
+        var player = state.accountState.GetUsername();
         if (world.GetHex(x, y)?.castle is { } castle && !PlayerModel.IsSameUsername(castle.ownerName, player))
         {
-            castle.ownerName = player;
+            castle.ownerName = player ?? "";
             castle.lastCaptureDate = seconds;
             world.ResetHex(x, y);
         }

@@ -24,6 +24,4 @@ public sealed class ForeignHexModel
     public ForeignInfo info => Foreigns.GetForeign(id);
 
     public bool IsExcavating() => excavateAt != 0;
-
-    public ForeignInfo info => Foreigns.GetForeign(id);
 }

@@ -75,7 +75,7 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
         {
             // The popup may have to wait for its turn, and must not be cancelled meanwhile by the last one's button.
             MapLoadingPopupController.cancelRequest = false;
-            hexMeshLoadingPopupId = uiManager.foregroundPopup.ShowPopup(store.mapLoadingPopup, null, true);
+            hexMeshLoadingPopupId = uiManager.foregroundPopup.ShowPopup(store.mapLoadingPopup);
         }
 
         RequestCount++;

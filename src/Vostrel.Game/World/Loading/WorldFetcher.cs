@@ -297,7 +297,7 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
 
     private void GenerateHexMeshesAndSignal(IEnumerable<Point> required)
     {
-        if (!ConnectivityTester.serverConnection)
+        if (!ConnectivityTester.serverConnection.Value)
         {
             return;
         }

@@ -1,0 +1,5 @@
+namespace Vostrel.Game.Maps.Tiles;
+
+// TODO: all but the members that others already use.
+/// <summary>Shown while hex meshes are being made.</summary>
+public sealed class MapLoadingPopupView : VostrelBehaviour;

@@ -1,0 +1,8 @@
+namespace Vostrel.Game.Settlement.Treasure;
+
+// TODO: all but the members that others already use.
+/// <summary>One kind of chest.</summary>
+public sealed class ChestInfo
+{
+    public string id = "";
+}
