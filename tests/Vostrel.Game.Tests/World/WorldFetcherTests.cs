@@ -1,3 +1,4 @@
+using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 
 namespace Vostrel.Game.Tests.World;
