@@ -22,6 +22,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>How far above its pivot the picture is drawn in the world, in sprite units.</summary>
+    public float Lift { get; internal init; }
+
     /// <summary>No asset has this name; the sprite draws nothing.</summary>
     public bool IsMissing => Artwork is null;
 
@@ -29,7 +32,7 @@ public sealed class Sprite
     public Vector2 Size => (Artwork?.Size ?? Vector2.Zero) / PixelsPerUnit;
 
     /// <summary>What the sprite covers around its pivot, in sprite units.</summary>
-    public Rect Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+    public Rect Bounds => new(-Pivot.X * Size.X, Lift - Pivot.Y * Size.Y, Size.X, Size.Y);
 
     internal Artwork? Artwork { get; }
     internal bool IsGrey { get; }

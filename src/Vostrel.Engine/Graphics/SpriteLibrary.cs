@@ -9,6 +9,10 @@ namespace Vostrel.Engine.Graphics;
 /// </summary>
 public static class SpriteLibrary
 {
+    // What stands on a hex is placed by the hex's bottom corner. Lifting it here, and not by a margin in the file,
+    // lets the same picture fill a card. Pins are not lifted: they point at their pivot.
+    private const float HexLift = 0.56f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0);
     private static readonly Dictionary<string, Sprite> Sprites = Index(AssetFiles.PathOf("art"));
@@ -52,18 +56,23 @@ public static class SpriteLibrary
 
         string mapFolder = Path.Combine(folder, "map") + Path.DirectorySeparatorChar;
         Vector2 PivotIn(string path) => path.StartsWith(mapFolder, StringComparison.Ordinal) ? BottomCentre : Centre;
+        string pinFolder = Path.Combine(mapFolder, "pins");
+        float LiftIn(string path) => PivotIn(path) == BottomCentre && Path.GetDirectoryName(path) != pinFolder ? HexLift : 0;
 
         foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
         {
             string name = Path.GetFileNameWithoutExtension(path);
-            sprites[name] = new Sprite(name, new VectorArtwork(path), PivotIn(path));
+            sprites[name] = new Sprite(name, new VectorArtwork(path), PivotIn(path)) { Lift = LiftIn(path) };
         }
 
         foreach (string path in Directory.EnumerateFiles(folder, "derived.json", SearchOption.AllDirectories))
         {
             var table = JsonSerializer.Deserialize<Dictionary<string, Derivation>>(File.ReadAllText(path), JsonSerializerOptions.Web);
             foreach (var (name, derivation) in table ?? [])
-                sprites[name] = new Sprite(name, sprites.GetValueOrDefault(derivation.From)?.Artwork, PivotIn(path), isGrey: derivation.Grey);
+            {
+                var artwork = sprites.GetValueOrDefault(derivation.From)?.Artwork;
+                sprites[name] = new Sprite(name, artwork, PivotIn(path), isGrey: derivation.Grey) { Lift = LiftIn(path) };
+            }
         }
 
         return sprites;
