@@ -18,6 +18,8 @@ public sealed class GemState : State
     /// <summary>The balance, published once a frame.</summary>
     public Observable<int> gemObserver => gemReact;
 
+    public bool HasUnsentChanges => gemHandler.pendingGemEvents.Count > 0;
+
     public override void Load(Action success, Action failure)
     {
         RestoreLedger();

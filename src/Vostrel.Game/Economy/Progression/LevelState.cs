@@ -104,6 +104,7 @@ public sealed class LevelState : State
 
         UpdateExperience(GetExperience() + gain);
         onUpdate?.Invoke();
+        state.MarkChanged();
         Analytics.Track("Earn_XP", new() { ["ContentType"] = type.ToString(), ["ContentId"] = id.ToString(), ["Value"] = gain }, gain);
     }
 

@@ -17,15 +17,20 @@ public sealed class EconomyState : State
     private EconomyModel _economy = new();
     private float _lastSend;
     private bool _dirty;
+    private int _uploadsInFlight;
 
     public EconomyState()
     {
         _empireEnumerable = new ListLoopEnumerable<PlayerHexModel>(state.worldState.GetEmpire);
+
+        // Changes made without a session have been saved but not sent.
         state.onSignup += MarkDirty;
         state.onRelogin += MarkDirty;
     }
 
     public event Action<ResourceType>? onUpdateResource;
+
+    public bool HasUnsentChanges => _dirty || _uploadsInFlight > 0;
 
     public override void Load(Action success, Action failure)
     {
@@ -62,6 +67,23 @@ public sealed class EconomyState : State
         onUpdateResource = null;
         state.onSignup -= MarkDirty;
         state.onRelogin -= MarkDirty;
+    }
+
+    /// <summary>Saves a changed stock and, for a player who is logged in, uploads it.</summary>
+    public void Sync()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        _lastSend = GameTime.Now;
+        _dirty = false;
+        Save();
+        if (state.IsLoggedIn())
+        {
+            Send();
+        }
     }
 
     public int GetResource(ResourceType type) => _economy.resources.GetResource(type);
@@ -156,6 +178,7 @@ public sealed class EconomyState : State
 
         _economy.extraBuildings[building] = ExtraBuildingCount(building) + 1;
         state.unlockedBuildingState.SignalUnlockBuildings(building);
+        state.MarkChanged();
     }
 
     /// <summary>Grants a first copy only, but gives back a free placement that was used up.</summary>
@@ -264,25 +287,19 @@ public sealed class EconomyState : State
 
     private void TrySendAndSave()
     {
-        if (!_dirty || GameTime.Now < _lastSend + SendInterval)
+        if (GameTime.Now >= _lastSend + SendInterval)
         {
-            return;
-        }
-
-        _lastSend = GameTime.Now;
-        _dirty = false;
-        Save();
-        if (state.IsLoggedIn())
-        {
-            Send();
+            Sync();
         }
     }
 
     private void Send()
     {
         var items = _economy.resources.GetResources().Select(held => new ItemResource { type = (int)held.type, quantity = held.count });
-        ItemResource.Save(Context.ctx, [.. items], () => { }, _ =>
+        _uploadsInFlight++;
+        ItemResource.Save(Context.ctx, [.. items], () => _uploadsInFlight--, _ =>
         {
+            _uploadsInFlight--;
             Log.Error("[EconomyState] Failed to send economy state");
             MarkDirty();
         });

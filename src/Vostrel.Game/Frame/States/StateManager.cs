@@ -147,8 +147,17 @@ public sealed class StateManager : BaseManager
     public void Logout()
     {
         OwedGrant.SettleAll();
-        SessionResource.Logout();
-        StartOver(null);
+        if (_initialized && IsLoggedIn() && EconomyUpload.IsBehind(this))
+        {
+            // Stock and gems exist only on this device until the server has them.
+            Save(saveHeavy: false);
+            Suspend();
+            _reset = mainManager.RunRoutine(EconomyUpload.CatchUp(this, LeaveAccount));
+        }
+        else
+        {
+            LeaveAccount();
+        }
     }
 
     /// <summary>Forgets a session that the server refused. Local progress stays.</summary>
@@ -174,6 +183,12 @@ public sealed class StateManager : BaseManager
         UpdatePlayer(success);
         LocalSave.save.ClearCache();
         LocalSave.save.CacheSession(SessionResource.GetSession());
+    }
+
+    private void LeaveAccount()
+    {
+        SessionResource.Logout();
+        StartOver(null);
     }
 
     private IEnumerator _UpdatePlayer(Action? success)

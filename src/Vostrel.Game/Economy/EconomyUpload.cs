@@ -1,0 +1,27 @@
+namespace Vostrel.Game.Economics;
+
+/// <summary>Hurries the stock and the gem ledger to the server before a logout deletes them from the device.</summary>
+internal static class EconomyUpload
+{
+    /// <summary>A player without a connection must still be able to log out.</summary>
+    private const float PatienceSeconds = 5;
+
+    private const float PauseSeconds = 0.05f;
+
+    public static bool IsBehind(StateManager state) => state.ecoState.HasUnsentChanges || state.gemState.HasUnsentChanges;
+
+    /// <summary>Calls <paramref name="then"/> on a later frame, once everything is sent or patience has run out.</summary>
+    public static IEnumerator CatchUp(StateManager state, Action then)
+    {
+        var deadline = GameTime.Now + PatienceSeconds;
+        do
+        {
+            state.ecoState.Sync();
+            state.gemState.Sync();
+            yield return Wait.Seconds(PauseSeconds);
+        }
+        while (IsBehind(state) && GameTime.Now < deadline);
+
+        then();
+    }
+}
