@@ -1,0 +1,66 @@
+using static Vostrel.Game.Economics.Goods.ResourceType;
+
+namespace Vostrel.Game.Tests.Economics;
+
+public sealed class RewardTests : EconomyFixture
+{
+    private static readonly PackReward Pack = new(
+        new ResourceReward(WHEAT, 3, CoinEventType.none, CoinEventID.none),
+        new GemReward(4, GemEventType.gift, GemEventID.chest));
+
+    private static (int wheat, int gems) Balance => (Held(WHEAT), Game.gemState.gemCount);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2.2)]
+    [InlineData(Flight)]
+    public void Closing_the_game_at_any_moment_of_a_flight_credits_it_once(double secondsFlown)
+    {
+        Pack.Execute(Game);
+        Assert.Equal((2, 25), Balance);
+        pilot.Wait(secondsFlown);
+
+        Restart();
+
+        Assert.Equal((5, 29), Balance);
+    }
+
+    [Fact]
+    public void A_reset_settles_what_is_owed_and_what_that_owes_in_turn_once()
+    {
+        var chest = OwedGrant.Owe(() => Pack.Execute(Game));
+        Pack.Execute(Game);
+
+        Game.UpdatePlayer(null);
+        pilot.WaitForGame();
+        chest.Pay();
+        pilot.Wait(Flight);
+
+        Assert.Equal((8, 33), Balance);
+    }
+
+    [Fact]
+    public void Nothing_in_flight_reaches_the_next_player()
+    {
+        Pack.Execute(Game);
+        ResourceRewardPopupView.CreateExperienceReward(60, XPGainType.run, XPGainID.run);
+
+        Game.Logout();
+        Assert.Equal(0, ResourceRewardPopupView.floatingResources);
+        pilot.WaitForGame();
+        pilot.Wait(Flight);
+
+        Assert.Equal(((2, 25), 0), (Balance, Game.levelState.GetLevel()));
+    }
+
+    [Fact]
+    public void A_pack_is_pictured_by_its_building_or_else_its_first_resource_unless_that_is_coins()
+    {
+        var coins = new ResourceReward(COIN, 1000, CoinEventType.iap, CoinEventID.iap);
+        var diggers = new ResourceReward(DIGGER, 2, CoinEventType.iap, CoinEventID.iap);
+
+        Assert.Same(Art.art.igloo, new PackReward(diggers, new BuildingReward(Buildings.IGLOO, true, true)).GetIcon());
+        Assert.Same(Art.art.pickaxe, new PackReward(diggers, coins).GetIcon());
+        Assert.Same(Art.art.boxOfGems, new PackReward(coins, diggers).GetIcon());
+    }
+}
