@@ -1,3 +1,4 @@
+using Vostrel.Pilot;
 using static Vostrel.Game.Economics.Goods.ResourceType;
 
 namespace Vostrel.Game.Tests.Economics;

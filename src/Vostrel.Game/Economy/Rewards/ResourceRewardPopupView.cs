@@ -3,6 +3,7 @@ namespace Vostrel.Game.Economics.Rewards;
 /// <summary>The badge that shows a grant, flies to its counter and makes the grant when it lands there.</summary>
 public sealed class ResourceRewardPopupView : RewardPopupView
 {
+    private const float Diameter = 64;
     private const float SigilScale = 1.5f;
 
     private static readonly Color CurrencyColor = ColorUtility.HexColor("#CB32D1");
@@ -18,6 +19,13 @@ public sealed class ResourceRewardPopupView : RewardPopupView
 
     /// <summary>Goods in the air, which already count against the storage.</summary>
     public static int floatingResources;
+
+    public Label quantityText = null!;
+    public Picture iconImage = null!;
+    public Box bottomImage = null!;
+
+    /// <summary>A marker that only the highlights of a run switch on.</summary>
+    public Picture soldiersDeployedIconObject = null!;
 
     private int _storedResources;
 
@@ -65,6 +73,15 @@ public sealed class ResourceRewardPopupView : RewardPopupView
         _storedResources = count;
     }
 
+    protected override Node Build() => new Column(spacing: 0, Align.Center)
+    {
+        new Box(Palette.Timber, Diameter / 2) { BorderColor = Palette.Parchment, BorderWidth = 3, CastsShadow = true }.Sized(Diameter).Holding(
+            iconImage = new Picture(side: 44),
+            soldiersDeployedIconObject = new Picture(SpriteLibrary.Get("swordsIcon"), 24).At(Anchor.TopRight).Hidden()),
+        (bottomImage = new Box(CurrencyColor, 12) { Height = 24, MinWidth = 52, Padding = new Insets(8, 0) }.Holding(
+            quantityText = new Label(TextStyle.Button))),
+    }.CenteredOn(Anchor.Center).Untouchable();
+
     protected override void OnDestroy() => SetStoredResource(0);
 
     /// <returns>The badge, or null when there is no time for one and the grant was made at once.</returns>
@@ -85,7 +102,10 @@ public sealed class ResourceRewardPopupView : RewardPopupView
 
     private void Show(Sprite icon, Color color, string text, float scale)
     {
-        // TODO: the look.
+        iconImage.Sprite = icon;
+        iconImage.SetScale(scale);
+        bottomImage.Color = color;
+        quantityText.Text = text;
     }
 
     private void Launch(Node target, Action? grant)
