@@ -78,7 +78,7 @@ public sealed class ResourceRewardPopupView : RewardPopupView
         new Box(Palette.Timber, Diameter / 2) { BorderColor = Palette.Parchment, BorderWidth = 3, CastsShadow = true }.Sized(Diameter).Holding(
             iconImage = new Picture(side: 44),
             soldiersDeployedIconObject = new Picture(SpriteLibrary.Get("swordsIcon"), 24).At(Anchor.TopRight).Hidden()),
-        (bottomImage = new Box(CurrencyColor, 12) { Height = 24, MinWidth = 52, Padding = new Insets(8, 0) }.Holding(
+        (bottomImage = new Box(CurrencyColor, 12) { Height = 24, MinWidth = 52, Padding = (8, 0) }.Holding(
             quantityText = new Label(TextStyle.Button))),
     }.CenteredOn(Anchor.Center).Untouchable();
 

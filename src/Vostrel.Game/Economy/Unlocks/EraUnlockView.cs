@@ -3,7 +3,7 @@ namespace Vostrel.Game.Economics.Unlocks;
 /// <summary>A tile that shows one unlock: its picture over its name.</summary>
 public sealed class EraUnlockView : VostrelBehaviour
 {
-    private const float PictureSide = 64;
+    private const float PictureSide = 80;
 
     public Box background = null!;
     public Label text = null!;
@@ -33,10 +33,10 @@ public sealed class EraUnlockView : VostrelBehaviour
         (background = new Box(Color.White, 12) { BorderColor = Palette.Shade }.Stretched()),
         (goldCircle = Box.Disc(Palette.Coin, PictureSide - 8).At(Anchor.Top, y: -8).Hidden()),
         (image = new Picture(side: PictureSide).CenteredOn(Anchor.Top, y: -4 - PictureSide / 2)),
-        (text = new Label(TextStyle.Strong) { Wraps = true, Height = 32 }.DockedBottom(new Insets(4))),
+        (text = new Label(TextStyle.Strong) { Wraps = true, Height = 32 }.DockedBottom(4)),
         (helpButton = new Button(() => _onHelp?.Invoke())
         {
             Box.Disc(Palette.Blue, 20).Holding(new Picture(store.askHelp, 14)),
         }.Sized(36).At(Anchor.TopRight, 4, 4).Hidden()),
-    }.Sized(88, 104);
+    }.Sized(92, 120);
 }

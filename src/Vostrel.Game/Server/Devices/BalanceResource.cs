@@ -9,7 +9,11 @@ public sealed class BalanceResource : Resource
     public static void Find(Component host, int id, Action<Balancing?> success, Action<APIError>? failure)
     {
         string body = "";
-        HandleRequest(() => GenerateGetRequest(Invariant($"/balancing?id={id}")), host, Read, failure, request => body = GetData(request));
+        WebRequest? sent = null;
+        HandleRequest(() => sent = GenerateGetRequest(Invariant($"/balancing?id={id}")), host, Read, Fail, request => body = GetData(request));
+
+        // An error record takes its status from the body, which a bare 404 lacks.
+        void Fail(APIError error) => failure?.Invoke(sent?.StatusCode == STATUS_NOT_FOUND ? new APIError { status = STATUS_NOT_FOUND } : error);
 
         void Read()
         {
