@@ -1,7 +1,33 @@
+using Vostrel.Desktop.Configuration;
+using Vostrel.Desktop.Hosting;
+using Vostrel.Desktop.Windowing;
+using Vostrel.Engine.Hosting;
+using Vostrel.Engine.Network;
+
 namespace Vostrel.Desktop;
 
 internal static class Program
 {
-    // TODO: options and start-up.
-    private static int Main() => 0;
+    private static readonly TimeSpan LastUploadsGrace = TimeSpan.FromSeconds(2);
+
+    private static int Main(string[] args) =>
+        new GameCommand("Vostrel: walk to capture land, and build an empire on it.").Run(args, (options, _) => Play(options));
+
+    // Whatever can refuse to start comes before the first write to the data folder.
+    private static int Play(GameOptions options)
+    {
+        var settings = new GameSettings(options);
+        using var window = new GameWindow(settings.AllowsOpenGl);
+        using var network = new HttpTransport();
+        using var server = new EmbeddedServer(local => local with { Log = Console.Error.WriteLine });
+        var host = new HostOptions { Seed = Random.Shared.Next(), ScreenSize = (window.View.Width, window.View.Height) };
+        using var game = new RunningGame(settings, new Device(host, window, network, server));
+        using var loop = new WindowLoop(window, game.Host);
+
+        game.OpenFirstScene();
+        loop.RunUntilClosed();
+        game.Host.Quit();
+        network.Drain(LastUploadsGrace);
+        return 0;
+    }
 }

@@ -17,7 +17,8 @@ public sealed class GameSettings
     {
         DataPath = FindDataFolder(options);
         _values = Read(options, Path.Join(DataPath, FileName));
-        IsDebug = ReadBuild(this["Build"]);
+        IsDebug = Choose("Build", "release", "debug") == "debug";
+        AllowsOpenGl = Choose("Renderer", "opengl", "memory") == "opengl";
         Location = this["Location"] is { } place
             ? GeoPosition.Parse(place) ?? throw new StartupException($"The location \"{place}\" is not LAT,LON on the globe.")
             : null;
@@ -43,6 +44,9 @@ public sealed class GameSettings
     public string DataPath { get; }
 
     public bool IsDebug { get; }
+
+    /// <summary>False to draw in memory even where OpenGL could be had.</summary>
+    public bool AllowsOpenGl { get; }
 
     public GeoPosition? Location { get; }
 
@@ -111,12 +115,13 @@ public sealed class GameSettings
         }
     }
 
-    private static bool ReadBuild(string? build) => build?.ToLowerInvariant() switch
+    private string Choose(string key, string usual, string other)
     {
-        null or "release" => false,
-        "debug" => true,
-        _ => throw new StartupException($"The build \"{build}\" is neither release nor debug."),
-    };
+        var choice = this[key]?.ToLowerInvariant() ?? usual;
+        return choice == usual || choice == other
+            ? choice
+            : throw new StartupException($"The {key.ToLowerInvariant()} \"{this[key]}\" is neither {usual} nor {other}.");
+    }
 
     private string? ReadOrigin(string key)
     {

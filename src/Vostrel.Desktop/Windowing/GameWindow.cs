@@ -1,6 +1,7 @@
 using System.Numerics;
 using SDL;
 using SkiaSharp;
+using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Platform;
 using static SDL.SDL3;
 
@@ -78,14 +79,14 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
     /// <summary>Where on the game's screen a touch is, given in fractions of the window.</summary>
     public Vector2 TouchToScreen(float x, float y) => View.ToScreen(new Vector2(x * _pixels.Width, y * _pixels.Height));
 
-    public void Present(Action<SKCanvas> draw)
+    public void Present(GameHost host)
     {
         var canvas = _surface.BeginFrame(_pixels.Width, _pixels.Height);
         canvas.Clear(BarColor);
         var unclipped = canvas.Save();
         canvas.Translate(View.Left, View.Top);
         canvas.ClipRect(SKRect.Create(View.Width, View.Height));
-        draw(canvas);
+        host.Draw(canvas);
         canvas.RestoreToCount(unclipped);
         _surface.Present();
     }

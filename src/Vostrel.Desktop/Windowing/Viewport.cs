@@ -19,4 +19,7 @@ public readonly record struct Viewport(int Left, int Top, int Width, int Height)
 
     /// <summary>Turns a pixel of the window into the game's, which count from the bottom left of the view.</summary>
     public Vector2 ToScreen(Vector2 pixel) => new(pixel.X - Left, Top + Height - pixel.Y);
+
+    /// <summary>Whether one of the game's pixels is in the view.</summary>
+    public bool Contains(Vector2 screen) => screen.X >= 0 && screen.X <= Width && screen.Y >= 0 && screen.Y <= Height;
 }

@@ -9,22 +9,16 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
 
     private readonly HttpClient _remote = CreateClient(useProxy: true);
     private readonly HttpClient _loopback = CreateClient(useProxy: false);
+    private int _inFlight;
 
-    public Task<WebResponse> SendAsync(WebRequest request) => Task.Run(async () =>
+    public Task<WebResponse> SendAsync(WebRequest request)
     {
-        using var timeout = new CancellationTokenSource(request.Timeout);
-        try
-        {
-            using var message = ToMessage(request);
-            var client = message.RequestUri!.IsLoopback ? _loopback : _remote;
-            using var answer = await client.SendAsync(message, timeout.Token);
-            return await ToResponse(answer);
-        }
-        catch (Exception failure)
-        {
-            return WebResponse.Failed(timeout.IsCancellationRequested ? "Request timed out" : failure.Message);
-        }
-    });
+        Interlocked.Increment(ref _inFlight);
+        return Task.Run(() => ExchangeAsync(request));
+    }
+
+    /// <summary>Blocks until the requests under way have ended, or the time is up. For the last uploads before an exit.</summary>
+    public void Drain(TimeSpan limit) => SpinWait.SpinUntil(() => Volatile.Read(ref _inFlight) == 0, limit);
 
     public void Dispose()
     {
@@ -80,5 +74,25 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
             Reason = answer.ReasonPhrase ?? "",
             Headers = headers,
         };
+    }
+
+    private async Task<WebResponse> ExchangeAsync(WebRequest request)
+    {
+        using var timeout = new CancellationTokenSource(request.Timeout);
+        try
+        {
+            using var message = ToMessage(request);
+            var client = message.RequestUri!.IsLoopback ? _loopback : _remote;
+            using var answer = await client.SendAsync(message, timeout.Token);
+            return await ToResponse(answer);
+        }
+        catch (Exception failure)
+        {
+            return WebResponse.Failed(timeout.IsCancellationRequested ? "Request timed out" : failure.Message);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
+        }
     }
 }
