@@ -22,14 +22,16 @@ public static class Screen
     private static ScreenState State => GameHost.Current.Screen;
 
     /// <summary>Draws the scene as it stands into memory.</summary>
-    public static Texture Capture()
+    public static Texture Capture(int magnification = 1)
     {
+        var (width, height) = (Width * magnification, Height * magnification);
+
         // Triangles have no smoothing of their own there, so the picture is drawn at twice the size and halved.
-        using var large = SKSurface.Create(new SKImageInfo(Width * 2, Height * 2));
-        GameHost.Current.Draw(large.Canvas, 2);
+        using var large = SKSurface.Create(new SKImageInfo(width * 2, height * 2));
+        GameHost.Current.Draw(large.Canvas, 2 * magnification);
         using var drawn = large.Snapshot();
-        using var small = SKSurface.Create(new SKImageInfo(Width, Height));
-        small.Canvas.DrawImage(drawn, new SKRect(0, 0, Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
+        using var small = SKSurface.Create(new SKImageInfo(width, height));
+        small.Canvas.DrawImage(drawn, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
         return new Texture(small.Snapshot());
     }
 }

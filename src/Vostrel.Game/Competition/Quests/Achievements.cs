@@ -4,6 +4,8 @@ namespace Vostrel.Game.Competition.Quests;
 /// <summary>The missions and quests.</summary>
 public static class Achievements
 {
+    public static Dictionary<string, AchievementQuestLine> quests => [];
+
     public static void Initialize()
     {
     }

@@ -6,17 +6,15 @@ public static class FirstScene
     /// <summary>Builds the scene in the running host, whose platform services must be registered already.</summary>
     public static void Build()
     {
-        var root = GameHost.Current.Root;
-        root.Add(new Node("Canvas")
-        {
-            new Node("UI"),
-            new Node("PopupContainer"),
-            new Node("ForegroundPopupContainer"),
+        Stage.Canvas.Holding(
+            new Element().Stretched().Named("UI"),
+            new Element().Stretched().Named("PopupContainer"),
+            new Element().Stretched().Named("ForegroundPopupContainer"),
             new PreGameView().Node.Named("PreGameScreen"),
-        });
+            new DebugConsoleView().Node);
 
         // Last, because the main component starts the game as soon as it is attached.
-        root.AddChild(new Node("Main")).With(new TemplateStore()).Attach(new MainManager
+        GameHost.Current.Root.AddChild(new Node("Main")).With(new TemplateStore()).Attach(new MainManager
         {
             BuildType = "debug".Equals(Settings.Get("Build"), StringComparison.OrdinalIgnoreCase) ? BuildType.DEBUG : BuildType.RELEASE,
             balancing = AssetFiles.ReadText("balancing.json"),

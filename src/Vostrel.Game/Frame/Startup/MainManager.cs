@@ -7,6 +7,8 @@ namespace Vostrel.Game.Frame.Startup;
 public sealed class MainManager : Component
 {
     private const int TARGET_FRAME_RATE = 60;
+    private const float CANVAS_HEIGHT = 600;
+    private const float TALL_CANVAS_HEIGHT = 800;
     private const float READY_DELAY = 0.1f;
     private const float LOADING_SCREEN_LINGER = 2f;
     private const string WATCH_MESSAGE_PREFIX = "message from watch:";
@@ -91,6 +93,7 @@ public sealed class MainManager : Component
         Context.Generate();
         WatchConnector.Initialize();
         GameHost.Current.TargetFrameRate = TARGET_FRAME_RATE;
+        FitCanvasToScreen();
 
         Node.GetComponent<TemplateStore>()!.Initialize();
         SpriteLoader.Validate();
@@ -114,6 +117,7 @@ public sealed class MainManager : Component
 
     protected override void OnFrame()
     {
+        FitCanvasToScreen();
         if (_isReady)
         {
             foreach (var manager in _tickedManagers)
@@ -141,6 +145,16 @@ public sealed class MainManager : Component
     {
         OwedGrant.SettleAll();
         SaveEverything();
+    }
+
+    /// <summary>A window, unlike a phone, can change its shape while the game runs.</summary>
+    private static void FitCanvasToScreen()
+    {
+        var height = IPhoneXUtility.IsTallScreen() ? TALL_CANVAS_HEIGHT : CANVAS_HEIGHT;
+        if (Screen.CanvasHeight != height)
+        {
+            Screen.CanvasHeight = height;
+        }
     }
 
     private static void InitializeAttribution() => Services.Get<IAttributionService>().Start(Settings.Get("Attribution:Key") ?? "");

@@ -170,7 +170,8 @@ public sealed class StateManager : BaseManager
 
     internal void Suspend() => _initialized = false;
 
-    internal void Resume() => _initialized = true;
+    /// <summary>A reset that has begun in the meantime wakes the states itself, once they are loaded.</summary>
+    internal void Resume() => _initialized = _reset!.IsDone;
 
     internal void RaiseSignup() => onSignup?.Invoke();
 
