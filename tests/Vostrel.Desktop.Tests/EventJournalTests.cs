@@ -18,7 +18,8 @@ public class EventJournalTests
             journal.Append("analytics", $"event{i}");
         }
 
-        Assert.InRange(Directory.GetFiles(pilot.DataPath, EventJournal.FileName + "*").Sum(file => new FileInfo(file).Length), 1, 2 * Limit);
+        var files = Directory.GetFiles(pilot.DataPath, EventJournal.FileName + "*");
+        Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1, 2 * Limit);
         Assert.Contains("event99", File.ReadLines(path).Last());
     }
 }

@@ -19,7 +19,11 @@ public sealed class JournalSocialNetwork(GameHost host, EventJournal journal) : 
     public void ActivateApp() => journal.Append(Service, "activate");
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?>? properties) =>
-        journal.Append(Service, name, new { valueToSum, properties = properties?.ToDictionary(pair => pair.Key, pair => Plain(pair.Value)) });
+        journal.Append(Service, name, new
+        {
+            valueToSum,
+            properties = properties?.ToDictionary(pair => pair.Key, pair => Plain(pair.Value)),
+        });
 
     private static object? Plain(object? value) => value is IConvertible ? value : value?.ToString();
 }

@@ -5,7 +5,7 @@ public interface IRemoteConfig
 {
     void SetDefaults(IReadOnlyDictionary<string, object> defaults);
 
-    /// <summary>Gets values that count from the next <see cref="Activate"/>. It reports back on any thread, also after a failure.</summary>
+    /// <summary>Gets values that count from the next <see cref="Activate"/>. Always reports back, on any thread.</summary>
     void Fetch(TimeSpan cacheExpiry, Action done);
 
     void Activate();

@@ -57,7 +57,9 @@ public sealed class LocalSaveTests : IDisposable
 
         Assert.All(
             ["userIdrelease session cache", "userIdnew account cache"],
-            key => Assert.Matches("^(?!.*secret-).+Token", Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString(key)))));
+            key => Assert.Matches("^(?!.*secret-).+Token", Stored(key)));
+
+        static string Stored(string key) => Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString(key)));
     }
 
     [Fact]

@@ -14,7 +14,9 @@ public class ReportingTests
 
         Assert.Equal(("level-up", 5f, "is-new"), sinks.Social[^1]);
         Assert.Equal("level_up", sinks.Events[^1].Name);
-        Assert.Equal(new Dictionary<string, object> { ["is_new"] = "True", ["count"] = 3L, ["share"] = 0.5 }, sinks.Events[^1].Parameters);
+        Assert.Equal(
+            new Dictionary<string, object> { ["is_new"] = "True", ["count"] = 3L, ["share"] = 0.5 },
+            sinks.Events[^1].Parameters);
     }
 
     [Fact]

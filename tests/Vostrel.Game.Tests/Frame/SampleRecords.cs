@@ -18,7 +18,7 @@ internal sealed class SampleRecords
         null => "null",
         IConvertible or BigInteger => $"{value}",
         IEnumerable items => $"[{string.Join(", ", items.Cast<object>().Select(Describe))}]",
-        _ => $"{value.GetType().Name} {{ {string.Join(", ", Fields(value.GetType()).Select(field => Describe(field.GetValue(value))))} }}",
+        _ => value.GetType().Name + Describe(Fields(value.GetType()).Select(field => field.GetValue(value))),
     };
 
     public object? Make(Type type, int round, int depth = 0)
@@ -64,7 +64,9 @@ internal sealed class SampleRecords
     private object MakeRecord(Type type, int round, int depth)
     {
         Assert.False(type.Assembly == typeof(Sprite).Assembly && type.IsClass, $"A {type.Name} cannot be saved.");
-        Type[] kinds = type.IsSealed ? [type] : [.. type.Assembly.GetTypes().Where(kind => kind.IsAssignableTo(type) && !kind.IsAbstract)];
+        Type[] kinds = type.IsSealed
+            ? [type]
+            : [.. type.Assembly.GetTypes().Where(kind => kind.IsAssignableTo(type) && !kind.IsAbstract)];
         var record = RuntimeHelpers.GetUninitializedObject(kinds[round % kinds.Length]);
         foreach (var field in Fields(record.GetType()))
         {

@@ -72,13 +72,17 @@ public sealed class AccountPlays : IDisposable
         SignUp();
 
         LogOut();
-        Assert.Equal((false, true, false, 0), (State.IsLoggedIn(), Account.HasSound(), Account.HasTutorialFlag(31), State.levelState.GetExperience()));
+        Assert.False(State.IsLoggedIn());
+        Assert.Equal((true, false, 0), Progress());
 
         Assert.Equal(LogInError.INVALID_LOGIN, LogIn(Email, "wrong password"));
         Assert.True(State.Initialized);
 
         Assert.Equal(LogInError.NONE, LogIn(Email));
-        Assert.Equal(("Ada", false, true, 5), (Account.GetUsername(), Account.HasSound(), Account.HasTutorialFlag(31), State.levelState.GetExperience()));
+        Assert.Equal("Ada", Account.GetUsername());
+        Assert.Equal((false, true, 5), Progress());
+
+        static (bool, bool, int) Progress() => (Account.HasSound(), Account.HasTutorialFlag(31), State.levelState.GetExperience());
     }
 
     [Fact]
@@ -115,7 +119,8 @@ public sealed class AccountPlays : IDisposable
 
         outage.Dispose();
         _pilot.WaitForGame();
-        Assert.Equal((true, "device", "server"), (State.IsLoggedIn(), LocalSave.save.GetString("kept"), LocalSave.save.GetString("filled")));
+        Assert.True(State.IsLoggedIn());
+        Assert.Equal(("device", "server"), (LocalSave.save.GetString("kept"), LocalSave.save.GetString("filled")));
     }
 
     [Fact]
@@ -153,7 +158,8 @@ public sealed class AccountPlays : IDisposable
         _pilot.WaitUntil(() => _pilot.Network.Sent("PUT ").Exists(exchange => exchange.Line.EndsWith("/account")));
     }
 
-    private LogInError LogIn(string email, string password = Password) => Await<LogInError>(done => State.LogIn(email, password, done));
+    private LogInError LogIn(string email, string password = Password) =>
+        Await<LogInError>(done => State.LogIn(email, password, done));
 
     private void LogOut()
     {

@@ -13,7 +13,9 @@ public class StartupPlays
         pilot.WaitForGame();
 
         Assert.True(pilot.HasLogged("[MainManager] Initialization finished"));
-        Assert.Equal(["Open", "Open_Screen", "fb_mobile_activate_app"], Reported(pilot, "analytics", "name").SkipWhile(name => name != "Open").Take(3));
+        Assert.Equal(
+            ["Open", "Open_Screen", "fb_mobile_activate_app"],
+            Reported(pilot, "analytics", "name").SkipWhile(name => name != "Open").Take(3));
 
         pilot.Restart();
         pilot.WaitForGame();

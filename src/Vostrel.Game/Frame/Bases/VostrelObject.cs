@@ -1,6 +1,6 @@
 namespace Vostrel.Game.Frame.Bases;
 
-/// <summary>Base of managers, states and controllers: short ways to the rest of the game, and routines that end at a player reset.</summary>
+/// <summary>Base of managers, states and controllers: short ways to the rest of the game, and routines that end at a reset.</summary>
 /// <remarks>Every accessor looks its target up anew, so nothing stale is held across a reset.</remarks>
 public class VostrelObject
 {

@@ -89,7 +89,8 @@ internal sealed class CheatPages : VostrelObject
         }
     }
 
-    private static void Gain(ResourceType type, int count) => state.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
+    private static void Gain(ResourceType type, int count) =>
+        state.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
 
     private static void RemoveAll(ResourceType type) => Gain(type, -state.ecoState.GetResource(type));
 

@@ -103,7 +103,8 @@ public sealed class DebugConsoleView : VostrelBehaviour
     }
 
     private static Button FlatButton(string caption, Action onClick) =>
-        new Button(onClick) { Color = Palette.Timber, CornerRadius = 8 }.Holding(new Label(caption, TextStyle.Strong with { Color = Color.White }));
+        new Button(onClick) { Color = Palette.Timber, CornerRadius = 8 }
+            .Holding(new Label(caption, TextStyle.Strong with { Color = Color.White }));
 
     private void Refresh()
     {

@@ -3,9 +3,12 @@ namespace Vostrel.Game.Frame.Containers;
 /// <summary>The game's own operators on reactive values.</summary>
 public static class ReactiveUtility
 {
-    /// <summary>Turns true when the source changes, and false once it has been still for <paramref name="duration"/> seconds.</summary>
+    /// <summary>Turns true when the source changes, and false once it has been still for some seconds.</summary>
     /// <remarks>The first value is the one a property replays to a new subscriber, so it does not count as a change.</remarks>
-    public static Observable<bool> Stay<T>(this Observable<T> source, float duration, bool initial) => Observable.Create<bool>(observer =>
+    public static Observable<bool> Stay<T>(this Observable<T> source, float duration, bool initial) =>
+        Observable.Create<bool>(observer => Follow(source, duration, initial, observer));
+
+    private static IDisposable Follow<T>(Observable<T> source, float duration, bool initial, Observer<bool> observer)
     {
         var lastTime = 0f;
         var value = initial;
@@ -29,5 +32,5 @@ public static class ReactiveUtility
             }
         });
         return Disposable.Combine(changes, frames);
-    });
+    }
 }

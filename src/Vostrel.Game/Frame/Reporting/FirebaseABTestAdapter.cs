@@ -7,11 +7,13 @@ public sealed class FirebaseABTestAdapter(IRemoteConfig service) : IABTestAdapte
 {
     public string GetString(string key) => service.GetValue(key);
 
-    public float GetFloat(string key) => double.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? (float)value : 0;
+    public float GetFloat(string key) =>
+        double.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? (float)value : 0;
 
     public bool GetBool(string key) => bool.TryParse(GetString(key), out var value) ? value : GetInt(key) == 1;
 
     public int GetInt(string key) => long.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? (int)value : 0;
 
-    public void SetDefaults(IReadOnlyList<ABTest> tests) => service.SetDefaults(tests.ToDictionary(test => test.key, test => test.defaultValue));
+    public void SetDefaults(IReadOnlyList<ABTest> tests) =>
+        service.SetDefaults(tests.ToDictionary(test => test.key, test => test.defaultValue));
 }

@@ -14,7 +14,8 @@ namespace Vostrel.Game.Frame.Saving;
 /// </remarks>
 public static class SaveCodec
 {
-    private const BindingFlags OWN_MEMBERS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OWN_MEMBERS =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -73,7 +74,8 @@ public static class SaveCodec
 
         return property;
 
-        static object? Apply(Func<string, string?> cipher, object? value) => value is string { Length: > 0 } text ? cipher(text) : value;
+        static object? Apply(Func<string, string?> cipher, object? value) =>
+            value is string { Length: > 0 } text ? cipher(text) : value;
     }
 
     private static void ListSubclasses(JsonTypeInfo info)

@@ -16,7 +16,7 @@ public static class FirstScene
         // Last, because the main component starts the game as soon as it is attached.
         GameHost.Current.Root.AddChild(new Node("Main")).With(new TemplateStore()).Attach(new MainManager
         {
-            BuildType = "debug".Equals(Settings.Get("Build"), StringComparison.OrdinalIgnoreCase) ? BuildType.DEBUG : BuildType.RELEASE,
+            BuildType = Settings.Get("Build") == "debug" ? BuildType.DEBUG : BuildType.RELEASE,
             balancing = AssetFiles.ReadText("balancing.json"),
             gameDesign = new GameDesign(),
             art = new Art(),

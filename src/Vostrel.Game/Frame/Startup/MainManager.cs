@@ -66,7 +66,8 @@ public sealed class MainManager : Component
     public bool IsInitialized => _isInitialized;
 
     /// <summary>The share of the managers that are ready, from 0 to 1.</summary>
-    public float InitializationProgress => _managers is null ? (_isReady ? 1f : 0f) : (float)_currentInitializingManager / _managers.Length;
+    public float InitializationProgress =>
+        _managers is null ? (_isReady ? 1f : 0f) : (float)_currentInitializingManager / _managers.Length;
 
     public static IEnumerator DoAfterDelayEnumerator(float delay, Action callback)
     {
