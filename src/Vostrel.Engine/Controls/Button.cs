@@ -13,6 +13,9 @@ public class Button : Graphic, IPressHandler
 
     public event Action? onClick;
 
+    /// <summary>Raised with true when a press starts, and with false when it ends or leaves.</summary>
+    public event Action<bool>? onPressed;
+
     /// <summary>The scale while pressed; 1 keeps the button still.</summary>
     public float PressedScale { get; set; } = 0.95f;
 
@@ -37,8 +40,11 @@ public class Button : Graphic, IPressHandler
 
     private void Dip(bool down)
     {
-        if (down != dipped)
-            Scale = down ? Scale * PressedScale : Scale / PressedScale;
+        if (down == dipped)
+            return;
+
         dipped = down;
+        Scale = down ? Scale * PressedScale : Scale / PressedScale;
+        onPressed?.Invoke(down);
     }
 }

@@ -22,7 +22,15 @@ public class Label : Graphic
         Align = align;
     }
 
-    public string Text { get; set => Restyle(ref field!, value ?? ""); }
+    public string Text
+    {
+        get;
+        set
+        {
+            Restyle(ref field!, value ?? "");
+            OnTextChanged();
+        }
+    }
 
     /// <summary>Setting it also sets the colour.</summary>
     public TextStyle Style
@@ -63,6 +71,10 @@ public class Label : Graphic
 
         foreach (var (glyphs, color) in shapes)
             painter.DrawGlyphs(glyphs, topLeft, color is { } own ? own.WithAlpha(own.A * Color.A) : Color);
+    }
+
+    protected virtual void OnTextChanged()
+    {
     }
 
     protected override Vector2 MeasureContent(float availableWidth)

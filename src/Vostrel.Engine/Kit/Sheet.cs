@@ -31,9 +31,15 @@ public class Sheet : Box
     /// <summary>Adds to the body; a child with anchors is pinned to the whole sheet instead.</summary>
     public override void Add(Node? child)
     {
-        if (child is Element { Anchors: not null })
-            base.Add(child);
-        else
+        if (child is not Element { Anchors: { } anchors } pinned)
+        {
             Body.Add(child);
+            return;
+        }
+
+        // The title stays centred and clear of a button in a corner of the band.
+        if (anchors.Min == Anchor.TopRight || anchors.Max == Anchor.TopLeft)
+            Band.Padding = (Math.Max(Band.Padding.Left, (pinned.Width ?? 0) + 12), Band.Padding.Top);
+        base.Add(child);
     }
 }

@@ -9,6 +9,9 @@ public sealed class TemplateStore : Component
     // Map indicators
 
     // Shell and general popups
+    public readonly Template<GenericPopupView> genericPopup = Template.Of<GenericPopupView>(nameof(genericPopup));
+    public readonly Template<GenericPopupView> crashPopup = new(nameof(crashPopup), () => new() { isCrashPopup = true });
+    public readonly Template<SpinnerPopupView> spinnerPopup = Template.Of<SpinnerPopupView>(nameof(spinnerPopup));
 
     // Settings and account
 

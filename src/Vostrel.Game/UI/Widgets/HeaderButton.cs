@@ -1,10 +1,183 @@
 namespace Vostrel.Game.UI.Widgets;
 
-// TODO: all but the members that others already use.
-/// <summary>A raised button.</summary>
-public sealed class HeaderButton : Node
+/// <summary>
+/// The standard button: a coloured plate that sinks into its shadow when pressed. Children join the caption in a row on
+/// the plate; a child with anchors, such as a badge, is pinned to the whole button instead.
+/// </summary>
+public class HeaderButton : Element, IPressHandler, IDragHandler
 {
+    public const float OFFSET = 1.5f;
+
+    protected const int RADIUS = 10;
+
+    /// <summary>The release that ends a scroll comes within this many seconds of its last move, and is no click.</summary>
+    private const float DRAG_GRACE = 0.2f;
+
+    public static readonly Color shadowColor = Color.FromBytes(222, 228, 228);
+
+    public readonly Box topGraphic;
+    public readonly Box shadowGraphic;
+    public readonly Box projectedShadowRect;
+    public readonly Row content;
+
+    /// <summary>Takes no room while the button has no caption.</summary>
+    public readonly Label text;
+
+    public bool useHaptic;
+    public HapticType hapticFeedback = HapticType.LightImpact;
+
+    private bool _ignoreNextClick;
+    private bool _heldDown;
+    private bool _enabled = true;
+    private float _acceptClickAfter = float.MinValue;
+
+    public HeaderButton(string caption, Color color, Action? onClick = null) : this(color, onClick) => text.Text = caption;
+
+    /// <summary>A square button that shows a picture.</summary>
+    public HeaderButton(Sprite icon, Color color, Action? onClick = null, float iconSize = 20) : this(color, onClick)
+    {
+        Name = icon.Name;
+        topGraphic.Padding = 4;
+        Add(new Picture(icon, iconSize));
+    }
+
+    public HeaderButton(Color color, Action? onClick = null)
+    {
+        MinWidth = MinHeight = 40;
+        BlocksPointer = true;
+        this.onClick = onClick;
+
+        content = new Row(spacing: 4) { (text = new Caption()) };
+        base.Add(projectedShadowRect = new RoundRectGraphic(Palette.Shadow, RADIUS).Stretched(new Insets(Top: 4)));
+        base.Add(shadowGraphic = new RoundRectGraphic(color, RADIUS).Stretched(new Insets(Top: 4, Bottom: 2)));
+        base.Add(topGraphic = new RoundRectGraphic(color, RADIUS).Margined(new Insets(Bottom: 5)).Padded((10, 3)).Holding(content));
+        topGraphic.IgnoresPointer = shadowGraphic.IgnoresPointer = projectedShadowRect.IgnoresPointer = true;
+        SetColor(color);
+    }
+
+    public event Action? onStartClick;
+    public event Action? onEndClick;
     public event Action? onClick;
 
-    public void Click() => onClick?.Invoke();
+    public Element topRect => topGraphic;
+    public Element shadowRect => shadowGraphic;
+
+    public override void Add(Node? child)
+    {
+        if (child is Element { Anchors: not null })
+            base.Add(child);
+        else
+            content.Add(child);
+    }
+
+    /// <summary>Colours the plates, and the caption so that it reads on them.</summary>
+    public void SetColor(Color color)
+    {
+        topGraphic.Color = color;
+        shadowGraphic.Color = color * shadowColor;
+        text.Color = Palette.TextOn(color);
+    }
+
+    /// <summary>Holds the button down, deaf to the pointer, as the chosen one of a row.</summary>
+    public void ShowAsPressed(Color color)
+    {
+        SetColor(color);
+        ShowPressed();
+        _heldDown = true;
+    }
+
+    public void ShowAsFree()
+    {
+        SetColor(Color.White);
+        ShowNormal();
+        _heldDown = false;
+    }
+
+    public void Enable() => _enabled = true;
+
+    /// <summary>Stops the button from answering; its look stays as it is.</summary>
+    public void Disable()
+    {
+        _heldDown = false;
+        _enabled = false;
+    }
+
+    public void RemoveAllListener() => onClick = null;
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        if (!_enabled || _heldDown)
+            return;
+
+        ShowPressed();
+        _ignoreNextClick = false;
+        onStartClick?.Invoke();
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        if (!_enabled || _heldDown)
+            return;
+
+        ShowNormal();
+        if (onClick is not null && !_ignoreNextClick && GameTime.Now > _acceptClickAfter)
+        {
+            if (useHaptic)
+                VibrationManager.Haptic(hapticFeedback);
+            Click();
+        }
+
+        onEndClick?.Invoke();
+    }
+
+    public virtual void OnPointerExit(PointerEvent pointer)
+    {
+        if (_heldDown)
+            return;
+
+        ShowNormal();
+        _ignoreNextClick = true;
+    }
+
+    public void OnBeginDrag(PointerEvent pointer) => DoForParents<IDragHandler>(parent => parent.OnBeginDrag(pointer));
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (DoForParents<IDragHandler>(parent => parent.OnDrag(pointer)))
+            _acceptClickAfter = GameTime.Now + DRAG_GRACE;
+    }
+
+    public void OnEndDrag(PointerEvent pointer) => DoForParents<IDragHandler>(parent => parent.OnEndDrag(pointer));
+
+    protected static void PlayClickSound() => MainManager.audioManager?.PlaySound(Audios.audios.buttonPressClip);
+
+    protected void RaiseClick() => onClick?.Invoke();
+
+    protected virtual void Click()
+    {
+        PlayClickSound();
+        RaiseClick();
+    }
+
+    protected virtual void ShowNormal() => topRect.Y = projectedShadowRect.Y = 0;
+
+    protected virtual void ShowPressed()
+    {
+        topRect.Y = -OFFSET;
+        projectedShadowRect.Y = OFFSET;
+    }
+
+    private bool DoForParents<T>(Action<T> action) where T : class
+    {
+        if (Parent?.GetComponentInParents<T>() is not { } handler)
+            return false;
+
+        action(handler);
+        return true;
+    }
+
+    private sealed class Caption() : Label(TextStyle.Button)
+    {
+        protected override void OnTextChanged() => Active = Text.Length > 0;
+    }
 }

@@ -1,0 +1,9 @@
+namespace Vostrel.Game.UI.Popups;
+
+public enum PopupContainerState
+{
+    NOTHING,
+    APPEARING,
+    DISAPPEARING,
+    SHOWING,
+}
