@@ -7,9 +7,11 @@ public static class FirstScene
     public static void Build()
     {
         Stage.Canvas.Holding(
-            new Element().Stretched().Named("UI"),
-            new Element().Stretched().Named("PopupContainer"),
-            new Element().Stretched().Named("ForegroundPopupContainer"),
+            new Element
+            {
+                new PopupAnimator().Node.Named("PopupContainer"),
+                new PopupAnimator().Node.Named("ForegroundPopupContainer"),
+            }.Stretched().Named("UI"),
             new PreGameView().Node.Named("PreGameScreen"),
             new DebugConsoleView().Node);
 

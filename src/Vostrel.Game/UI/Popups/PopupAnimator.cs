@@ -183,7 +183,7 @@ public sealed class PopupAnimator : Component
         controller.OnStartShow();
 
         var (bottom, top) = view.HasWhiteOnEdges();
-        IPhoneXUtility.AddWhiteBarsIfNecessary(view.Node, bottom, top);
+        IPhoneXUtility.AddWhiteBarsIfNecessary(view.Element, bottom, top);
     }
 
     private void FinishHide()

@@ -16,8 +16,8 @@ public sealed class UIManager : BaseManager
     {
     }
 
-    public PopupContainer popup = new();
-    public PopupContainer foregroundPopup = new();
+    public PopupContainer popup = new(Stage.Canvas.Find("PopupContainer")!);
+    public PopupContainer foregroundPopup = new(Stage.Canvas.Find("ForegroundPopupContainer")!);
 
     public Node uiGO => GameHost.Current.Root.Find("UI")!;
 }
