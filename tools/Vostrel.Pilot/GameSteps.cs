@@ -1,3 +1,5 @@
+using Vostrel.Engine.Scenes;
+using Vostrel.Game.Frame.Consoles;
 using Vostrel.Game.Frame.Startup;
 
 namespace Vostrel.Pilot;
@@ -5,7 +7,14 @@ namespace Vostrel.Pilot;
 /// <summary>Steps of a play that know the game itself.</summary>
 public static class GameSteps
 {
-    /// <summary>Plays on until every state is loaded and the loading screen has let the game start.</summary>
-    public static void WaitForGame(this GamePilot pilot) =>
+    /// <summary>Plays on, past a DEBUG build's opening console, until the states are loaded and the game has started.</summary>
+    public static void WaitForGame(this GamePilot pilot)
+    {
+        if (Stage.Canvas.Find(OpeningDebugConsoleView.NODE_NAME) is not null)
+        {
+            pilot.Tap("Start");
+        }
+
         pilot.WaitUntil(() => MainManager.instance.IsInitialized && MainManager.stateManager.Initialized);
+    }
 }

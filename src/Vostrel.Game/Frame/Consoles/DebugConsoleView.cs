@@ -7,6 +7,7 @@ public sealed class DebugConsoleView : VostrelBehaviour
     public const string ACCESS_CODE_SETTING = "Console:AccessCode";
 
     private const int TABS_PER_ROW = 3;
+    private const float TABS_HEIGHT = 120;
 
     /// <summary>Seconds for which the overlay outlasts the console, to swallow a second tap on "HIDE".</summary>
     private const float OVERLAY_LINGER = 0.3f;
@@ -68,7 +69,7 @@ public sealed class DebugConsoleView : VostrelBehaviour
             new Column
             {
                 new Label("DEBUG CONSOLE", TextStyle.Heading),
-                new ImmediatePanel(DescribeTabs) { MinHeight = 116 },
+                new Element { Height = TABS_HEIGHT }.Holding(new ImmediatePanel(DescribeTabs).Stretched()),
                 new Divider(),
                 (_page = new ImmediatePanel(DescribePage).Growing()),
                 FlatButton("HIDE", Hide).Sized(null, 45),
