@@ -74,7 +74,7 @@ public sealed class GamePilotTests : IDisposable
     [Fact]
     public void NoStaticStartsWithAnObjectThatAnEarlierPlayCouldHaveChanged() =>
         Assert.Empty(StaticState.FirstValues
-            .Where(first => first.Value is not (null or string or ValueType))
+            .Where(first => first.Value is not (null or string or ValueType or Array { Length: 0 }))
             .Select(first => $"{first.Key.DeclaringType}.{first.Key.Name}"));
 
     public void Dispose() => _pilot.Dispose();

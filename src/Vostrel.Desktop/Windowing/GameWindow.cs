@@ -1,6 +1,7 @@
 using System.Numerics;
 using SDL;
 using SkiaSharp;
+using Vostrel.Engine.Graphics;
 using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Platform;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
     private const int PreferredHeight = 800;
     private const int MinimumWidth = 225;
     private const int MinimumHeight = 400;
+    private const int IconSide = 128;
     private const double MostOfTheDisplay = 0.92;
 
     private static readonly SKColor BarColor = new(0x33, 0x29, 0x1F);
@@ -37,6 +39,7 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
 
         _surface = (allowOpenGl ? TryOpenGl(samples: 4) ?? TryOpenGl(samples: 0) : null) ?? OpenInMemory();
         SDL_SetWindowMinimumSize(_window, MinimumWidth, MinimumHeight);
+        SetIcon();
         Measure();
     }
 
@@ -110,6 +113,22 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
 
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow("Vostrel", (int)Math.Round(PreferredWidth * scale), (int)Math.Round(PreferredHeight * scale), flags);
+    }
+
+    private void SetIcon()
+    {
+        using var picture = SpriteLibrary.Get("windowIcon").ToTexture(IconSide);
+        if (picture == null)
+        {
+            return;
+        }
+
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var pixels = SKBitmap.Decode(picture.EncodePng(), format);
+        var icon = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
     }
 
     private IWindowSurface? TryOpenGl(int samples)

@@ -22,6 +22,11 @@ public static class DataFolder
     public static IDisposable Claim(string path)
     {
         path = System.IO.Path.GetFullPath(path);
+        if (IsSharedByAllUsers(path))
+        {
+            throw new IOException($"The folder {path} is shared by all users: name a folder of the game's own.");
+        }
+
         var lockPath = System.IO.Path.Join(path, LockFile);
         FileStream? claim = null;
         try
@@ -46,4 +51,8 @@ public static class DataFolder
         Path = path;
         return claim;
     }
+
+    // Closing such a folder, the system's temporary one for instance, would lock other programs out of it.
+    private static bool IsSharedByAllUsers(string path) =>
+        !OperatingSystem.IsWindows() && Directory.Exists(path) && File.GetUnixFileMode(path).HasFlag(UnixFileMode.StickyBit);
 }

@@ -27,7 +27,7 @@ public sealed class ScriptRunner(GamePilot pilot, TextWriter output)
     ];
 
     public static string Usage =>
-        string.Join('\n', Commands.Select(command => $"{command.Name} {command.Arguments}"))
+        string.Join('\n', Commands.Select(command => $"{command.Name} {command.Arguments}".TrimEnd()))
         + "\n\nX and Y are fractions of the screen from the bottom left. \"@name\" stands for the picture or control of that name.";
 
     /// <summary>Where the screen is pictured when a command fails.</summary>
