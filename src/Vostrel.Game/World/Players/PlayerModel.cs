@@ -41,7 +41,7 @@ public sealed class PlayerModel
     /// <summary>The gem balance of an older version of the game.</summary>
     public int premium;
 
-    private static int MaxHeart => MainManager.instance.gameDesign.maxHeart;
+    private static int MaxHeart => GameDesign.design.maxHeart;
 
     public static PlayerModel CreateNewPlayer(long creationDate, string userId) => new()
     {

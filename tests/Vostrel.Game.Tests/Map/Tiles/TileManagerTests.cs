@@ -1,0 +1,87 @@
+using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
+
+namespace Vostrel.Game.Tests.Maps.Tiles;
+
+public sealed class TileManagerTests : IDisposable
+{
+    /// <summary>The tile of the hexes used here, far from anything that the game loads by itself.</summary>
+    private const string Download = "/tiles/v3/12/2177/2047.pbf";
+
+    private const int Row = 6;
+    private const int Hexes = 4;
+
+    private readonly GamePilot _pilot = GamePilot.Start();
+    private readonly List<HexResource> _made = [];
+    private int _failures;
+
+    public TileManagerTests() => _pilot.WaitForGame();
+
+    public static TheoryData<string> Troubles => ["refusal", "error", "stall", "rubbish"];
+
+    public void Dispose() => _pilot.Dispose();
+
+    [Fact]
+    public void HexesOfOneTileShareADownloadAndArePostedForOthers()
+    {
+        _pilot.Network.Break(Download, new Fault(false, _ => new(200, new TileSketch().Lake(TileSketch.Square(0, 0, 4096)).ToBytes())));
+
+        Generate();
+        List<HexResource>? shared = null;
+        HexResource.Find(-Hexes, -1, Row, Row, Context.ctx, hexes => shared = hexes, null);
+        _pilot.WaitUntil(() => shared != null);
+
+        Assert.Single(_pilot.Network.Sent(Download));
+        Assert.Equal(Hexes, shared!.Count);
+        Assert.All(shared, hex => Assert.Equal(2, WaterCoverageCalculator.Calculate(hex.waterVertices, hex.waterTris), 0.001));
+    }
+
+    [Theory]
+    [MemberData(nameof(Troubles))]
+    public void AFailedTileFailsItsHexesTogetherAndIsTriedAgainAfterAPause(string trouble)
+    {
+        _pilot.Network.Break(Download, times: 1, fault: trouble switch
+        {
+            "refusal" => Fault.Refuse,
+            "error" => Fault.Answer(503),
+            "stall" => Fault.Drop,
+            _ => Fault.Answer(200, "<html>Busy</html>"),
+        });
+
+        Generate();
+        double failedAt = _pilot.Host.Time;
+        Assert.Equal(Hexes, _failures);
+        Assert.DoesNotContain(_pilot.Network.Sent("POST /api/hexes"), post => post.RequestText.Contains($"\"y\":{Row},"));
+
+        Generate();
+        Assert.Equal(Hexes, _made.Count);
+        Assert.Equal(2, _pilot.Network.Sent(Download).Count);
+        Assert.True(_pilot.Host.Time - failedAt > 3);
+    }
+
+    [Fact]
+    public void ABackgroundTileIsPostedForOthers()
+    {
+        TileResource? made = null;
+        TileResource? shared = null;
+
+        MainManager.osmManager.GenerateTileMesh(9, 300, 200, tile => made = tile, null);
+        _pilot.WaitUntil(() => made != null);
+        TileResource.Find(300, 200, 9, Context.ctx, tile => shared = tile, null);
+        _pilot.WaitUntil(() => shared != null);
+
+        Assert.NotEmpty(made!.roadTris);
+        Assert.Equal(Json.Write(made), Json.Write(shared!));
+    }
+
+    private void Generate()
+    {
+        int answers = _made.Count + _failures + Hexes;
+        for (int x = -Hexes; x < 0; x++)
+        {
+            MainManager.osmManager.GenerateHexMesh(x, Row, _made.Add, () => _failures++);
+        }
+
+        _pilot.WaitUntil(() => _made.Count + _failures == answers);
+    }
+}

@@ -1,0 +1,138 @@
+using Vostrel.Pilot.Network;
+
+namespace Vostrel.Game.Tests.Server;
+
+public sealed class RequestFrameTests : ClientFixture
+{
+    private const string Expired = """{"status":401,"error":"Authentication.AccessTokenExpired"}""";
+
+    [Theory]
+    [InlineData(201, """{"gems":5}""", 0, APIError.Type.ServerError)]
+    [InlineData(500, "", 0, APIError.Type.ServerError)]
+    [InlineData(502, "<html>Bad gateway</html>", 502, APIError.Type.ServerError)]
+    [InlineData(400, """{"status":426,"error":"ClientOutOfDate"}""", 426, APIError.Type.ClientOutOfDate)]
+    [InlineData(400, """{"status":400,"error":"clientoutofdate"}""", 400, APIError.Type.ServerError)]
+    [InlineData(200, "<html>Sign in to the hotel's network</html>", 0, APIError.Type.ServerError)]
+    [InlineData(200, "", 0, APIError.Type.ServerError)]
+    [InlineData(200, "{}", 0, APIError.Type.ServerError)]
+    public void AnythingButAReadable200Fails(int status, string body, int reportedStatus, APIError.Type type)
+    {
+        Pilot.Network.Break("", Fault.Answer(status, body));
+
+        var error = Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+
+        Assert.Equal((reportedStatus, type), (error.status, error.type));
+        Assert.True(Pilot.HasLogged("API ERROR"));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutItsListIsNotAnEmptyList()
+    {
+        Pilot.Network.Break("", Fault.Answer(200, "{}"));
+
+        Refusal<List<StructureResource>>((ok, fail) => StructureResource.Find(Host, ok, fail));
+        Refusal<List<ItemResource>>((ok, fail) => ItemResource.Find(Host, ok, fail));
+        Refusal((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
+    }
+
+    [Fact]
+    public void ASilentServerTimesOut()
+    {
+        Pilot.Network.Break("", Fault.Drop);
+
+        Assert.Equal(0, Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail)).status);
+    }
+
+    [Fact]
+    public void AnExpiredTokenIsRenewedUnnoticed()
+    {
+        SignUp();
+        var (access, refresh) = (SessionResource.token, SessionResource.GetSession().refreshToken);
+        Pilot.Skip(TimeSpan.FromHours(2));
+
+        Assert.Equal("Ada", Ask<AccountResource>((ok, fail) => AccountResource.Fetch(Host, ok, fail)).username);
+        Assert.NotEqual(access, SessionResource.token);
+        Assert.Equal(refresh, SessionResource.GetSession().refreshToken);
+        Assert.False(Pilot.HasLogged("API ERROR"));
+    }
+
+    [Theory]
+    [InlineData("/gems", 2)]
+    [InlineData("", 1)]
+    public void ARequestRenewsOnlyOnce(string alwaysExpired, int attempts)
+    {
+        SignUp();
+        Pilot.Network.Break(alwaysExpired, Fault.Answer(401, Expired));
+
+        var error = Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+
+        Assert.Equal(APIError.Type.AuthenticationAccessTokenExpired, error.type);
+        Assert.Equal(attempts, Pilot.Network.Sent("/gems").Count);
+        Assert.Single(Pilot.Network.Sent("/sessions"), exchange => exchange.RequestText.Contains("refreshToken"));
+    }
+
+    [Theory]
+    [InlineData("/items")]
+    [InlineData("/sessions")]
+    public void ARequestIsNeverReplayedIntoAnotherSession(string slowStep)
+    {
+        SignUp();
+        Pilot.Skip(TimeSpan.FromHours(2));
+        Pilot.Network.Break(slowStep, Fault.Delay(2));
+        Host.RunAfter(1, () => SessionResource.SetSession(new SessionResource { accessToken = "other", refreshToken = "other" }));
+
+        Refusal((ok, fail) => ItemResource.Save(Host, [], ok, fail));
+
+        Assert.Single(Pilot.Network.Sent("/items"));
+        Assert.Equal("other", SessionResource.token);
+    }
+
+    [Fact]
+    public void ARequestWhoseHostIsGoneNeverCallsBack()
+    {
+        Connection.Test(Host, () => Assert.Fail("success"), () => Assert.Fail("failure"));
+        Context.Generate();
+
+        Pilot.Wait(1);
+    }
+
+    [Theory]
+    [InlineData(200, """{"accessToken":"s3cret","refreshToken":"s3cret-and-cut-o""")]
+    [InlineData(400, """{"error":"Bad","message":"my-s3cret is too weak"}""")]
+    public void TheLogHoldsNoTokenOrPassword(int status, string body)
+    {
+        Pilot.Network.Break("", Fault.Answer(status, body));
+
+        Refusal((ok, fail) => SessionResource.Login(Email, "my-s3cret", Host, ok, fail));
+
+        Assert.True(Pilot.HasLogged("***"));
+        Assert.False(Pilot.HasLogged("s3cret"));
+    }
+
+    [Theory]
+    [InlineData("https://game.example/", true)]
+    [InlineData("http://127.0.0.1:8080", true)]
+    [InlineData("http://game.example", false)]
+    [InlineData("http://localhost.example", false)]
+    [InlineData("game.example", false)]
+    public void PlainHttpIsForThisMachineOnly(string origin, bool allowed) =>
+        Assert.Equal(allowed, Record.Exception(() => new ServerSettings { Origin = origin }) == null);
+
+    [Fact]
+    public void TheWatchTellsADeadServerFromADeadNetworkAndSeesItReturn()
+    {
+        Pilot.Network.Break("/ping", Fault.Answer(503, """{"message":"Back at noon"}"""));
+        Host.RunRoutine(ConnectivityTester.PeriodicTestConnectivity());
+
+        Pilot.WaitUntil(() => !ConnectivityTester.serverConnection.Value);
+        Assert.True(ConnectivityTester.connectivity.Value);
+        Assert.Equal(4, Pilot.Network.Sent("/ping").Count);
+        Assert.Equal("Back at noon", ConnectivityTester.serverErrorMessage);
+
+        Pilot.Network.Break("", Fault.Refuse);
+        Pilot.WaitUntil(() => !ConnectivityTester.connectivity.Value, seconds: 5);
+
+        Pilot.Network.Mend();
+        Pilot.WaitUntil(() => ConnectivityTester.connectivity.Value && ConnectivityTester.serverConnection.Value, seconds: 5);
+    }
+}
