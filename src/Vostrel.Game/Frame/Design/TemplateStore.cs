@@ -14,6 +14,7 @@ public sealed class TemplateStore : Component
     public readonly Template<SpinnerPopupView> spinnerPopup = Template.Of<SpinnerPopupView>(nameof(spinnerPopup));
 
     // Settings and account
+    public readonly Template<LoginPopupView> loginPopup = Template.Of<LoginPopupView>(nameof(loginPopup));
 
     // Build menu
     // TODO: the four cards are empty.
@@ -27,6 +28,7 @@ public sealed class TemplateStore : Component
     public readonly Template<TextRewardPopupView> textRewardPopup = Template.Of<TextRewardPopupView>(nameof(textRewardPopup));
 
     // World and server status
+    public readonly Template<ServerDownPopupView> serverDownPopup = Template.Of<ServerDownPopupView>(nameof(serverDownPopup));
 
     // Runs
 

@@ -49,7 +49,7 @@ public sealed class OSMManager : BaseManager
         }
     }
 
-    /// <summary>Queues a request. One of its callbacks runs on a later frame; for a tile that has just failed, after a pause.</summary>
+    /// <summary>Queues a request. One callback runs on a later frame; for a tile that just failed, after a pause.</summary>
     public void GetTile(int zoom, int x, int y, bool cache, Action<OSMGeneratorTile>? completion, Action? failure) =>
         tileRequestQueue.Add(new OSMTileRequest(zoom, x, y, cache, completion, failure));
 

@@ -86,7 +86,8 @@ public sealed class OSMServer : VostrelBehaviour
         if (body == null)
         {
             var service = ServerSettings.Current;
-            string address = service.TileOrigin + string.Format(CultureInfo.InvariantCulture, PATH_FORMAT, request.zoom, request.x, request.y);
+            string address = service.TileOrigin
+                + string.Format(CultureInfo.InvariantCulture, PATH_FORMAT, request.zoom, request.x, request.y);
             var download = new WebRequest("GET", address + Uri.EscapeDataString(service.TileKey)) { Timeout = DownloadTimeout };
             yield return download.Send();
 

@@ -5,15 +5,17 @@ namespace Vostrel.Game.Server.Devices;
 /// <summary>Downloads a set of balancing data.</summary>
 public sealed class BalanceResource : Resource
 {
-    /// <summary>An empty answer succeeds without a record. An unreadable one fails as not found: asking again would not help.</summary>
+    /// <summary>An empty answer succeeds without a record; an unreadable one fails as not found, which is final.</summary>
     public static void Find(Component host, int id, Action<Balancing?> success, Action<APIError>? failure)
     {
         string body = "";
         WebRequest? sent = null;
-        HandleRequest(() => sent = GenerateGetRequest(Invariant($"/balancing?id={id}")), host, Read, Fail, request => body = GetData(request));
+        string path = Invariant($"/balancing?id={id}");
+        HandleRequest(() => sent = GenerateGetRequest(path), host, Read, Fail, request => body = GetData(request));
 
         // An error record takes its status from the body, which a bare 404 lacks.
-        void Fail(APIError error) => failure?.Invoke(sent?.StatusCode == STATUS_NOT_FOUND ? new APIError { status = STATUS_NOT_FOUND } : error);
+        void Fail(APIError error) =>
+            failure?.Invoke(sent?.StatusCode == STATUS_NOT_FOUND ? new APIError { status = STATUS_NOT_FOUND } : error);
 
         void Read()
         {

@@ -65,7 +65,7 @@ public sealed class PlayerModel
 
     public bool NoUsername() => NoUsername(name);
 
-    /// <summary>Repairs a record read from the save. Profiles hold neither runs nor the own empire now, so only flags are checked.</summary>
+    /// <summary>Repairs a record read from the save. It holds no runs or empire any more, so those are not checked.</summary>
     public void Validate(bool expectRuns, bool expectEmpire, bool expectFlags)
     {
         if (string.IsNullOrEmpty(userId))

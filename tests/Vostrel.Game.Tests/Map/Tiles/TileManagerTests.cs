@@ -65,9 +65,9 @@ public sealed class TileManagerTests : IDisposable
         TileResource? made = null;
         TileResource? shared = null;
 
-        MainManager.osmManager.GenerateTileMesh(9, 300, 200, tile => made = tile, null);
+        MainManager.osmManager.GenerateTileMesh(10, 552, 355, tile => made = tile, null);
         _pilot.WaitUntil(() => made != null);
-        TileResource.Find(300, 200, 9, Context.ctx, tile => shared = tile, null);
+        TileResource.Find(552, 355, 10, Context.ctx, tile => shared = tile, null);
         _pilot.WaitUntil(() => shared != null);
 
         Assert.NotEmpty(made!.roadTris);

@@ -28,7 +28,7 @@ internal sealed class VectorTile
         }
     }
 
-    /// <summary>The features of one geometry type in the wanted layers. A damaged layer is logged for the reader and left out.</summary>
+    /// <summary>The features of one geometry type in the wanted layers. A damaged layer is logged and left out.</summary>
     public IEnumerable<TileFeature> Features(string reader, Tile.GeomType type, Func<string, bool> wantsLayer)
     {
         foreach (var layer in _layers.Where(layer => wantsLayer(layer.Name)))

@@ -36,7 +36,8 @@ public sealed class MeshSlicer
         return new MeshModel(newVerts, newTris);
     }
 
-    private static double Side(Vector2D point, Vector2D a, Vector2D b) => (b.Y - a.Y) * (point.X - a.X) - (b.X - a.X) * (point.Y - a.Y);
+    private static double Side(Vector2D point, Vector2D a, Vector2D b) =>
+        (b.Y - a.Y) * (point.X - a.X) - (b.X - a.X) * (point.Y - a.Y);
 
     /// <summary>Here and below, a corner is a position in the input's list of triangle indices.</summary>
     private void SliceTriangle(int q0, int q1, int q2)

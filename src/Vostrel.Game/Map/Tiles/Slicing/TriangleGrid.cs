@@ -1,6 +1,6 @@
 namespace Vostrel.Game.Maps.Tiles.Slicing;
 
-/// <summary>Finds the triangles of a mesh near a box. A city tile has tens of thousands, of which a hex touches a few hundred.</summary>
+/// <summary>Finds the triangles of a mesh near a box. A hex touches a few hundred of a city tile's thousands.</summary>
 internal sealed class TriangleGrid
 {
     /// <summary>Cells along each side: a cell is about half as wide as a hex.</summary>
@@ -58,7 +58,8 @@ internal sealed class TriangleGrid
 
     private static Vector2D Max(Vector2D a, Vector2D b) => new(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
 
-    private static int CellAlong(double offset, double extent) => extent > 0 ? (int)Math.Clamp(offset / extent * SIZE, 0, SIZE - 1) : 0;
+    private static int CellAlong(double offset, double extent) =>
+        extent > 0 ? (int)Math.Clamp(offset / extent * SIZE, 0, SIZE - 1) : 0;
 
     private void Insert(int start)
     {
