@@ -1,6 +1,9 @@
 using Vostrel.LocalServer.Accounts;
+using Vostrel.LocalServer.Activities;
+using Vostrel.LocalServer.Castles;
 using Vostrel.LocalServer.Economy;
 using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Leagues;
 using Vostrel.LocalServer.Meshes;
 using Vostrel.LocalServer.Runs;
 using Vostrel.LocalServer.Storage;
@@ -25,6 +28,7 @@ public sealed class LocalServerHost : IDisposable
         ClientToken = string.IsNullOrEmpty(options.ClientToken) ? ClientTokenFile.ReadOrCreate(options.DataFolder) : options.ClientToken;
         OutboxFolder = Path.Combine(options.DataFolder, "outbox");
         ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
+        Directory.CreateDirectory(ActivitiesFolder);
         tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(options.DataFolder, "server.db"));
         app = CreateApplication(options);
@@ -110,17 +114,22 @@ public sealed class LocalServerHost : IDisposable
         var sessions = new SessionStore(database, clock);
         var passwords = new Passwords(options.PasswordIterations);
         var runs = new RunStore(database);
+        var battles = new BattleStore(database, options.RivalsAttackCastles);
+        var links = new ActivityLinks(database, clock);
         var api = new Api(app, ClientToken, sessions);
 
         ServiceEndpoints.Map(api);
         tiles.Map(api);
         new SignInEndpoints(database, players, sessions, passwords).Map(api);
         new PasswordResetEndpoints(database, players, sessions, passwords, new Outbox(OutboxFolder), clock).Map(api);
-        new AccountEndpoints(database, players, lists, runs, clock).Map(api);
+        new AccountEndpoints(database, players, lists, runs, battles, links, clock).Map(api);
         new PlayerEndpoints(players, lists).Map(api);
         new GemEndpoints(database, lists).Map(api);
         new RunEndpoints(runs).Map(api);
         new MeshEndpoints(new MeshStore(database), TileSource).Map(api);
+        new CastleEndpoints(database, battles, players, clock).Map(api);
+        new LeagueEndpoints(database, new LeagueStore(database), clock).Map(api);
+        new ActivityEndpoints(ActivitiesFolder, links, new ActivityInbox(database, options.Log), players).Map(api);
     }
 
     // Off the caller's thread, whose synchronisation context may be a game loop that is not turning.

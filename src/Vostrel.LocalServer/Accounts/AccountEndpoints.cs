@@ -1,3 +1,5 @@
+using Vostrel.LocalServer.Activities;
+using Vostrel.LocalServer.Castles;
 using Vostrel.LocalServer.Http;
 using Vostrel.LocalServer.Runs;
 using Vostrel.LocalServer.Storage;
@@ -5,8 +7,12 @@ using Vostrel.LocalServer.Storage;
 namespace Vostrel.LocalServer.Accounts;
 
 /// <summary>A player's own account and its lists.</summary>
-internal sealed class AccountEndpoints(Database database, PlayerStore players, PlayerLists lists, RunStore runs, TimeProvider clock)
+internal sealed class AccountEndpoints(
+    Database database, PlayerStore players, PlayerLists lists, RunStore runs, BattleStore battles, ActivityLinks links, TimeProvider clock)
 {
+    /// <summary>The game only asks whether it has a token for the activity service, so it need not be given a secret.</summary>
+    private const string LinkedMark = "linked";
+
     public void Map(Api api)
     {
         api.ForPlayer("GET /account", (_, player) => new { account = database.Atomically(() => Full(player)) });
@@ -25,6 +31,8 @@ internal sealed class AccountEndpoints(Database database, PlayerStore players, P
     private AccountRecord Basic(long player) => new(players.GetProfile(player))
     {
         ServerSyncTimestamp = clock.Seconds(),
+        StravaAccessToken = links.IsLinked(player) ? LinkedMark : "",
+        CastlesVisited = battles.CastlesVisited(player),
     };
 
     private AccountRecord Full(long player) => Basic(player) with

@@ -1,4 +1,5 @@
 using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Rivals;
 
 namespace Vostrel.LocalServer.Accounts;
 
@@ -13,6 +14,11 @@ internal sealed class PlayerEndpoints(PlayerStore players, PlayerLists lists)
 
     private PublicEmpire Find(string name)
     {
+        if (Rival.Named(name) is { } rival)
+        {
+            return new PublicEmpire(rival.Profile, RivalEmpire.Of(rival));
+        }
+
         var player = players.FindByName(name) ?? throw ApiException.NotFound("Nobody has that name.");
         return new PublicEmpire(players.GetProfile(player), lists.Hexes.Get(player));
     }

@@ -1,4 +1,5 @@
 using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Rivals;
 using Vostrel.LocalServer.Storage;
 
 namespace Vostrel.LocalServer.Accounts;
@@ -16,7 +17,7 @@ internal sealed class PlayerStore(Database database)
 
     public long? FindByEmail(string email) => database.Number("SELECT id FROM players WHERE email = ?1", email.Trim());
 
-    public bool IsNameTaken(string username) => FindByName(username) is not null;
+    public bool IsNameTaken(string username) => FindByName(username) is not null || Rival.Named(username) is not null;
 
     public Profile GetProfile(long player) =>
         WireFormat.Read<Profile>(database.Text("SELECT profile FROM players WHERE id = ?1", player)!);
