@@ -1,7 +1,7 @@
 namespace Vostrel.Engine.Hosting;
 
 /// <summary>Keeps one failing callback from taking the frame down with it.</summary>
-internal static class Guard
+public static class Guard
 {
     public static void Run(Action? action) => Run(action, static action => action?.Invoke());
 

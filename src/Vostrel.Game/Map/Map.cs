@@ -7,4 +7,6 @@ public sealed class Map
     public static Map? map { get; private set; }
 
     public bool HoveredHexIsVisible() => true;
+
+    public Vector2 LatLonToScreenCoord(float latitude, float longitude) => new(Screen.Width / 2f, Screen.Height / 2f);
 }

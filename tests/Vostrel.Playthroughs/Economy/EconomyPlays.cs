@@ -55,9 +55,21 @@ public sealed class EconomyPlays : IDisposable
         Reopen(secondsAway: 125);
 
         Game.worldState.CollectGeneratorFirst(1, 0);
+        _pilot.Expect("You need a stronghold to store more resources");
+        _pilot.Tap("OK");
         _pilot.Wait(3);
 
         Assert.Equal((28, 2), (Game.ecoState.GetTotalResource(), Game.worldState.GetPlayerHex(1, 0)!.storedResource));
+    }
+
+    [Fact]
+    public void A_wonder_is_announced_with_its_effect()
+    {
+        new BuildingReward(Buildings.PYRAMID, showPopup: true, free: true).Execute(Game);
+
+        _pilot.Expect("EFFECT: +10 free gems daily. Tap to collect");
+        _pilot.Tap("OK");
+        _pilot.ExpectGone("Wonder unlocked");
     }
 
     [Fact]

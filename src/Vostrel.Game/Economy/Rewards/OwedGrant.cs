@@ -31,18 +31,13 @@ public sealed class OwedGrant
     {
         var anyOwed = _outstanding is { Count: > 0 };
         IsSettling = true;
-        try
+        while (_outstanding is [var oldest, ..])
         {
-            while (_outstanding is [var oldest, ..])
-            {
-                oldest.Pay();
-            }
-        }
-        finally
-        {
-            IsSettling = false;
+            // One grant that throws must cost neither the others nor the save that follows.
+            Guard.Run(oldest.Pay);
         }
 
+        IsSettling = false;
         return anyOwed;
     }
 

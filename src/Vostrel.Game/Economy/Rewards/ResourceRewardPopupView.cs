@@ -3,7 +3,7 @@ namespace Vostrel.Game.Economics.Rewards;
 /// <summary>The badge that shows a grant, flies to its counter and makes the grant when it lands there.</summary>
 public sealed class ResourceRewardPopupView : RewardPopupView
 {
-    private const float Diameter = 64;
+    private const float Diameter = 54;
     private const float SigilScale = 1.5f;
 
     private static readonly Color CurrencyColor = ColorUtility.HexColor("#CB32D1");
@@ -67,6 +67,8 @@ public sealed class ResourceRewardPopupView : RewardPopupView
         Create(null, sigil.sprite, SigilColor, sigil.name + " sigil", onDone, SigilScale);
     }
 
+    public static void ForgetStart() => (collectX, collectY, offset) = (0, 0, false);
+
     public void SetStoredResource(int count)
     {
         floatingResources += count - _storedResources;
@@ -75,8 +77,8 @@ public sealed class ResourceRewardPopupView : RewardPopupView
 
     protected override Node Build() => new Column(spacing: 0, Align.Center)
     {
-        new Box(Palette.Timber, Diameter / 2) { BorderColor = Palette.Parchment, BorderWidth = 3, CastsShadow = true }.Sized(Diameter).Holding(
-            iconImage = new Picture(side: 44),
+        new Box(Palette.Paper, Diameter / 2) { BorderColor = Palette.Coin, BorderWidth = 3, CastsShadow = true }.Sized(Diameter).Holding(
+            iconImage = new Picture(side: 38),
             soldiersDeployedIconObject = new Picture(SpriteLibrary.Get("swordsIcon"), 24).At(Anchor.TopRight).Hidden()),
         (bottomImage = new Box(CurrencyColor, 12) { Height = 24, MinWidth = 52, Padding = (8, 0) }.Holding(
             quantityText = new Label(TextStyle.Button))),
@@ -89,7 +91,7 @@ public sealed class ResourceRewardPopupView : RewardPopupView
     {
         if (OwedGrant.IsSettling)
         {
-            (collectX, collectY, offset) = (0, 0, false);
+            ForgetStart();
             grant?.Invoke();
             return null;
         }

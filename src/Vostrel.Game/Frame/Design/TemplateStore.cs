@@ -24,6 +24,7 @@ public sealed class TemplateStore : Component
     public readonly Template wonderCard = Template.Of<Context>(nameof(wonderCard));
 
     // Rewards and levels
+    public readonly Template<RewardPopupContainerView> rewardPopupContainer = Template.Of<RewardPopupContainerView>(nameof(rewardPopupContainer));
     public readonly Template<ResourceRewardPopupView> resourceRewardPopup = Template.Of<ResourceRewardPopupView>(nameof(resourceRewardPopup));
     public readonly Template<TextRewardPopupView> textRewardPopup = Template.Of<TextRewardPopupView>(nameof(textRewardPopup));
 

@@ -1,16 +1,19 @@
 namespace Vostrel.Game.Settlement.FlyOuts;
 
-// TODO: the container and its flight; it only lands on time.
 /// <summary>A reward that flies to its counter.</summary>
 public abstract class RewardPopupView : VostrelBehaviour
 {
     protected void Setup(Node target, Action? onDone)
     {
-        uiManager.uiGO.Add(this);
-        RunAfter(2.3f, () =>
+        var container = store.rewardPopupContainer.Instantiate(uiManager.uiGO);
+
+        // Rewards fly over everything but the foreground popups.
+        if (uiManager.uiGO.Find("ForegroundPopupContainer") is { } foreground)
         {
-            Node.Destroy();
-            onDone?.Invoke();
-        });
+            container.Node.SiblingIndex = foreground.SiblingIndex;
+        }
+
+        container.Setup(target, onDone);
+        container.Carry(this);
     }
 }

@@ -1,0 +1,123 @@
+namespace Vostrel.Game.Settlement.FlyOuts;
+
+/// <summary>Pops one reward up, holds it for a moment and flies it to its counter.</summary>
+public sealed class RewardPopupContainerView : VostrelBehaviour
+{
+    /// <summary>The scale at which a reward hangs in the air. Its contents are enlarged to look natural at that scale.</summary>
+    private const float HoverScale = 0.3f;
+
+    // Distances in pixels of a nominal screen, so that rewards spread alike in any window.
+    private const float UnitsPerPixel = 0.7f;
+    private const int SideStep = 80;
+    private const int MinSpread = 160;
+    private const int MaxSpread = 200;
+
+    private const float GlowScale = 5;
+    private const float GlowAlpha = 0.7f;
+
+    /// <summary>The container that has taken the default spot; others spread around it.</summary>
+    private static RewardPopupContainerView? current;
+
+    private Element _contents = null!;
+    private Picture backgroundImage = null!;
+    private ValueAnimator sizeAnimator = null!;
+    private ValueAnimator positionAnimator = null!;
+    private ValueAnimator backgroundAnimator = null!;
+    private Vector2D startPosition;
+    private Vector2D _endPosition;
+    private Node targetRect = null!;
+    private Action? _onDone;
+
+    public void Setup(Node target, Action? onDone)
+    {
+        (targetRect, _onDone) = (target, onDone);
+        MoveToStart();
+        startPosition = _endPosition = Node.WorldPosition;
+        Node.SetScale(0);
+        backgroundImage.SetScale(0);
+
+        backgroundAnimator = ValueAnimator.Create(Node, 0);
+        backgroundAnimator.QueueAnimation(1, 1.5f);
+        sizeAnimator = ValueAnimator.Create(Node, 0);
+        sizeAnimator.QueueAnimation(0.5f, 0.4f);
+        sizeAnimator.QueueAnimation(HoverScale, 0.25f);
+        sizeAnimator.QueueAnimation(0, 0.85f, delay: 0.8f, Easing.CubicIn);
+        positionAnimator = ValueAnimator.Create(Node, 0);
+        positionAnimator.QueueAnimation(1, 0.85f, delay: 1.45f);
+
+        audioManager.PlaySound(mainManager.audios.collectionTapClip);
+    }
+
+    public void Carry(RewardPopupView reward) => _contents.Add(reward);
+
+    protected override Node Build() => new Element
+    {
+        (_contents = new Element { Scale = Vector2D.Uniform(1 / HoverScale) }.Holding(
+            backgroundImage = new Picture(Art.art.circle, 32).CenteredOn(Anchor.Center))),
+    }.CenteredOn(Anchor.Center).Untouchable();
+
+    protected override void OnFrame()
+    {
+        if (!positionAnimator.isAnimating)
+        {
+            Land();
+            return;
+        }
+
+        Node.SetScale(sizeAnimator.value);
+
+        // The header can be taken down during the flight.
+        _endPosition = targetRect.IsDestroyed ? _endPosition : targetRect.WorldPosition;
+        Node.WorldPosition = Vector2D.Lerp(startPosition, _endPosition, positionAnimator.value);
+        backgroundImage.SetScale(GlowScale * backgroundAnimator.value);
+        backgroundImage.Color = backgroundImage.Color.WithAlpha(GlowAlpha * (1 - backgroundAnimator.value));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    private void MoveToStart()
+    {
+        if (ResourceRewardPopupView.collectX != 0)
+        {
+            MoveToCollectedHex();
+        }
+        else if (current == null)
+        {
+            current = this;
+        }
+        else
+        {
+            var (sin, cos) = Math.SinCos(Rng.Range(0, MathF.Tau));
+            Node.Position += new Vector2D(cos, sin) * (Rng.Range(MinSpread, MaxSpread) * UnitsPerPixel);
+        }
+    }
+
+    private void MoveToCollectedHex()
+    {
+        if (Map.map is { } map)
+        {
+            HexGridMath.XYToLatLon(ResourceRewardPopupView.collectX, ResourceRewardPopupView.collectY, out var lat, out var lon);
+            this.Element.ScreenPosition = map.LatLonToScreenCoord(lat, lon);
+        }
+
+        if (ResourceRewardPopupView.offset)
+        {
+            Node.X -= SideStep * UnitsPerPixel;
+        }
+
+        ResourceRewardPopupView.ForgetStart();
+    }
+
+    private void Land()
+    {
+        Node.Destroy();
+        audioManager.PlaySound(mainManager.audios.collectionHitClip);
+        _onDone?.Invoke();
+    }
+}
