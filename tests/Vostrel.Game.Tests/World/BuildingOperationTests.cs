@@ -135,7 +135,8 @@ public sealed class BuildingOperationTests : WorldTest
         World.AccelerateGenerator(X, Y);
 
         Assert.InRange(cost, 1, 10);
-        Assert.Equal((OrderState.READY_TO_COLLECT, ResourceType.PELTS, 10 - cost), (camp.GetState(), camp.GetNextProducedResource(), Gems));
+        Assert.Equal(10 - cost, Gems);
+        Assert.Equal((OrderState.READY_TO_COLLECT, ResourceType.PELTS), (camp.GetState(), camp.GetNextProducedResource()));
     }
 
     [Fact]

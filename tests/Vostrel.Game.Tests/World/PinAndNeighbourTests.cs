@@ -1,3 +1,5 @@
+using Vostrel.Pilot;
+
 namespace Vostrel.Game.Tests.World;
 
 public sealed class PinAndNeighbourTests : WorldTest
@@ -32,8 +34,13 @@ public sealed class PinAndNeighbourTests : WorldTest
     public void AGiftComesOnceInFourHours()
     {
         int before = Wealth();
-        int collectedAt = Now;
-        Assert.True(State.neighbourState.CollectGift());
+        OtherRootController.CACHE_username = State.neighbourState.GetFakeNeighbourName();
+        MainManager.uiManager.popup.ShowPopup(TemplateStore.store.neighbourPopup);
+        pilot.Expect("glorious " + OtherRootController.CACHE_username);
+
+        pilot.Tap("COLLECT");
+        int collectedAt = LocalSave.save.GetInt(LocalSave.LAST_NEIGHBOUR_GIFT_AT);
+        pilot.Expect("COLLECTED");
         Assert.False(State.neighbourState.CollectGift());
         pilot.Wait(3);
         Assert.InRange(Wealth() - before, 1, 2);

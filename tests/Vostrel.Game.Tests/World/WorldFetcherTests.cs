@@ -147,6 +147,6 @@ public sealed class WorldFetcherTests : WorldTest
         Serve(Records()[1..]);
         pilot.Network.Break(MAP_TILES, Fault.Delay(3));
         Load(generate: true);
-        pilot.WaitUntil(World.GeneratingHexes);
+        pilot.WaitUntil(() => World.GeneratingHexes() && MainManager.uiManager.foregroundPopup.showingPopup);
     }
 }

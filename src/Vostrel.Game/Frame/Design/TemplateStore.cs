@@ -30,6 +30,7 @@ public sealed class TemplateStore : Component
 
     // World and server status
     public readonly Template<ServerDownPopupView> serverDownPopup = Template.Of<ServerDownPopupView>(nameof(serverDownPopup));
+    public readonly Template<NeighbourPopupView> neighbourPopup = Template.Of<NeighbourPopupView>(nameof(neighbourPopup));
 
     // Runs
 

@@ -58,7 +58,8 @@ internal sealed class BuildingPurchases(WorldState world) : VostrelObject
         }
         else
         {
-            state.ecoState.AddResource(ResourceType.COIN, -info.GetBuildCost(), CoinEventType.purchase_building, CoinEventID.purchase_building);
+            state.ecoState.AddResource(
+                ResourceType.COIN, -info.GetBuildCost(), CoinEventType.purchase_building, CoinEventID.purchase_building);
         }
     }
 

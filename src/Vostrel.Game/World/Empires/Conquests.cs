@@ -5,9 +5,10 @@ internal sealed class Conquests(WorldState world) : VostrelObject
 {
     public void PurchaseHex(int x, int y)
     {
-        if (state.gemState.AffordsOrOffersShop(GlobalStats.HEX_PURCHASE_COST, "gem_purchase", "You need more gems to purchase this hex"))
+        int price = GlobalStats.HEX_PURCHASE_COST;
+        if (state.gemState.AffordsOrOffersShop(price, "gem_purchase", "You need more gems to purchase this hex"))
         {
-            state.gemState.ReduceGemCount(GlobalStats.HEX_PURCHASE_COST, GemEventType.hex_purchase, GemEventID.hex_purchase);
+            state.gemState.ReduceGemCount(price, GemEventType.hex_purchase, GemEventID.hex_purchase);
             world.AddCP(x, y, 1);
             world.ResetHex(x, y);
         }

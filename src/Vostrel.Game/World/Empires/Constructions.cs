@@ -34,7 +34,8 @@ internal sealed class Constructions(WorldState world, Action<PlayerHexModel> onU
             return;
         }
 
-        state.gemState.ReduceGemCount(cost, GemEventType.rush, IsMove(model) ? GemEventID.rush_relocation : GemEventID.rush_construction);
+        var purpose = IsMove(model) ? GemEventID.rush_relocation : GemEventID.rush_construction;
+        state.gemState.ReduceGemCount(cost, GemEventType.rush, purpose);
         state.uiState.DeselectHex();
         Unveil(x, y, force: true);
     }
@@ -85,9 +86,10 @@ internal sealed class Constructions(WorldState world, Action<PlayerHexModel> onU
         }
 
         int nextLevel = model.level + 1;
+        int cost = info.GetUpgradeCost(nextLevel);
         model.Clear();
         StartUpgrade(building, info.GetUpgradeDuration(nextLevel));
-        state.ecoState.AddResource(ResourceType.COIN, -info.GetUpgradeCost(nextLevel), CoinEventType.upgrade, CoinEventID.upgrade_generator);
+        state.ecoState.AddResource(ResourceType.COIN, -cost, CoinEventType.upgrade, CoinEventID.upgrade_generator);
         return true;
     }
 

@@ -35,7 +35,8 @@ internal sealed class GeneratorOrders(WorldState world) : VostrelObject
 
     public int RushCost(int x, int y) =>
         !uiManager.isInTutorial && GeneratorAt(x, y) is var (info, model) && model.GetOrderInProgress() is { } order
-            ? TimerUtility.AccelerateGenerationCost(order.timerHandler.TimeLeft(), info.GetOutputInfo(order.resource)!.productionDuration)
+            ? TimerUtility.AccelerateGenerationCost(
+                order.timerHandler.TimeLeft(), info.GetOutputInfo(order.resource)!.productionDuration)
             : 0;
 
     /// <summary>Finishes the running order, which need not be the first: finished ones may be waiting before it.</summary>
@@ -129,7 +130,8 @@ internal sealed class GeneratorOrders(WorldState world) : VostrelObject
 
         (ResourceRewardPopupView.collectX, ResourceRewardPopupView.collectY) = (x, y);
         ResourceRewardPopupView.offset = true;
-        ResourceRewardPopupView.CreateExperienceReward(EconomyResources.GetResource(resource).collectionExp, XPGainType.map, XPGainID.resource);
+        int experience = EconomyResources.GetResource(resource).collectionExp;
+        ResourceRewardPopupView.CreateExperienceReward(experience, XPGainType.map, XPGainID.resource);
     }
 
     private (GeneratorBuildingInfo info, GeneratorBuildingModel model)? GeneratorAt(int x, int y) =>

@@ -22,5 +22,6 @@ internal sealed class PlacementRules(WorldModel world)
         HexGridMath.GetNeighbours(x, y).Any(next => world.GetHex(next.x, next.y) is { terrainType: not TerrainType.Water });
 
     private bool HasRoomForFirstSettlement(int x, int y) =>
-        HexGridMath.GetNeighbours(x, y).All(next => Test(next.x, next.y, requireOwnership: false, spaceCheck: true) == NoPlacingReason.NONE);
+        HexGridMath.GetNeighbours(x, y)
+            .All(next => Test(next.x, next.y, requireOwnership: false, spaceCheck: true) == NoPlacingReason.NONE);
 }

@@ -58,8 +58,11 @@ public sealed class DropState : State
         }
     }
 
-    public void CreateDrop(HexModel hex, ForeignInfo info) =>
-        Put(hex, new ForeignHexModel { x = hex.x, y = hex.y, id = info.id, clearAt = RandomDate(info.dropMinDuration, info.dropMaxDuration) });
+    public void CreateDrop(HexModel hex, ForeignInfo info)
+    {
+        int clearAt = RandomDate(info.dropMinDuration, info.dropMaxDuration);
+        Put(hex, new ForeignHexModel { x = hex.x, y = hex.y, id = info.id, clearAt = clearAt });
+    }
 
     private void RemoveExpired()
     {

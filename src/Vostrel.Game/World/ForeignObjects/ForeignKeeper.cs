@@ -1,6 +1,6 @@
 namespace Vostrel.Game.World.ForeignObjects;
 
-/// <summary>Puts foreign objects on hexes as they load. Those on the player's land cannot be generated again, so it keeps track of them.</summary>
+/// <summary>Puts foreign objects on hexes as they load, and keeps those on the player's land, which are never generated.</summary>
 internal sealed class ForeignKeeper(WorldModel world)
 {
     private readonly ForeignGenerator _foreignGeneration = new();
@@ -23,7 +23,9 @@ internal sealed class ForeignKeeper(WorldModel world)
 
     /// <summary>Gives a new hex its saved object or its generated one. Its empire hex must be attached by now.</summary>
     public void Furnish(HexModel hex) =>
-        hex.foreignHex = _cacheForeigns.Remove((hex.x, hex.y), out var saved) ? saved : _foreignGeneration.GeneratePermanentForeign(hex);
+        hex.foreignHex = _cacheForeigns.Remove((hex.x, hex.y), out var saved)
+            ? saved
+            : _foreignGeneration.GeneratePermanentForeign(hex);
 
     /// <summary>The object at a place, whether or not its hex is loaded.</summary>
     public ForeignHexModel? At(int x, int y) => world.GetHex(x, y)?.foreignHex ?? _cacheForeigns.GetValueOrDefault((x, y));
@@ -36,5 +38,6 @@ internal sealed class ForeignKeeper(WorldModel world)
     ];
 
     // Drops have a save of their own, and a hidden object lasts only if a run has found it.
-    private static bool IsLasting(ForeignHexModel foreign) => !foreign.info.droppable && (!foreign.info.hidden || foreign.readyToCollect);
+    private static bool IsLasting(ForeignHexModel foreign) =>
+        !foreign.info.droppable && (!foreign.info.hidden || foreign.readyToCollect);
 }

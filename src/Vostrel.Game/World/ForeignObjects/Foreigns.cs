@@ -84,7 +84,8 @@ public static class Foreigns
             icon = art.foreignVillageIcon,
             sprite = art.foreignVillage,
             helpSprite = art.villageHelp,
-            helpText = "You can visit friendly villages within your empire. Some villagers (specialists) will want to join your empire.",
+            helpText = "You can visit friendly villages within your empire. "
+                + "Some villagers (specialists) will want to join your empire.",
             collectable = true,
             chest = Chests.GetChest("village"),
         },

@@ -105,7 +105,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
     public bool ShowingEmpire(string userId) => _empires.GetValueOrDefault(userId) is { shown: true };
 
-    /// <summary>Adds an empire, not yet shown, in place of any with the same id. The list stays the caller's and is changed here.</summary>
+    /// <summary>Adds an empire, not yet shown, in place of any with the same id. The list is shared, not copied.</summary>
     public void AddPlayer(bool current, string userId, List<PlayerHexModel> hexes)
     {
         if (current && _currentEmpire != null)

@@ -21,7 +21,13 @@ public sealed class PinReward(int pinId) : Reward
 
     public override IEnumerable<RewardItem> GetItems()
     {
-        yield return new RewardItem { description = "+pin", sprite = GetIcon(), color = Colors.colors.coinBackgroundColor, scale = PICTURE_SCALE };
+        yield return new RewardItem
+        {
+            description = "+pin",
+            sprite = GetIcon(),
+            color = Colors.colors.coinBackgroundColor,
+            scale = PICTURE_SCALE,
+        };
     }
 
     public override Sprite GetIcon() => Pins.GetSprite(_pinId);

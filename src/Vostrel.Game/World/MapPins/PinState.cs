@@ -12,7 +12,8 @@ public sealed class PinState : State
     {
         int shown = LocalSave.save.GetInt(LocalSave.CURRENT_PIN);
         _currentPin = Pins.PinExists(shown) ? shown : Pins.STARTER;
-        _pins = [.. LocalSave.LoadInt(LocalSave.save.GetString(LocalSave.PINS)).Where(Pins.PinExists).Union([Pins.STARTER, _currentPin])];
+        var saved = LocalSave.LoadInt(LocalSave.save.GetString(LocalSave.PINS));
+        _pins = [.. saved.Where(Pins.PinExists).Union([Pins.STARTER, _currentPin])];
         success();
     }
 

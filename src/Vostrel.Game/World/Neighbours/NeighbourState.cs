@@ -71,7 +71,8 @@ public sealed class NeighbourState : State
         }
         else
         {
-            ResourceRewardPopupView.CreateResourceReward(GetRandomResource().type, 1, CoinEventType.random_reward, CoinEventID.random_reward);
+            var resource = GetRandomResource().type;
+            ResourceRewardPopupView.CreateResourceReward(resource, 1, CoinEventType.random_reward, CoinEventID.random_reward);
         }
     }
 }
