@@ -25,7 +25,9 @@ public sealed class LocalServerHost : IDisposable
     private LocalServerHost(LocalServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
-        ClientToken = string.IsNullOrEmpty(options.ClientToken) ? ClientTokenFile.ReadOrCreate(options.DataFolder) : options.ClientToken;
+        ClientToken = string.IsNullOrEmpty(options.ClientToken)
+            ? ClientTokenFile.ReadOrCreate(options.DataFolder)
+            : options.ClientToken;
         OutboxFolder = Path.Combine(options.DataFolder, "outbox");
         ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
         Directory.CreateDirectory(ActivitiesFolder);

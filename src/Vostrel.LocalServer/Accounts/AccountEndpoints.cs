@@ -8,7 +8,8 @@ namespace Vostrel.LocalServer.Accounts;
 
 /// <summary>A player's own account and its lists.</summary>
 internal sealed class AccountEndpoints(
-    Database database, PlayerStore players, PlayerLists lists, RunStore runs, BattleStore battles, ActivityLinks links, TimeProvider clock)
+    Database database, PlayerStore players, PlayerLists lists, RunStore runs, BattleStore battles, ActivityLinks links,
+    TimeProvider clock)
 {
     /// <summary>The game only asks whether it has a token for the activity service, so it need not be given a secret.</summary>
     private const string LinkedMark = "linked";

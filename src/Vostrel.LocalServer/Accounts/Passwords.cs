@@ -22,5 +22,6 @@ internal sealed class Passwords(int iterations)
 
     public string Hash(string secret) => hasher.HashPassword(this, secret);
 
-    public bool Matches(string hash, string secret) => hasher.VerifyHashedPassword(this, hash, secret) != PasswordVerificationResult.Failed;
+    public bool Matches(string hash, string secret) =>
+        hasher.VerifyHashedPassword(this, hash, secret) != PasswordVerificationResult.Failed;
 }

@@ -27,7 +27,8 @@ internal sealed class PlayerEndpoints(PlayerStore players, PlayerLists lists)
     private object Save(Call call, long player)
     {
         var stored = players.GetProfile(player);
-        players.Update(player, call.Body<Profile>() with { Level = stored.Level, Experience = stored.Experience, Gender = stored.Gender });
+        var sent = call.Body<Profile>();
+        players.Update(player, sent with { Level = stored.Level, Experience = stored.Experience, Gender = stored.Gender });
         return Api.Done;
     }
 }

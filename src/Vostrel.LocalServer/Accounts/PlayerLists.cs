@@ -19,7 +19,8 @@ internal sealed class PlayerLists(Database database)
     public PlayerList<Flag> Flags { get; } = new(database, "flags");
     public PlayerList<Achievement> Achievements { get; } = new(database, "achievements", entry => IsJsonObject(entry.Data));
 
-    private static bool IsInteger(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+    private static bool IsInteger(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 
     private static bool IsJsonObject(string text)
     {

@@ -39,7 +39,8 @@ internal sealed class SessionStore(Database database, TimeProvider clock)
 
         return clock.Seconds() < session.ExpiresAt
             ? session.Player
-            : throw new ApiException(StatusCodes.Status401Unauthorized, "Authentication.AccessTokenExpired", "Renew the access token.");
+            : throw new ApiException(
+                StatusCodes.Status401Unauthorized, "Authentication.AccessTokenExpired", "Renew the access token.");
     }
 
     public void RevokeAll(long player) =>

@@ -22,7 +22,8 @@ internal sealed class ActivityEndpoints(string folder, ActivityLinks links, Acti
             inbox.Take(player, call.RouteLong("id")) ? Api.Done : throw ApiException.NotFound("No such activity is waiting."));
     }
 
-    private static ApiException StaleLink() => ApiException.BadRequest("This link is used up or too old. Start again from the game.");
+    private static ApiException StaleLink() =>
+        ApiException.BadRequest("This link is used up or too old. Start again from the game.");
 
     // The return address in the query is not followed: it can only rightly be this server, and could send the code anywhere.
     private Content AskConsent(Call call)

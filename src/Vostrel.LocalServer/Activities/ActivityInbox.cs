@@ -64,7 +64,8 @@ internal sealed class ActivityInbox(Database database, Action<string> log)
         var run = GpxReader.Read(new MemoryStream(bytes));
         var fingerprint = $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}";
         database.Execute("INSERT OR IGNORE INTO activities (player, fingerprint) VALUES (?1, ?2)", player, fingerprint);
-        var id = database.Number("SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2 AND NOT taken", player, fingerprint);
+        var id = database.Number(
+            "SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2 AND NOT taken", player, fingerprint);
         return id is null ? null : run with { StravaActivityId = id.Value };
     }
 

@@ -19,7 +19,8 @@ internal sealed class ActivityLinks(Database database, TimeProvider clock)
     {
         var state = Tokens.Create();
         database.Execute(
-            "INSERT OR REPLACE INTO link_requests VALUES (?1, ?2, NULL, ?3)", player, Tokens.Hash(state), clock.Seconds() + RequestLifetime);
+            "INSERT OR REPLACE INTO link_requests VALUES (?1, ?2, NULL, ?3)",
+            player, Tokens.Hash(state), clock.Seconds() + RequestLifetime);
         return state;
     }
 

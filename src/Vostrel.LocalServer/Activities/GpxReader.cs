@@ -30,7 +30,8 @@ internal static class GpxReader
             var metres = Distance(previous, fix);
             distance += metres;
             speed = fix.Time > previous.Time ? metres / (fix.Time - previous.Time).TotalSeconds : speed;
-            points.Add(new TrackPoint((float)fix.Latitude, (float)fix.Longitude, (float)speed, fix.Time.ToUnixTimeSeconds(), AssumedAccuracyMetres));
+            points.Add(new TrackPoint(
+                (float)fix.Latitude, (float)fix.Longitude, (float)speed, fix.Time.ToUnixTimeSeconds(), AssumedAccuracyMetres));
         }
 
         return new Run

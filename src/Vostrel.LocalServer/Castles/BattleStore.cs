@@ -24,7 +24,10 @@ internal sealed class BattleStore(Database database, bool rivalsAttack)
 
     /// <summary>The player's battles that have not cooled down or whose prize is still there, newest first.</summary>
     public List<Battle> Unsettled(long player, long now) => database.Query(
-        $"{Select} JOIN soldiers USING (x, y, started_at) WHERE player = ?1 AND (started_at > ?2 OR NOT prize_claimed) ORDER BY 3 DESC",
+        $"""
+        {Select} JOIN soldiers USING (x, y, started_at)
+        WHERE player = ?1 AND (started_at > ?2 OR NOT prize_claimed) ORDER BY started_at DESC
+        """,
         Read, player, now - Battle.Length - Battle.CoolDown);
 
     public List<Army> Armies(Battle battle, long now)
@@ -51,9 +54,10 @@ internal sealed class BattleStore(Database database, bool rivalsAttack)
     public int CastlesVisited(long player) =>
         (int)database.Number("SELECT count(*) FROM (SELECT DISTINCT x, y FROM soldiers WHERE player = ?1)", player)!;
 
-    private static Battle Read(SqliteDataReader row) => new(new Hex(row.GetInt32(0), row.GetInt32(1)), row.GetInt64(2), row.GetBoolean(3))
-    {
-        CoinsCollectedAt = row.GetInt64(4),
-        PrizeClaimed = row.GetBoolean(5),
-    };
+    private static Battle Read(SqliteDataReader row) =>
+        new(new Hex(row.GetInt32(0), row.GetInt32(1)), row.GetInt64(2), row.GetBoolean(3))
+        {
+            CoinsCollectedAt = row.GetInt64(4),
+            PrizeClaimed = row.GetBoolean(5),
+        };
 }

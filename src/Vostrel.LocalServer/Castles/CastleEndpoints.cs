@@ -16,7 +16,8 @@ internal sealed class CastleEndpoints(Database database, BattleStore battles, Pl
 
     public void Map(Api api)
     {
-        api.ForClient("GET /castles", call => new { castles = CastleSites.Within(call.QueryBox(MaxHexesPerQuery)).Select(Describe).ToList() });
+        api.ForClient("GET /castles", call =>
+            new { castles = CastleSites.Within(call.QueryBox(MaxHexesPerQuery)).Select(Describe).ToList() });
         api.ForClient("GET /season/{x}/{y}", call => new { season = LatestSeason(CastleOf(call)) });
         api.ForPlayer("GET /player/seasons", (_, player) => new { seasons = SeasonsOf(player) });
         MapMove(api, "POST /2.22/castle/{x}/{y}/captures", Capture);

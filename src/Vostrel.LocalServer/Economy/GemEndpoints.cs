@@ -46,7 +46,8 @@ internal sealed class GemEndpoints(Database database, PlayerLists lists)
     private void Apply(long player, GemEvent gemEvent)
     {
         database.Execute(
-            "UPDATE players SET gems = max(?3, min(?4, gems + ?2)) WHERE id = ?1", player, gemEvent.GemAmount, int.MinValue, int.MaxValue);
+            "UPDATE players SET gems = max(?3, min(?4, gems + ?2)) WHERE id = ?1",
+            player, gemEvent.GemAmount, int.MinValue, int.MaxValue);
         if (gemEvent.GemAmount <= 0 && !Reasons.Contains(gemEvent.EventType))
         {
             var item = new Tag(gemEvent.EventType);

@@ -7,7 +7,8 @@ internal readonly record struct Area(Spot Corner, double Size)
 
     public Area Grown(double margin) => new(Corner - new Spot(margin, margin), Size + 2 * margin);
 
-    public bool Contains(Spot spot) => spot.X >= Corner.X && spot.X < Corner.X + Size && spot.Y >= Corner.Y && spot.Y < Corner.Y + Size;
+    public bool Contains(Spot spot) =>
+        spot.X >= Corner.X && spot.X < Corner.X + Size && spot.Y >= Corner.Y && spot.Y < Corner.Y + Size;
 
     /// <summary>Whether something that stays within a margin of the line between two spots may reach the area.</summary>
     public bool IsNear(Spot a, Spot b, double margin) =>

@@ -24,6 +24,8 @@ internal sealed class Lake(Spot centre, double radius, int seed)
             .Select(direction => centre + direction * Reach(direction)),
     ];
 
-    private double Reach(Spot direction) =>
-        radius * (1 + 0.5 * Noise.At(direction, 1.3, seed) + 0.2 * Noise.At(direction, 0.6, seed + 1) + 0.05 * Noise.At(direction, 0.25, seed + 2));
+    private double Reach(Spot direction) => radius * (1
+        + 0.5 * Noise.At(direction, 1.3, seed)
+        + 0.2 * Noise.At(direction, 0.6, seed + 1)
+        + 0.05 * Noise.At(direction, 0.25, seed + 2));
 }

@@ -20,9 +20,11 @@ internal static class Noise
     }
 
     /// <summary>A step of up to one unit along each axis, which bends whatever it is added to.</summary>
-    public static Spot Drift(Spot spot, double wavelength, int seed) => new(At(spot, wavelength, seed), At(spot, wavelength, seed + 1));
+    public static Spot Drift(Spot spot, double wavelength, int seed) =>
+        new(At(spot, wavelength, seed), At(spot, wavelength, seed + 1));
 
     private static double Ease(double t) => t * t * (3 - 2 * t);
 
-    private static double Corner(long x, long y, int seed) => (long)Dice.Mix((ulong)((x << 40) + (y << 12) + seed)) / (double)long.MaxValue;
+    private static double Corner(long x, long y, int seed) =>
+        (long)Dice.Mix((ulong)((x << 40) + (y << 12) + seed)) / (double)long.MaxValue;
 }

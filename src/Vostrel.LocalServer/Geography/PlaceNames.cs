@@ -18,7 +18,10 @@ internal static class PlaceNames
     ];
 
     private static readonly string[] Qualifiers = ["Little", "Great", "Upper", "Nether", "Old", "Long"];
-    private static readonly string[] LandStems = ["Ar", "Bel", "Cor", "Dra", "Es", "Fal", "Gal", "Hal", "Ith", "Kor", "Lor", "Mar", "Or", "Tal"];
+
+    private static readonly string[] LandStems =
+        ["Ar", "Bel", "Cor", "Dra", "Es", "Fal", "Gal", "Hal", "Ith", "Kor", "Lor", "Mar", "Or", "Tal"];
+
     private static readonly string[] LandMiddles = ["ven", "mor", "dun", "ser", "lan", "tar", "quil", "bran", "thel"];
     private static readonly string[] LandEndings = ["ia", "mark", "land", "ora", "esse", "heim", "y"];
 

@@ -75,5 +75,6 @@ internal sealed class Roads(Area area, Waters waters)
     }
 
     // The great roads are too long to miss every small lake, and cross them on causeways.
-    private bool Blocks(Spot point, Rank rank) => rank > Rank.Town ? Relief.Height(point) < 0 : waters.IsOpenWater(point, ShoreMargin);
+    private bool Blocks(Spot point, Rank rank) =>
+        rank > Rank.Town ? Relief.Height(point) < 0 : waters.IsOpenWater(point, ShoreMargin);
 }

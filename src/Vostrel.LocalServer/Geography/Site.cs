@@ -18,12 +18,13 @@ internal readonly record struct Site(Rank Rank, Cell Cell)
 
             // Never from the block's last row or column, which keeps neighbours apart.
             var dice = Cell.Roll(Dice.Topic.Site, (int)Rank);
-            return new Site(Rank - 1, new Cell(Cell.X * BlockSide + dice.Below(BlockSide - 1), Cell.Y * BlockSide + dice.Below(BlockSide - 1)));
+            var block = new Cell(Cell.X * BlockSide, Cell.Y * BlockSide);
+            return new Site(Rank - 1, block.Step(dice.Below(BlockSide - 1), dice.Below(BlockSide - 1)));
         }
     }
 
     /// <summary>Whether this place is also a site of the next higher rank.</summary>
-    public bool IsAlsoGreater => new Site(Rank + 1, new Cell(Cell.X >> 2, Cell.Y >> 2)).Lesser == this;
+    public bool IsAlsoGreater => new Site(Rank + 1, Cell.At(new Spot(Cell.X, Cell.Y), BlockSide)).Lesser == this;
 
     public Spot Position
     {

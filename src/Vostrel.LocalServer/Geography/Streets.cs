@@ -7,7 +7,7 @@ namespace Vostrel.LocalServer.Geography;
 internal sealed class Streets
 {
     private const double DistrictReach = 1800;
-    private const double CityReach = 4600;
+    private const double CityReach = 4900;
     private const double ShoreMargin = 25;
     private const double BankMargin = 40;
     private const double BridgeChance = 0.2;
@@ -74,7 +74,9 @@ internal sealed class Streets
             foreach (var next in corner.Sides().Where(side => !done.Contains(side)))
             {
                 var to = Position(next.X, next.Y);
-                if (dice.Chance(chance) && !waters.IsOpenWater(to, ShoreMargin) && (!MeetsRiver(from, to) || dice.Chance(BridgeChance)))
+                if (dice.Chance(chance)
+                    && !waters.IsOpenWater(to, ShoreMargin)
+                    && (!MeetsRiver(from, to) || dice.Chance(BridgeChance)))
                 {
                     yield return [from, to];
                     if (reached.Add(next))

@@ -19,7 +19,8 @@ internal sealed class Waters
     private readonly Dictionary<Cell, Lake?> lakes = [];
     private readonly Dictionary<Cell, River?> rivers = [];
 
-    public IEnumerable<Lake> Lakes(Area area) => area.Grown(MaxLakeRadius * Lake.MaxStretch).Cells(CellSize).Select(LakeIn).OfType<Lake>();
+    public IEnumerable<Lake> Lakes(Area area) =>
+        area.Grown(MaxLakeRadius * Lake.MaxStretch).Cells(CellSize).Select(LakeIn).OfType<Lake>();
 
     public IEnumerable<River> Rivers(Area area) => area.Grown(2 * CellSize).Cells(CellSize)
         .Where(cell => area.IsNear(Hollow(cell), Hollow(Outlet(cell)), CellSize * 2 * Curve.MaxStray))
@@ -41,7 +42,9 @@ internal sealed class Waters
     private static Spot Hollow(Cell cell)
     {
         var dice = cell.Roll(Dice.Topic.Basin);
-        return cell == HomeCell ? HomeLake.Centre : new Spot(cell.X + dice.Between(0.15, 0.85), cell.Y + dice.Between(0.15, 0.85)) * CellSize;
+        return cell == HomeCell
+            ? HomeLake.Centre
+            : new Spot(cell.X + dice.Between(0.15, 0.85), cell.Y + dice.Between(0.15, 0.85)) * CellSize;
     }
 
     /// <summary>The cell that this one drains into, or itself.</summary>
@@ -79,5 +82,6 @@ internal sealed class Waters
     private static Spot AroundHome(Spot spot) => spot * (double.Hypot(spot.Length, HomeClearance) / spot.Length);
 
     // Rivers rise in lakes and where valleys meet, and here and there from a spring.
-    private bool IsFed(Cell cell) => LakeIn(cell) is not null || Inflows(cell) > 0 || cell.Roll(Dice.Topic.River, 1).Chance(SpringChance);
+    private bool IsFed(Cell cell) =>
+        LakeIn(cell) is not null || Inflows(cell) > 0 || cell.Roll(Dice.Topic.River, 1).Chance(SpringChance);
 }

@@ -12,8 +12,10 @@ internal sealed class LeagueEndpoints(Database database, LeagueStore leagues, Ti
     public void Map(Api api)
     {
         api.ForPlayer("GET /leaderboards", (_, player) => WithRunningSeason(player, List));
-        api.ForPlayer("POST /leaderboards", (call, player) => WithRunningSeason(player, running => Submit(running, call.Body<Submission>())));
-        api.ForPlayer("POST /leaderboards/claim", (call, player) => WithRunningSeason(player, running => Claim(running, call.Body<ClaimRequest>())));
+        api.ForPlayer("POST /leaderboards", (call, player) =>
+            WithRunningSeason(player, running => Submit(running, call.Body<Submission>())));
+        api.ForPlayer("POST /leaderboards/claim", (call, player) =>
+            WithRunningSeason(player, running => Claim(running, call.Body<ClaimRequest>())));
     }
 
     private static void RequireCategory(string category) => Require.That(category == Category, $"The only category is {Category}.");

@@ -38,13 +38,14 @@ internal sealed class LeagueStore(Database database)
 
     /// <summary>The oldest season before the running one that the player has not claimed.</summary>
     public LeagueEntry? Unclaimed(LeagueEntry running) =>
-        Entries("player = ?1 AND NOT claimed AND rotation < ?2 ORDER BY rotation LIMIT 1", running.Player, running.Rotation).FirstOrDefault();
+        Entries("player = ?1 AND NOT claimed AND rotation < ?2 ORDER BY rotation LIMIT 1", running.Player, running.Rotation)
+            .FirstOrDefault();
 
     public void MarkClaimed(LeagueEntry entry) =>
         database.Execute("UPDATE league_entries SET claimed = 1 WHERE player = ?1 AND rotation = ?2", entry.Player, entry.Rotation);
 
-    public void SetScore(LeagueEntry entry, int score) =>
-        database.Execute("UPDATE league_entries SET score = ?3 WHERE player = ?1 AND rotation = ?2", entry.Player, entry.Rotation, score);
+    public void SetScore(LeagueEntry entry, int score) => database.Execute(
+        "UPDATE league_entries SET score = ?3 WHERE player = ?1 AND rotation = ?2", entry.Player, entry.Rotation, score);
 
     /// <summary>The entry's table, highest score first, filled up with rivals.</summary>
     public List<ScoreRow> Table(LeagueEntry entry, long now)
@@ -56,7 +57,8 @@ internal sealed class LeagueStore(Database database)
             """,
             row => new ScoreRow(WireFormat.Read<Profile>(row.GetString(0)), row.GetInt32(1)),
             entry.Rotation, entry.League, entry.Division);
-        return [.. RivalScores.Of(entry, LeagueEntry.TableSize - players.Count, now).Concat(players).OrderByDescending(row => row.Score)];
+        var rivals = RivalScores.Of(entry, LeagueEntry.TableSize - players.Count, now);
+        return [.. rivals.Concat(players).OrderByDescending(row => row.Score)];
     }
 
     /// <summary>How a finished season moves its player: up one league, down one, or not at all.</summary>
@@ -75,10 +77,12 @@ internal sealed class LeagueStore(Database database)
 
     private LeagueEntry Enter(long player, int rotation, int league)
     {
-        var entered = (int)database.Number("SELECT count(*) FROM league_entries WHERE rotation = ?1 AND league = ?2", rotation, league)!;
+        var entered = (int)database.Number(
+            "SELECT count(*) FROM league_entries WHERE rotation = ?1 AND league = ?2", rotation, league)!;
         var entry = new LeagueEntry(player, rotation, league, entered / LeagueEntry.TableSize, Claimed: false);
         database.Execute(
-            "INSERT INTO league_entries (player, rotation, league, division) VALUES (?1, ?2, ?3, ?4)", player, rotation, league, entry.Division);
+            "INSERT INTO league_entries (player, rotation, league, division) VALUES (?1, ?2, ?3, ?4)",
+            player, rotation, league, entry.Division);
         return entry;
     }
 

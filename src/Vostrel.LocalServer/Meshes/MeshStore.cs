@@ -7,11 +7,13 @@ namespace Vostrel.LocalServer.Meshes;
 /// <summary>Meshes by tile source and coordinates, kept as the JSON in which they are served.</summary>
 internal sealed class MeshStore(Database database)
 {
-    public void Save(string source, HexMesh mesh) =>
-        database.Execute("INSERT OR REPLACE INTO hex_meshes VALUES (?1, ?2, ?3, ?4)", source, mesh.X, mesh.Y, WireFormat.WriteUtf8(mesh));
+    public void Save(string source, HexMesh mesh) => database.Execute(
+        "INSERT OR REPLACE INTO hex_meshes VALUES (?1, ?2, ?3, ?4)",
+        source, mesh.X, mesh.Y, WireFormat.WriteUtf8(mesh));
 
     public void Save(string source, TileMesh mesh) => database.Execute(
-        "INSERT OR REPLACE INTO tile_meshes VALUES (?1, ?2, ?3, ?4, ?5)", source, mesh.Zoom, mesh.X, mesh.Y, WireFormat.WriteUtf8(mesh));
+        "INSERT OR REPLACE INTO tile_meshes VALUES (?1, ?2, ?3, ?4, ?5)",
+        source, mesh.Zoom, mesh.X, mesh.Y, WireFormat.WriteUtf8(mesh));
 
     // One index search for each column: a range on both coordinates would read every stored row of those columns.
     public List<byte[]> FindHexes(string source, HexBox box) => database.Query(

@@ -19,7 +19,8 @@ internal static class RivalEmpire
     private const int MaxCapturePoints = 8;
 
     /// <summary>The game's building ids, in an order in which a player might come by them.</summary>
-    private static readonly int[] Buildings = [Settlement, 202, 24, 4, 203, 25, 204, 1, 2, 205, 207, 6, 206, Settlement, 208, 14, 40, 209, 10];
+    private static readonly int[] Buildings =
+        [Settlement, 202, 24, 4, 203, 25, 204, 1, 2, 205, 207, 6, 206, Settlement, 208, 14, 40, 209, 10];
 
     private static readonly int[] Ornaments = [240, 241, 243, 244, 246, 247, 248, 249, 251, 252];
 

@@ -17,7 +17,8 @@ internal static class RivalScores
         .Take(count)
         .Select(rival => new ScoreRow(rival.Profile, Score(table, rival, now)));
 
-    private static Dice Roll(LeagueEntry table, Rival rival) => new(Dice.Topic.League, table.Rotation, table.League, table.Division, rival.Number);
+    private static Dice Roll(LeagueEntry table, Rival rival) =>
+        new(Dice.Topic.League, table.Rotation, table.League, table.Division, rival.Number);
 
     private static int Score(LeagueEntry table, Rival rival, long now)
     {

@@ -84,7 +84,8 @@ internal sealed class Database : IDisposable
         Query(sql, row => row.IsDBNull(0) ? (long?)null : row.GetInt64(0), values).FirstOrDefault();
 
     /// <inheritdoc cref="Number"/>
-    public string? Text(string sql, params ReadOnlySpan<object?> values) => Query(sql, row => row.GetString(0), values).FirstOrDefault();
+    public string? Text(string sql, params ReadOnlySpan<object?> values) =>
+        Query(sql, row => row.GetString(0), values).FirstOrDefault();
 
     public void Dispose()
     {

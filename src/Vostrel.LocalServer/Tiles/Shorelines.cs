@@ -48,7 +48,8 @@ internal sealed class Shorelines
         var rings = new Shorelines(area, height).Rings().ToLookup(ring => ring.IsCCW);
         var shores = rings[true].OrderBy(shore => shore.EnvelopeInternal.Area).ToList();
         var islands = rings[false].ToLookup(island => shores.Find(shore =>
-            shore.EnvelopeInternal.Contains(island.EnvelopeInternal) && PointLocation.IsInRing(island.Coordinate, shore.CoordinateSequence)));
+            shore.EnvelopeInternal.Contains(island.EnvelopeInternal)
+            && PointLocation.IsInRing(island.Coordinate, shore.CoordinateSequence)));
         return shores.Select(shore => new Polygon(shore, [.. islands[shore]]));
     }
 

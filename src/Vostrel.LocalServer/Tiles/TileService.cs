@@ -24,7 +24,9 @@ internal sealed class TileService
         {
             // A mistyped folder would read as empty land everywhere.
             var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(tiles));
-            source = Directory.Exists(folder) ? new FolderTiles(folder) : throw new DirectoryNotFoundException($"There is no tiles folder {folder}.");
+            source = Directory.Exists(folder)
+                ? new FolderTiles(folder)
+                : throw new DirectoryNotFoundException($"There is no tiles folder {folder}.");
             SourceName = folder;
         }
     }

@@ -1,0 +1,208 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Vostrel.LocalServer.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private const string NotAuthorized = "Authentication.NotAuthorized";
+    private const string Empire = """[{"x":-3,"y":7,"buildingType":"221","districtType":"0","capturePoints":4}]""";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task An_account_starts_complete_takes_only_what_the_device_owns_and_outlives_a_restart()
+    {
+        Assert.Equal(404, (await server.Guest().Send("GET /player-username/Ada")).Status);
+        var ada = await server.SignUp("Ada");
+        await ada.Ok("GET /player-username/aDA");
+        var fresh = await ada.Account();
+        Assert.All(["science", "coins", "lifetimeCoins"], member => Assert.Equal("0", fresh.Text(member)));
+        Assert.Empty((await ada.Ok("GET /items")).List("items"));
+        Assert.Empty((await ada.Ok("GET /structures")).List("structures"));
+
+        await ada.Upload(account =>
+        {
+            account["level"] = 7;
+            account["playerHexes"] = JsonNode.Parse(Empire);
+            account["castlesVisited"] = 99;
+            account["stravaAccessToken"] = "forged";
+            account["password"] = "another password";
+            account["premiums"] = JsonNode.Parse("""[{"type":"wolf-sigil"}]""");
+        });
+        const string Structures = """{"structures":[{"x":-3,"y":7,"type":4,"data":"{}"}]}""";
+        await ada.Ok("PUT /structures", Structures);
+        server.Restart();
+
+        foreach (var basePath in new[] { "/api", "/dev", "/account.api", "/account.dev" })
+        {
+            ada.BasePath = basePath;
+            Assert.Equal(Structures, (await ada.Ok("GET /structures")).ToJsonString());
+        }
+
+        fresh["level"] = 7;
+        fresh["playerHexes"] = JsonNode.Parse(Empire);
+        Assert.Equal(fresh.ToJsonString(), (await ada.Account()).ToJsonString());
+        await ada.Ok("POST /sessions", new { email = "ADA@example.org", password = TestClient.Password });
+        Assert.Empty((await (await server.SignUp("Bob")).Ok("GET /structures")).List("structures"));
+    }
+
+    [Theory]
+    [InlineData("ADA", "new@example.org", "long enough", "Authentication.UserAlreadyExists")]
+    [InlineData("Bob", "ADA@example.org", "long enough", "Authentication.UserAlreadyExists")]
+    [InlineData("fellfox", "new@example.org", "long enough", "Authentication.UserAlreadyExists")]
+    [InlineData("Bob", "new@example.org", "1234567", "Authentication.InvalidPassword")]
+    [InlineData("Bo", "new@example.org", "long enough", "BadRequest")]
+    [InlineData("SeventeenLetters_", "new@example.org", "long enough", "BadRequest")]
+    [InlineData("../Bob", "new@example.org", "long enough", "BadRequest")]
+    [InlineData("Bob", "new@example.org\nCode: 1", "long enough", "BadRequest")]
+    public async Task Sign_up_names_what_is_wrong(string username, string email, string password, string error)
+    {
+        var ada = await server.SignUp("Ada");
+        Assert.Equal(error, (await ada.Send("POST /players", new { username, email, password })).Error);
+    }
+
+    [Fact]
+    public async Task A_rename_follows_the_rules_for_names_and_frees_the_old_one()
+    {
+        var ada = await server.SignUp("Ada");
+        await server.SignUp("Bob");
+
+        Assert.Equal("UsernameTaken", (await ada.Upload(account => account["username"] = "BOB")).Error);
+        Assert.Equal(409, (await ada.Upload(account => account["email"] = "bob@example.org")).Status);
+        Assert.Equal(200, (await ada.Upload(account => account["username"] = "ADA")).Status);
+        Assert.Equal(200, (await ada.Upload(account => account["username"] = "Countess")).Status);
+        Assert.Equal(404, (await ada.Send("GET /player-username/Ada")).Status);
+    }
+
+    [Fact]
+    public async Task An_old_token_is_expired_and_renewals_made_together_all_hold()
+    {
+        var ada = await server.SignUp("Ada");
+        server.Clock.Advance(TimeSpan.FromDays(40));
+        Assert.Equal("Authentication.AccessTokenExpired", (await ada.SendOnce("GET /account")).Error);
+
+        foreach (var token in await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => ada.Renew())))
+        {
+            ada.AccessToken = token;
+            Assert.Equal(200, (await ada.SendOnce("GET /account")).Status);
+        }
+
+        ada.AccessToken = ada.RefreshToken;
+        Assert.Equal(NotAuthorized, (await ada.SendOnce("GET /account")).Error);
+    }
+
+    [Fact]
+    public async Task A_reset_code_works_once_and_ends_the_old_sessions()
+    {
+        var ada = await server.SignUp("Ada");
+        var code = await AskForCode();
+
+        Assert.Equal(400, await Reset("wrong"));
+        Assert.Equal(200, await Reset(code));
+        Assert.Equal(400, await Reset(code));
+
+        Assert.Equal(NotAuthorized, (await ada.Send("GET /account")).Error);
+        Assert.Equal(NotAuthorized, (await ada.Send("POST /sessions", new { refreshToken = ada.RefreshToken })).Error);
+        var oldLogin = new { email = "Ada@example.org", password = TestClient.Password };
+        Assert.Equal(NotAuthorized, (await ada.Send("POST /sessions", oldLogin)).Error);
+        await ada.Ok("POST /sessions", new { email = "Ada@example.org", password = "a new password" });
+    }
+
+    [Fact]
+    public async Task A_reset_code_expires_and_asking_again_buys_no_more_guesses()
+    {
+        await server.SignUp("Ada");
+        var stale = await AskForCode();
+        server.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.Equal(400, await Reset(stale));
+
+        var guessed = await AskForCode();
+        await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => Reset("wrong")));
+        Assert.Equal(400, await Reset(guessed));
+        Assert.Equal(400, await Reset(await AskForCode()));
+
+        server.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.Equal(200, await Reset(await AskForCode()));
+    }
+
+    [Fact]
+    public async Task Secrets_are_neither_stored_nor_shown()
+    {
+        var ada = await server.SignUp("Ada");
+        await ada.Upload(account =>
+        {
+            account["playerHexes"] = JsonNode.Parse(Empire);
+            account["isPrivate"] = true;
+        });
+
+        var empire = (await server.Guest().Ok("GET /player/ada/empire"))["player"]!;
+        Assert.Equal(1, empire.List("playerHexes").Single().Number("capturePoints"));
+        Assert.DoesNotMatch("(?i)@|password|token", empire.ToJsonString());
+        Assert.Null((await ada.Account())["password"]);
+
+        server.Host.Dispose();
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(server.Folder, "server.db")));
+        Assert.Contains("Ada@example.org", stored);
+        Assert.All(["horse", ada.AccessToken, ada.RefreshToken], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task Gem_events_add_up_count_once_and_buy_banner_items()
+    {
+        var ada = await server.SignUp("Ada");
+        var bob = await server.SignUp("Bob");
+
+        Assert.Equal(125, await Record(ada, 125, "initial", "a"));
+        Assert.Equal(125, await Record(ada, 125, "initial", "a"));
+        Assert.Equal(5, await Record(bob, 5, "a reason from a later version", "a"));
+        Assert.Equal(125, await Record(ada, 0, "chest", "b"));
+        Assert.Equal(100, await Record(ada, -25, "market_refresh", "c"));
+        Assert.Equal(60, await Record(ada, -40, "wolf-sigil", "d"));
+        Assert.Equal(int.MaxValue, await Record(bob, int.MaxValue, "debug", "b"));
+
+        Assert.Equal(60, (await ada.Ok("GET /player/gems")).Number("gems"));
+        Assert.Equal(0, (await ada.Ok("GET /player/all_gems")).Number("gems"));
+        Assert.Equal("wolf-sigil", (await ada.Account()).List("premiums").Single().Text("type"));
+        Assert.Empty((await bob.Account()).List("premiums"));
+
+        static async Task<long> Record(TestClient player, int gemAmount, string eventType, string key) =>
+            (await player.Ok("POST /player/gems", new { gemAmount, eventType }, ("Idempotency-Key", key))).Number("gems");
+    }
+
+    [Fact]
+    public async Task A_run_is_stored_once_and_its_details_are_its_owners()
+    {
+        var ada = await server.SignUp("Ada");
+        var run = new
+        {
+            startTime = 1000,
+            runHexes = new[] { new { x = 1, y = 1, loopHex = false }, new { x = 2, y = 1, loopHex = true } },
+            runDataPoints = new[] { new { lat = 48.1f, lon = 14.3f, timestamp = 1000 } },
+        };
+        await ada.Ok("POST /player/runs", run);
+        await ada.Ok("POST /player/runs", run);
+
+        var summary = (await ada.Account()).List("runs").Single();
+        Assert.Equal(2, summary.Number("hexCount"));
+        Assert.Equal(2, summary.List("runHexes").Single().Number("x"));
+        Assert.Empty(summary.List("runDataPoints"));
+
+        var route = $"GET /player/run/detail/{summary["id"]}";
+        Assert.Equal(48.1f, (float)(await ada.Ok(route))["run"]!.List("runDataPoints").Single()["lat"]!);
+        Assert.Equal(404, (await (await server.SignUp("Bob")).Send(route)).Status);
+    }
+
+    private async Task<string> AskForCode()
+    {
+        await server.Guest().Ok("POST /player/password/forgot", new { email = "ada@example.org" });
+        var message = File.ReadAllText(Directory.GetFiles(server.Host.OutboxFolder).Max()!);
+        return Regex.Match(message, @"Code: (\d+)").Groups[1].Value;
+    }
+
+    private async Task<int> Reset(string confirmationCode) => (await server.Guest().Send(
+        "POST /player/password/update", new { email = "ada@example.org", newPassword = "a new password", confirmationCode })).Status;
+}
