@@ -1,0 +1,73 @@
+namespace Vostrel.Engine.Tests.Layout;
+
+public sealed class LayoutTests : HostedTest
+{
+    [Fact]
+    public void AnchorsPlaceElementsAndFollowTheScreen()
+    {
+        var badge = Stage.Canvas.AddChild(new Element().Sized(40).At(Anchor.TopRight, -8, -8));
+        var footer = Stage.Canvas.AddChild(new Column { new Element { Height = 30 }, new Element { Height = 20 } }.DockedBottom(10));
+
+        AssertCovers(new Rect(252, 552, 40, 40), badge);
+        AssertCovers(new Rect(10, 10, 280, 58), footer);
+
+        Host.Screen.Resize(800, 1200);
+
+        AssertCovers(new Rect(704, 1104, 80, 80), badge);
+        AssertCovers(new Rect(20, 20, 760, 116), footer);
+    }
+
+    [Fact]
+    public void ARowSharesItsSpareRoomAndClosesUpOverHiddenChildren()
+    {
+        Element first = new() { Width = 50 }, grower = new Element { Height = 10 }.Growing(), last = new Element().Sized(30);
+        Stage.Canvas.Add(new Row(spacing: 10) { first, grower, last }.DockedBottom());
+
+        AssertCovers(new Rect(60, 10, 200, 10), grower);
+
+        first.Active = false;
+
+        AssertCovers(new Rect(0, 10, 260, 10), grower);
+    }
+
+    [Fact]
+    public void ASheetFitsItsContentUntilTheScreenIsFullAndThenItsListGivesWay()
+    {
+        var list = new ScrollView(spacing: 0) { new Element { Height = 100 } };
+        var button = new Element { Height = 40 };
+        var sheet = Stage.Canvas.AddChild(new Sheet("Title") { list, button });
+
+        Assert.Equal(48 + 16 + 100 + 12 + 40 + 16, sheet.Size.Y);
+        Assert.Equal(0, list.Range);
+
+        list.Add(new Element { Height = 1000 });
+
+        AssertCovers(new Rect(16, 16, 268, 568), sheet);
+        AssertCovers(new Rect(32, 32, 236, 40), button);
+        Assert.Equal(1100 - 436, list.Range);
+    }
+
+    [Theory]
+    [InlineData("a<b>b</b><br>c", false, "ab\nc")]
+    [InlineData("<size=20><color=#FF0000>a<#00FF0080>b", false, "ab")]
+    [InlineData("1 < 2 <i> <size=x> <#12>", false, "1 < 2 <i> <size=x> <#12>")]
+    [InlineData("<b>name", true, "<b>name")]
+    public void MarkupIsReadAndAnythingElseIsText(string text, bool plain, string read)
+    {
+        Assert.Equal(read, new Label(text) { Plain = plain }.PlainText);
+        Assert.Equal(text, new Label(RichText.Escape(text)).PlainText);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TextNeverLeavesItsRoom(bool wraps)
+    {
+        var letters = RichText.Parse("Go out and capture <size=20>more</size> land, or buy an extraordinarily large hex.", 13, false, true);
+
+        var size = TextLayout.Fit(letters, new(90, 40), wraps).Size;
+
+        Assert.InRange(size.X, 60, 90.1f);
+        Assert.InRange(size.Y, wraps ? 20 : 1, 40.1f);
+    }
+}

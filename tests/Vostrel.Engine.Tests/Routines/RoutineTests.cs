@@ -1,0 +1,82 @@
+using System.Collections;
+using R3;
+
+namespace Vostrel.Engine.Tests.Routines;
+
+public sealed class RoutineTests : HostedTest
+{
+    private readonly Component runner = new Node().AddComponent<Runner>();
+    private readonly List<int> frames = [];
+
+    [Fact]
+    public void ARoutineStartsAtOnceAndEveryWaitEndsOnALaterFrame()
+    {
+        new Node().EachFrame(() =>
+        {
+            if (GameTime.FrameCount == 1)
+                runner.RunRoutine(Outer());
+        });
+
+        Step(100);
+
+        Assert.Equal([1, 2, 3, 4, 34], frames);
+
+        IEnumerator Outer()
+        {
+            Mark();
+            yield return null;
+            Mark();
+            yield return Wait.Seconds(0);
+            yield return Inner();
+            yield return runner.RunAfter(0.49f, Mark);
+        }
+
+        IEnumerator Inner()
+        {
+            Mark();
+            yield return null;
+            Mark();
+        }
+    }
+
+    [Fact]
+    public void DestroyingTheHostEndsItsRoutinesWithoutTheirCallbacks()
+    {
+        var routine = runner.RunAfter(0.1f, Mark);
+
+        runner.Node.Destroy();
+        runner.RunAfter(0, Mark);
+        Step(30);
+
+        Assert.True(routine.IsDone);
+        Assert.Empty(frames);
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyItsOwnRoutine()
+    {
+        var failing = runner.RunAfter(0, () => throw new InvalidOperationException());
+        runner.RunAfter(0, Mark);
+
+        Step(2);
+
+        Assert.True(failing.IsDone);
+        Assert.Equal([1], frames);
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Exception is InvalidOperationException));
+    }
+
+    [Fact]
+    public void PostedWorkAndReactiveTimersRunOnTheGamesFrames()
+    {
+        Host.Post(() => Host.Post(Mark));
+        using var timer = Observable.Timer(TimeSpan.FromSeconds(0.99)).Subscribe(_ => Mark());
+
+        Step(90);
+
+        Assert.Equal([2, 60], frames);
+    }
+
+    private void Mark() => frames.Add(GameTime.FrameCount);
+
+    private sealed class Runner : Component;
+}

@@ -1,0 +1,122 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Game.Tests.UI;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly GamePilot pilot = GamePilot.Start();
+    private readonly List<string> ended = [];
+    private readonly PopupContainer popups;
+
+    public PopupTests()
+    {
+        pilot.WaitForGame();
+        popups = new PopupContainer(Stage.Canvas.AddView(new PopupAnimator()).Node);
+    }
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void EveryRequestEndsOnceAndOnlyTheLastOneWaits()
+    {
+        Show("first");
+        Show("second");
+        popups.ShowGenericPopup(GenericPopupModel.Base, "Third", "", "ok", () => ended.Add("third"), false);
+        Show("fourth");
+        popups.HidePopup(true);
+        Assert.Equal(["first", "second", "third"], ended);
+
+        pilot.Wait(2);
+        Assert.Equal(PopupContainerState.SHOWING, popups.animator.state);
+        popups.HidePopup(true);
+        popups.HidePopup(true);
+
+        Assert.Equal(["first", "second", "third", "fourth"], ended);
+    }
+
+    [Fact]
+    public void AnIdActsOnlyOnItsOwnPopup()
+    {
+        int first = Show("first");
+        int second = Show("second");
+        popups.HidePopup(first);
+        pilot.Wait(2);
+        popups.HidePopup(first);
+        Assert.Equal(["first"], ended);
+
+        int third = Show("third");
+        popups.HidePopup(second);
+        Assert.Equal(["first", "second"], ended);
+
+        popups.HidePopup(third);
+        pilot.Wait(2);
+
+        Assert.Equal(["first", "second", "third"], ended);
+        Assert.False(popups.showingPopup);
+    }
+
+    [Fact]
+    public void ClearingDropsTheWaitingPopupInSilence()
+    {
+        Show("first");
+        Show("second");
+
+        popups.Clear();
+        pilot.Wait(2);
+
+        Assert.Equal(["first"], ended);
+        Assert.False(popups.showingPopup);
+    }
+
+    [Fact]
+    public void ADoubleClickPaysOnce()
+    {
+        popups.ShowGenericPopup(
+            GenericPopupModel.Gold, "Offer", "A hex?", "no", "buy", null, () => ended.Add("paid"), () => ended.Add("closed"), false);
+        var place = pilot.Reach("BUY");
+        Assert.False(popups.TryHidePopup());
+
+        foreach (bool down in new[] { true, false, true, false })
+        {
+            pilot.Host.Input.MovePointer(place * new Vector2(Screen.Width, Screen.Height));
+            pilot.Host.Input.SetButton(MouseButton.Left, down);
+        }
+
+        pilot.Wait(1);
+
+        Assert.Equal(["closed", "paid"], ended);
+    }
+
+    [Fact]
+    public void AStoryChainsItsPopupsUnderOneCallback()
+    {
+        popups.ShowPopupStory(new TwoPopups(), (_, _) => ended.Add("story"));
+        pilot.Wait(1);
+        popups.animator.currentController!.End();
+        pilot.Wait(2);
+        Assert.True(popups.showingPopup && ended.Count == 0);
+
+        popups.animator.currentController!.End();
+        pilot.Wait(1);
+
+        Assert.Equal(["story"], ended);
+        Assert.False(popups.showingPopup);
+    }
+
+    private int Show(string name) => popups.ShowPopup(TemplateStore.store.spinnerPopup, (_, _) => ended.Add(name));
+
+    private sealed class TwoPopups : PopupStory
+    {
+        private int hidden;
+
+        public override Template GetStartPopup() => store.spinnerPopup;
+
+        public override void OnHidePopup(PopupView view, int result)
+        {
+            if (++hidden == 1)
+                ShowPopup(store.spinnerPopup);
+            else
+                End();
+        }
+    }
+}
