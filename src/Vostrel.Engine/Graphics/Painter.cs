@@ -169,8 +169,8 @@ public sealed class Painter
     {
         // With y upward, Skia's first two corners are the bottom ones.
         radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / (corners == Corners.All ? 2 : 1));
-        radii[0] = radii[1] = corners.HasFlag(Corners.Bottom) ? new SKPoint(radius, radius) : default;
-        radii[2] = radii[3] = corners.HasFlag(Corners.Top) ? new SKPoint(radius, radius) : default;
+        radii[0] = radii[1] = (corners & Corners.Bottom) != 0 ? new SKPoint(radius, radius) : default;
+        radii[2] = radii[3] = (corners & Corners.Top) != 0 ? new SKPoint(radius, radius) : default;
         roundRect.SetRectRadii(ToSkia(rect), radii);
         return roundRect;
     }

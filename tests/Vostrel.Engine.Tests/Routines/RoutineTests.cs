@@ -5,8 +5,10 @@ namespace Vostrel.Engine.Tests.Routines;
 
 public sealed class RoutineTests : HostedTest
 {
-    private readonly Component runner = new Node().AddComponent<Runner>();
+    private readonly Component runner;
     private readonly List<int> frames = [];
+
+    public RoutineTests() => runner = new Node().AddComponent<Runner>();
 
     [Fact]
     public void ARoutineStartsAtOnceAndEveryWaitEndsOnALaterFrame()

@@ -24,7 +24,7 @@ public sealed class SceneTests : HostedTest
 
         Assert.Equal(["create", "start", "frame", "late", "heard", "destroy"], calls);
         Assert.True(probe.IsDestroyed && probe.Node.IsDestroyed);
-        Assert.DoesNotContain(parent, Host.Root.Children);
+        Assert.DoesNotContain(Host.Root.Children, child => child == parent);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ public sealed class SampleScreenTests
     {
         using var pilot = GamePilot.Start(new() { Scene = SampleScreen.Open });
         Assert.False(pilot.Shows("coffee"));
-        pilot.Shot("/tmp/sample.png");
 
         pilot.Tap("Name");
         pilot.Type("<b>Legton");

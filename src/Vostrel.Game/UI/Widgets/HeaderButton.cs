@@ -10,7 +10,7 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
 
     protected const int RADIUS = 10;
 
-    /// <summary>The release that ends a scroll comes within this many seconds of its last move, and is no click.</summary>
+    /// <summary>For this many seconds after a scroll, a release is no click.</summary>
     private const float DRAG_GRACE = 0.2f;
 
     public static readonly Color shadowColor = Color.FromBytes(222, 228, 228);
@@ -143,13 +143,21 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (DoForParents<IDragHandler>(parent => parent.OnDrag(pointer)))
-            _acceptClickAfter = GameTime.Now + DRAG_GRACE;
+        if (!DoForParents<IDragHandler>(parent => parent.OnDrag(pointer)))
+            return;
+
+        // However long the pointer rests before it lets go, the release that ends a scroll is no click.
+        _ignoreNextClick = true;
+        _acceptClickAfter = GameTime.Now + DRAG_GRACE;
     }
 
     public void OnEndDrag(PointerEvent pointer) => DoForParents<IDragHandler>(parent => parent.OnEndDrag(pointer));
 
-    protected static void PlayClickSound() => MainManager.audioManager?.PlaySound(Audios.audios.buttonPressClip);
+    protected static void PlayClickSound()
+    {
+        if (MainManager.instance is not null)
+            MainManager.audioManager?.PlaySound(Audios.audios.buttonPressClip);
+    }
 
     protected void RaiseClick() => onClick?.Invoke();
 
