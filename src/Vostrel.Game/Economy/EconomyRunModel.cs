@@ -31,7 +31,8 @@ public sealed class EconomyRunModel(RunSummaryModel run)
         // Applying the run gave each of its hexes one point.
         var threshold = _run.effectsApplied ? 2 : 1;
         var cooldownMatters = !ignoreHexCooldown && _run.hexCount == 1;
-        return OwnHexes().Count(hex => hex?.CP >= threshold && !(cooldownMatters && state.hexCooldownState.HexUnderCooldown(hex.x, hex.y)));
+        return OwnHexes().Count(hex =>
+            hex?.CP >= threshold && !(cooldownMatters && state.hexCooldownState.HexUnderCooldown(hex.x, hex.y)));
     }
 
     public int GetPopulationGain() => GetRevisitedHexCount(false);

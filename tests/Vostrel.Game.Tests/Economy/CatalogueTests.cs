@@ -40,7 +40,8 @@ public sealed class CatalogueTests : EconomyFixture
 
         Assert.Equal(
             (settlements, mines, traderSlots, warriorRank, era),
-            (level.GetOrderCount(), level.GetMaxBuildingCount(Buildings.MINE), level.MarketSlotCount(), level.GetMaxWarriorRank(), level.era.name));
+            (level.GetOrderCount(), level.GetMaxBuildingCount(Buildings.MINE), level.MarketSlotCount(),
+                level.GetMaxWarriorRank(), level.era.name));
     }
 
     [Fact]
@@ -58,7 +59,8 @@ public sealed class CatalogueTests : EconomyFixture
         Assert.Equal(3, Levels.levels[0].unlocks.Count(unlock => unlock.ShowUnlock()));
 
         // Bread stands first among the hearth's outputs, but the cheaper meat opens first.
-        Assert.Equal([SMOKED_MEAT, BREAD], Buildings.GetGenerator(BREAD)!.GetResourcePerLevel().Take(2).Select(goods => goods.Single().type));
+        Assert.Equal(
+            [SMOKED_MEAT, BREAD], Buildings.GetGenerator(BREAD)!.GetResourcePerLevel().Take(2).Select(goods => goods.Single().type));
         Assert.Equal([1, 3, 16, 0], new[] { WHEAT, BREAD, DIGGER, COIN }.Select(type => EconomyResources.GetResource(type).gemCost));
     }
 
@@ -78,7 +80,8 @@ public sealed class CatalogueTests : EconomyFixture
             resources =
             [
                 new() { id = (int)BREAD, name = "loaf", coinValue = 12 },
-                new() { id = (int)WOOL, name = "wool", coinValue = 1, prodDuration = 5, ingredientId1 = 4, ingredientId3 = 3, ingredientCount3 = 2 },
+                new() { id = (int)WOOL, name = "wool", coinValue = 1, prodDuration = 5,
+                    ingredientId1 = 4, ingredientId3 = 3, ingredientCount3 = 2 },
                 new() { id = 999, name = "amber" },
             ],
             levels = [new() { level = 56 }],
@@ -114,7 +117,8 @@ public sealed class CatalogueTests : EconomyFixture
     [InlineData("NaN", 9f, 9)]
     public void A_constant_is_its_first_row_or_the_default(string text, float asFloat, int asInt)
     {
-        var record = new Balancing { constants = [new() { name = "X", value = "1" }, new() { name = "x", value = text }, new() { name = "x", value = "2" }] };
+        var record =
+            new Balancing { constants = [new() { name = "X", value = "1" }, new() { name = "x", value = text }, new() { name = "x", value = "2" }] };
 
         Assert.Equal((asFloat, asInt), (record.GetConstantFloat("x", 9), record.GetConstantInt("x", 9)));
     }
@@ -133,6 +137,7 @@ public sealed class CatalogueTests : EconomyFixture
         .. EconomyResources.GetResources().Select(r => $"{r.type}: {(r.name, r.coinValue, r.gemCost)}"),
         .. Buildings.GetBuildings().Select(b =>
             $"{b.name}: {string.Join(' ', b.cost.Zip(b.buildDuration, Enumerable.Range(0, b.GetLevelCount()).Select(b.GetExpReward)))}"),
-        .. Buildings.GetGenerators().SelectMany(g => g.outputs).Select(o => $"{o.resourceType}: {o.productionDuration} {string.Join(' ', o.requirements)}"),
+        .. Buildings.GetGenerators().SelectMany(g => g.outputs)
+            .Select(o => $"{o.resourceType}: {o.productionDuration} {string.Join(' ', o.requirements)}"),
     ];
 }

@@ -21,7 +21,8 @@ public abstract class EconomyFixture : IDisposable
 
     protected static int Held(ResourceType type) => Game.ecoState.GetResource(type);
 
-    protected static void Give(ResourceType type, int count) => Game.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
+    protected static void Give(ResourceType type, int count) =>
+        Game.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
 
     protected static void Gain(int experience) => Game.levelState.AddExperience(experience, XPGainType.debug, XPGainID.debug);
 

@@ -39,7 +39,8 @@ public sealed class GeneratorTests : EconomyFixture
     [Fact]
     public void Collecting_keeps_the_queue_in_order_and_starts_its_head()
     {
-        ResourceType[] goods = [.. Enumerable.Repeat(Farm.outputs, 3).SelectMany(outputs => outputs).Select(output => output.resourceType)];
+        ResourceType[] goods =
+            [.. Enumerable.Repeat(Farm.outputs, 3).SelectMany(outputs => outputs).Select(output => output.resourceType)];
         var farm = Queued(goods);
         var collected = new ResourceDictionary();
         farm.Accelerate();
@@ -61,7 +62,8 @@ public sealed class GeneratorTests : EconomyFixture
 
         farm.AddOrder();
 
-        Assert.Equal((2, farm.GetMultiplierEndAt()), (farm.orders[1].timerHandler.Multiplier(), farm.orders[1].timerHandler.MultiplierEndAt()));
+        Assert.Equal(
+            (2, farm.GetMultiplierEndAt()), (farm.orders[1].timerHandler.Multiplier(), farm.orders[1].timerHandler.MultiplierEndAt()));
     }
 
     [Fact]

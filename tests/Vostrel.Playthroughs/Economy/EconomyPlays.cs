@@ -149,7 +149,8 @@ public sealed class EconomyPlays : IDisposable
         _pilot.WaitUntil(() => !Game.IsLoggedIn() && Game.Initialized, seconds: 6);
     }
 
-    private static void Give(ResourceType type, int count) => Game.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
+    private static void Give(ResourceType type, int count) =>
+        Game.ecoState.AddResource(type, count, CoinEventType.debug, CoinEventID.debug);
 
     private static void Gain(int experience) => Game.levelState.AddExperience(experience, XPGainType.debug, XPGainID.debug);
 

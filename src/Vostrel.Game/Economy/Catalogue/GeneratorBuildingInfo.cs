@@ -41,7 +41,8 @@ public sealed class GeneratorBuildingInfo : BuildingInfo
         TableCheck.Report(outputs.Length == 0, "[Buildings] A generator needs at least one output");
         foreach (var output in outputs)
         {
-            TableCheck.Report(output._productionDuration <= 0, $"[Buildings] Generator building {name} doesn't have productionDuration");
+            TableCheck.Report(
+                output._productionDuration <= 0, $"[Buildings] Generator building {name} doesn't have productionDuration");
         }
     }
 

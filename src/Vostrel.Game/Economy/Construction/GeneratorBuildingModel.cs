@@ -85,7 +85,7 @@ public sealed class GeneratorBuildingModel : BuildingModel
     public void Boost(int boostMultiplier) =>
         orders.ForEach(order => order.timerHandler.SetMultiplier(boostMultiplier, GlobalStats.BOOST_DURATION));
 
-    /// <summary>Adds the first slot's unit to <paramref name="resources"/>; without <paramref name="remove"/> it stays there too.</summary>
+    /// <summary>Adds the first slot's unit to the resources. Without <paramref name="remove"/> the slot keeps it too.</summary>
     public void CollectFirstIfReady(int building, ResourceDictionary resources, bool remove) =>
         CollectReady(orders.Take(1), building, resources, remove);
 

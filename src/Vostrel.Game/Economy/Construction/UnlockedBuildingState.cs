@@ -57,7 +57,8 @@ public sealed class UnlockedBuildingState : State
         Buildings.BuildingExists(building) && predicate(Buildings.GetBuilding(building));
 
     // Some cosmetic is nearly always affordable, and would keep the badge lit for good.
-    private bool IsWorthPointingOut(BuildingInfo info) => info is not CosmeticBuildingInfo && state.worldState.CanPurchaseBuilding(info.id);
+    private bool IsWorthPointingOut(BuildingInfo info) =>
+        info is not CosmeticBuildingInfo && state.worldState.CanPurchaseBuilding(info.id);
 
     private void PublishCount() => unlockedBuildingCountObservable.Value = _unlockedBuilding.Count;
 }

@@ -9,7 +9,8 @@ public sealed class GemFetcher : VostrelObject, GemsHandler.IGemFetcher
         Request((answered, failed) => GemsResource.GetGems(Context.ctx, answered, failed), success, failure);
 
     public void CreateGemEvent(GemsHandler.PendingGemEvent gemEvent, Action<int> success, Action? failure) => Request(
-        (answered, failed) => GemsResource.RecordGemEvent(Context.ctx, gemEvent.gemAmount, gemEvent.eventType, gemEvent.id, answered, failed),
+        (answered, failed) =>
+            GemsResource.RecordGemEvent(Context.ctx, gemEvent.gemAmount, gemEvent.eventType, gemEvent.id, answered, failed),
         success,
         failure);
 

@@ -21,7 +21,8 @@ internal static class LevelFigures
 
         foreach (var generator in Buildings.GetGenerators())
         {
-            generator._cacheResourcePerLevel = [.. levels.SelectMany(level => NewOutputs(level, generator)).Select(good => new[] { good })];
+            generator._cacheResourcePerLevel =
+                [.. levels.SelectMany(level => NewOutputs(level, generator)).Select(good => new[] { good })];
         }
     }
 
@@ -65,7 +66,8 @@ internal static class LevelFigures
         level._cachePopulation = level.AvailableBuildings().OfType<HouseBuildingInfo>().Any();
         level._cacheCastleUnlock = previous._cacheCastleUnlock || level.unlocks.OfType<CastleUnlock>().Any();
         level._cacheWarriorRank = level.unlocks.OfType<WarriorUnlock>().LastOrDefault()?.rank ?? previous._cacheWarriorRank;
-        level._cacheMarketSlotCount = previous._cacheMarketSlotCount + level.unlocks.OfType<MarketSlotUnlock>().Sum(slots => slots.count);
+        level._cacheMarketSlotCount =
+            previous._cacheMarketSlotCount + level.unlocks.OfType<MarketSlotUnlock>().Sum(slots => slots.count);
     }
 
     private static void PlaceInEra(LevelInfo level, LevelInfo previous)

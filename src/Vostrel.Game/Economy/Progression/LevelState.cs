@@ -37,8 +37,8 @@ public sealed class LevelState : State
 
     public override void Load(Action success, Action failure)
     {
-        var saved = LocalSave.save.GetLevel()
-            ?? (state.accountSyncer.data is { } account ? new Backup { level = account.level, experience = account.experience } : new Backup());
+        var account = state.accountSyncer.data;
+        var saved = LocalSave.save.GetLevel() ?? new Backup { level = account?.level ?? 0, experience = account?.experience ?? 0 };
         level.Value = Math.Clamp(saved.level, 0, Levels.MAX_LEVEL);
 
         // An account with neither level nor experience would be migrated again at the next start.

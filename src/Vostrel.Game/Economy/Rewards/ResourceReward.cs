@@ -5,7 +5,8 @@ public sealed class ResourceReward(ResourceType type, int quantity, CoinEventTyp
 {
     public ResourceType type { get; } = type;
 
-    public override void Execute(StateManager state) => ResourceRewardPopupView.CreateResourceReward(type, quantity, eventType, eventId);
+    public override void Execute(StateManager state) =>
+        ResourceRewardPopupView.CreateResourceReward(type, quantity, eventType, eventId);
 
     public override IEnumerable<RewardItem> GetItems()
     {

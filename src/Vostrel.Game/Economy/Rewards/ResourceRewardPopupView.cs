@@ -39,7 +39,8 @@ public sealed class ResourceRewardPopupView : RewardPopupView
             _ => info.isEraResource ? MapResourceView.cacheStorageTarget : null,
         };
         var amount = type == ResourceType.POP ? PopulationTextUtility.F(count) : $"{count}";
-        var badge = Create(target, info.icon, CurrencyColor, "+" + amount, () => state.ecoState.AddResource(type, count, eventType, eventID));
+        var badge = Create(
+            target, info.icon, CurrencyColor, "+" + amount, () => state.ecoState.AddResource(type, count, eventType, eventID));
         if (info.isEraResource)
         {
             state.uiState.BumpStorage();
@@ -77,9 +78,10 @@ public sealed class ResourceRewardPopupView : RewardPopupView
 
     protected override Node Build() => new Column(spacing: 0, Align.Center)
     {
-        new Box(Palette.Paper, Diameter / 2) { BorderColor = Palette.Coin, BorderWidth = 3, CastsShadow = true }.Sized(Diameter).Holding(
-            iconImage = new Picture(side: 38),
-            soldiersDeployedIconObject = new Picture(SpriteLibrary.Get("swordsIcon"), 24).At(Anchor.TopRight).Hidden()),
+        new Box(Palette.Paper, Diameter / 2) { BorderColor = Palette.Coin, BorderWidth = 3, CastsShadow = true }
+            .Sized(Diameter).Holding(
+                iconImage = new Picture(side: 38),
+                soldiersDeployedIconObject = new Picture(SpriteLibrary.Get("swordsIcon"), 24).At(Anchor.TopRight).Hidden()),
         (bottomImage = new Box(CurrencyColor, 12) { Height = 24, MinWidth = 52, Padding = (8, 0) }.Holding(
             quantityText = new Label(TextStyle.Button))),
     }.CenteredOn(Anchor.Center).Untouchable();

@@ -153,7 +153,8 @@ public sealed class EconomyState : State
     }
 
     public ResourceInfo GetRandomOwnedResourceOrderedByOpulence() =>
-        FirstGood(_economy.resources.GetResources().Select(held => EconomyResources.GetResource(held.type)).OrderByDescending(BlurredCount));
+        FirstGood(_economy.resources.GetResources()
+            .Select(held => EconomyResources.GetResource(held.type)).OrderByDescending(BlurredCount));
 
     public ResourceInfo GetRandomResourceOrderedByRarity() => FirstGood(state.levelState.GetResources().OrderBy(BlurredCount));
 
@@ -311,7 +312,8 @@ public sealed class EconomyState : State
         if (added > 0)
         {
             state.leaderboardState.IncreaseScore("coin", added);
-            Analytics.Track("Earn_Coins", new() { ["ContentType"] = category, ["ContentID"] = eventID.ToString(), ["Value"] = added }, added);
+            Analytics.Track(
+                "Earn_Coins", new() { ["ContentType"] = category, ["ContentID"] = eventID.ToString(), ["Value"] = added }, added);
         }
         else
         {

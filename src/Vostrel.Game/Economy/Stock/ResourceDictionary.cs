@@ -38,5 +38,6 @@ public sealed class ResourceDictionary
 
     /// <summary>What is held, in id order.</summary>
     public IEnumerable<ResourceAmount> GetResources() =>
-        EconomyResources.GetResources().Select(info => new ResourceAmount(info.type, GetResource(info.type))).Where(held => held.count > 0);
+        EconomyResources.GetResources().Select(info => new ResourceAmount(info.type, GetResource(info.type)))
+            .Where(held => held.count > 0);
 }

@@ -49,7 +49,8 @@ public sealed class MarketState : State
         }
     }
 
-    public override void Save() => LocalSave.save.CacheMarket(new Backup { marketOffers = _offers, nextRefreshTime = _nextRefreshTime });
+    public override void Save() =>
+        LocalSave.save.CacheMarket(new Backup { marketOffers = _offers, nextRefreshTime = _nextRefreshTime });
 
     public IReadOnlyList<MarketOfferModel> GetOffers() => _offers;
 
@@ -100,7 +101,8 @@ public sealed class MarketState : State
     {
         var oldest = state.levelState.GetLevel() - RecentLevels;
         var good = state.levelState.GetResources().Where(info => info.unlockLevel >= oldest).MinBy(_ => Rng.Range(0f, 1f));
-        return new MarketOfferModel { resourceType = good?.type ?? ResourceType.WHEAT, count = Rng.Range(1, MaxLotSize + 1), available = true };
+        var count = Rng.Range(1, MaxLotSize + 1);
+        return new MarketOfferModel { resourceType = good?.type ?? ResourceType.WHEAT, count = count, available = true };
     }
 
     /// <summary>The saved form.</summary>

@@ -32,7 +32,8 @@ public sealed class BalancingManager : BaseManager
         Json.Read<Balancing>(mainManager.balancing) ?? throw new InvalidDataException("The built-in balancing record is missing.");
 
     /// <summary>Asks until the server has a record or says that it has none; the built-in one then serves.</summary>
-    public void Fetch(Component ctx, int balanceId, Action<Balancing> callback) => ctx.RunRoutine(FetchRoutine(ctx, balanceId, callback));
+    public void Fetch(Component ctx, int balanceId, Action<Balancing> callback) =>
+        ctx.RunRoutine(FetchRoutine(ctx, balanceId, callback));
 
     // The callback runs here and not inside the request's own, where an exception would pass for a failed download.
     private IEnumerator FetchRoutine(Component ctx, int balanceId, Action<Balancing> callback)
@@ -42,7 +43,8 @@ public sealed class BalancingManager : BaseManager
             Balancing? record = null;
             APIError? error = null;
             var answered = false;
-            BalanceResource.Find(ctx, balanceId, found => (record, answered) = (found, true), failed => (error, answered) = (failed, true));
+            BalanceResource.Find(
+                ctx, balanceId, found => (record, answered) = (found, true), failed => (error, answered) = (failed, true));
             yield return Wait.Until(() => answered);
 
             if (error is null or { status: NotFound })

@@ -5,5 +5,6 @@ public sealed class MarketSlotUnlock(int count) : LevelUnlock
 {
     public readonly int count = count;
 
-    public override UnlockViewModel GetUnlockModel() => new() { sprite = Buildings.GetSprite(Buildings.MARKET, 0), text = "Trader slot" };
+    public override UnlockViewModel GetUnlockModel() =>
+        new() { sprite = Buildings.GetSprite(Buildings.MARKET, 0), text = "Trader slot" };
 }
