@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 using Vostrel.Engine.Platform;
 
@@ -109,7 +110,7 @@ public sealed class GameSettings
                 .AddInMemoryCollection(chosen.Where(option => option.Value != null))
                 .Build();
         }
-        catch (Exception failure) when (failure is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"The settings file {file} cannot be read: {failure.Message}", failure);
         }

@@ -1,5 +1,6 @@
 using SDL;
 using Vostrel.Engine.Interaction;
+using Vostrel.Engine.Timing;
 using static SDL.SDL3;
 
 namespace Vostrel.Desktop.Windowing;
@@ -7,6 +8,12 @@ namespace Vostrel.Desktop.Windowing;
 /// <summary>Passes the window's mouse, touches, keys, typed text and clipboard to the engine.</summary>
 internal sealed class WindowInput(GameWindow window, InputState input) : IClipboard
 {
+    /// <summary>No finger presses again this soon after letting go.</summary>
+    private const ulong EchoNanoseconds = 40_000_000;
+
+    private SDL_MouseButtonEvent _lastRelease;
+    private int _lastReleaseFrame;
+
     string IClipboard.Text
     {
         get => SDL_GetClipboardText() ?? "";
@@ -71,14 +78,29 @@ internal sealed class WindowInput(GameWindow window, InputState input) : IClipbo
 
     private void HandleButton(in SDL_MouseButtonEvent click)
     {
-        var position = window.MouseToScreen(click.x, click.y);
-        var isOnTheBars = click.down && !window.View.Contains(position);
-        if (!isOnTheBars && click.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT)
+        if (click.Button is not (SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT))
         {
-            input.MovePointer(position);
-            input.SetButton(click.Button == SDLButton.SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right, click.down);
+            return;
         }
+
+        var position = window.MouseToScreen(click.x, click.y);
+        if (!click.down)
+        {
+            (_lastRelease, _lastReleaseFrame) = (click, GameTime.FrameCount);
+        }
+        else if (!window.View.Contains(position) || IsEcho(click))
+        {
+            return;
+        }
+
+        input.MovePointer(position);
+        input.SetButton(click.Button == SDLButton.SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right, click.down);
     }
+
+    // Under a window manager that intercepts clicks and then replays them, a very short one is reported twice.
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        (press.button, press.x, press.y) == (_lastRelease.button, _lastRelease.x, _lastRelease.y)
+        && (press.timestamp - _lastRelease.timestamp < EchoNanoseconds || GameTime.FrameCount - _lastReleaseFrame <= 1);
 
     private void HandleTouch(in SDL_TouchFingerEvent finger, TouchPhase phase)
     {

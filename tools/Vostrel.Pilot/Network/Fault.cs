@@ -18,7 +18,8 @@ public sealed record Fault(bool ReachesServer, Func<WebResponse, WebResponse> Ou
     public static readonly Fault LoseAnswer = new(ReachesServer: true, _ => WebResponse.Failed("Connection reset"));
 
     /// <summary>The server's answer arrives with only half of its body.</summary>
-    public static readonly Fault CutShort = new(ReachesServer: true, answer => answer with { Data = answer.Data[..(answer.Data.Length / 2)] });
+    public static readonly Fault CutShort =
+        new(ReachesServer: true, answer => answer with { Data = answer.Data[..(answer.Data.Length / 2)] });
 
     /// <summary>The server acts at once and its answer arrives late.</summary>
     public static Fault Delay(double seconds) => new(ReachesServer: true, answer => answer, seconds);

@@ -9,7 +9,8 @@ public sealed class ScriptRunner(GamePilot pilot, TextWriter output)
     private static readonly Command[] Commands =
     [
         new("tap", "\"TEXT\" | X Y", (pilot, line) => pilot.Tap(PlaceOf(pilot, line))),
-        new("hold", "\"TEXT\" | X Y [SECONDS]", (pilot, line) => pilot.Hold(PlaceOf(pilot, line), line.NumberOr(PlayerActions.HoldSeconds))),
+        new("hold", "\"TEXT\" | X Y [SECONDS]", (pilot, line) =>
+            pilot.Hold(PlaceOf(pilot, line), line.NumberOr(PlayerActions.HoldSeconds))),
         new("drag", "X Y X Y", (pilot, line) => pilot.Drag(line.Place(), line.Place())),
         new("wheel", "X Y NOTCHES", (pilot, line) => pilot.Wheel(line.Place(), (float)line.Number())),
         new("type", "\"TEXT\"", (pilot, line) => pilot.Type(line.Text())),
