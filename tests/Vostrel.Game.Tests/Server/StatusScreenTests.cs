@@ -67,9 +67,14 @@ public sealed class StatusScreenTests
         return pilot;
     }
 
+    /// <summary>Runs a screen once it wants to show, unless the screen queue gets there first.</summary>
     private static void RunWhenWanted(GamePilot pilot, UIScreen screen)
     {
-        pilot.WaitUntil(() => screen.Show(false));
-        Context.ctx.RunRoutine(screen.Run());
+        var popup = MainManager.uiManager.popup;
+        pilot.WaitUntil(() => popup.showingPopup || screen.Show(false));
+        if (!popup.showingPopup)
+        {
+            Context.ctx.RunRoutine(screen.Run());
+        }
     }
 }
