@@ -1,0 +1,11 @@
+namespace Vostrel.Game.Tutorial.Steps;
+
+/// <summary>The flags of the account that matter outside the tutorial.</summary>
+public static class TutorialFlags
+{
+    /// <summary>The opening slideshow has been seen.</summary>
+    public const int OPENING_DONE = 31;
+
+    /// <summary>The first-time experience is over, and the whole game is open.</summary>
+    public const int FTUE_DONE = 40;
+}

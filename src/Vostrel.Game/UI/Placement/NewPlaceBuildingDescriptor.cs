@@ -1,0 +1,21 @@
+namespace Vostrel.Game.UI.Placement;
+
+/// <summary>A request to let the player choose where a building stands.</summary>
+public sealed class NewPlaceBuildingDescriptor
+{
+    // Where the building stands now.
+    public int startX;
+    public int startY;
+
+    /// <summary>False for a building that may stand beyond the empire.</summary>
+    public bool requireOwnership = true;
+
+    /// <summary>The placement bar offers no way to cancel, whatever this says.</summary>
+    public bool allowCancel;
+
+    /// <summary>An existing building is being moved, which is reported when the placement ends.</summary>
+    public bool signalMoving;
+
+    /// <summary>Is told the chosen hex, once the map is back in its normal mode.</summary>
+    public Action<int, int>? onDone;
+}
