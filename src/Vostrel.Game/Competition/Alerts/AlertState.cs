@@ -5,4 +5,8 @@ namespace Vostrel.Game.Competition.Alerts;
 public sealed class AlertState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public readonly ReactiveProperty<bool> hasAlert = new();
+
+    public List<AlertModel> GetAlerts() => [];
 }

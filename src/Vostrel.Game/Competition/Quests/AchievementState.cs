@@ -19,4 +19,8 @@ public sealed class AchievementState : State
     }
 
     public List<AchievementModel> GetAllAchievements() => [];
+
+    public Observable<bool> HasAdvisorFinishedObservable => Observable.Return(false);
+
+    public bool HasStartedMissions() => false;
 }

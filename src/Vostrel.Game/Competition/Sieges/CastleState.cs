@@ -11,4 +11,10 @@ public sealed class CastleState : State
     public void ResetRaidingCooldown()
     {
     }
+
+    public bool ClaimCumulatedCoins(int x, int y) => false;
+
+    public bool RaidingUnderCooldown() => false;
+
+    public int TimeUnderCooldown() => 0;
 }

@@ -5,4 +5,10 @@ namespace Vostrel.Game.Competition.Sieges;
 public static class Castles
 {
     public static bool CastleRaidingAvailable() => MainManager.stateManager.levelState.CanCaptureCastle();
+
+    public static bool CastleRaidingUnlocked() => MainManager.stateManager.levelState.CanCaptureCastle();
+
+    public static int GetUnlockLevel() => 0;
+
+    public static void ShowCastleExplanationPopup() { }
 }

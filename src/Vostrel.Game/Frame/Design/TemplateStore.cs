@@ -9,14 +9,22 @@ public sealed class TemplateStore : Component
     // Map indicators
 
     // Shell and general popups
+    public readonly Template<NormalFooterView> normalFooter = Template.Of<NormalFooterView>("Footer");
+    public readonly Template<SafetyPopupView> safetyPopup = Template.Of<SafetyPopupView>(nameof(safetyPopup));
+    public readonly Template<OnBoardingView> onboarding = Template.Of<OnBoardingView>(nameof(onboarding));
+    public readonly Template<InfoMapInspectorView> infoMapInspector = Template.Of<InfoMapInspectorView>(nameof(infoMapInspector));
     public readonly Template<GenericPopupView> genericPopup = Template.Of<GenericPopupView>(nameof(genericPopup));
     public readonly Template<GenericPopupView> crashPopup = new(nameof(crashPopup), () => new() { isCrashPopup = true });
     public readonly Template<SpinnerPopupView> spinnerPopup = Template.Of<SpinnerPopupView>(nameof(spinnerPopup));
 
     // Settings and account
+    public readonly Template<SettlementOverviewPopupView> settlementOverviewPopup =
+        Template.Of<SettlementOverviewPopupView>(nameof(settlementOverviewPopup));
+    public readonly Template<SettingsPopupView> settingsPopup = Template.Of<SettingsPopupView>(nameof(settingsPopup));
     public readonly Template<LoginPopupView> loginPopup = Template.Of<LoginPopupView>(nameof(loginPopup));
 
     // Build menu
+    public readonly Template<BuildMenuView> buildMenu = Template.Of<BuildMenuView>(nameof(buildMenu));
     // TODO: the four cards are empty.
     public readonly Template generatorCard = Template.Of<Context>(nameof(generatorCard));
     public readonly Template houseCard = Template.Of<Context>(nameof(houseCard));
@@ -24,6 +32,8 @@ public sealed class TemplateStore : Component
     public readonly Template wonderCard = Template.Of<Context>(nameof(wonderCard));
 
     // Rewards and levels
+    public readonly Template<LevelPopupView> levelPopup = Template.Of<LevelPopupView>(nameof(levelPopup));
+    public readonly Template<MaxLevelPopupView> maxLevelPopup = Template.Of<MaxLevelPopupView>(nameof(maxLevelPopup));
     public readonly Template<RewardPopupContainerView> rewardPopupContainer = Template.Of<RewardPopupContainerView>(nameof(rewardPopupContainer));
     public readonly Template<ResourceRewardPopupView> resourceRewardPopup = Template.Of<ResourceRewardPopupView>(nameof(resourceRewardPopup));
     public readonly Template<TextRewardPopupView> textRewardPopup = Template.Of<TextRewardPopupView>(nameof(textRewardPopup));
@@ -33,16 +43,37 @@ public sealed class TemplateStore : Component
     public readonly Template<NeighbourPopupView> neighbourPopup = Template.Of<NeighbourPopupView>(nameof(neighbourPopup));
 
     // Runs
+    public readonly Template<RunFooterView> runFooter = Template.Of<RunFooterView>(nameof(runFooter));
 
     // Post-activity screens
 
     // Villagers, chests and bonuses
+    public readonly Template<VillagerPopupView> villagerPopup = Template.Of<VillagerPopupView>(nameof(villagerPopup));
+    public readonly Template<RandomRewardPopupView> randomRewardPopup =
+        Template.Of<RandomRewardPopupView>(nameof(randomRewardPopup));
 
     // Building inspectors and upgrades
+    public readonly Template<ConstructionMapInspectorView> constructionMapInspector =
+        Template.Of<ConstructionMapInspectorView>(nameof(constructionMapInspector));
+    public readonly Template<ExcavateMapInspectorView> excavateMapInspector =
+        Template.Of<ExcavateMapInspectorView>(nameof(excavateMapInspector));
+    public readonly Template<GeneratorMapInspectorView> generatorMapInspector =
+        Template.Of<GeneratorMapInspectorView>(nameof(generatorMapInspector));
+    public readonly Template<LootMapInspectorView> lootMapInspector = Template.Of<LootMapInspectorView>(nameof(lootMapInspector));
+    public readonly Template<WorkOrderMapInspectorView> workOrderMapInspector =
+        Template.Of<WorkOrderMapInspectorView>(nameof(workOrderMapInspector));
+    public readonly Template<StorageInspectorView> storageInspector = Template.Of<StorageInspectorView>(nameof(storageInspector));
+    public readonly Template<MarketInspectorView> marketInspector = Template.Of<MarketInspectorView>(nameof(marketInspector));
 
     // Castles, banners and wonders
+    public readonly Template<WonderMapInspectorView> wonderMapInspector =
+        Template.Of<WonderMapInspectorView>(nameof(wonderMapInspector));
+    public readonly Template<CastlePopupView> castlePopup = Template.Of<CastlePopupView>(nameof(castlePopup));
 
     // Leaderboards, quests and tracks
+    public readonly Template<LeaderboardPopupView> leaderboardPopup = Template.Of<LeaderboardPopupView>(nameof(leaderboardPopup));
+    public readonly Template<DebugLeaderboardPopupView> debugLeaderboardPopup =
+        Template.Of<DebugLeaderboardPopupView>(nameof(debugLeaderboardPopup));
 
     // Tutorial and prompts
 

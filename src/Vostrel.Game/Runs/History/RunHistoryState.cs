@@ -5,4 +5,6 @@ namespace Vostrel.Game.Runs.History;
 public sealed class RunHistoryState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public int GetRunCount() => 0;
 }

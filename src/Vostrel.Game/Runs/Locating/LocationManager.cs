@@ -9,4 +9,8 @@ public sealed class LocationManager : BaseManager
     public float lat => 51.5f;
 
     public float lon => -0.12f;
+
+    public bool initialized => true;
+
+    public bool isLocationEnabled => true;
 }

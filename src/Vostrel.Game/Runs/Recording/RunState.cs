@@ -19,4 +19,14 @@ public sealed class RunState : State
     public void IterateOnFinishedRun(Action<int, int> onHexWalked)
     {
     }
+
+    public bool isDemoRun;
+
+    public int demoCenterX;
+
+    public int demoCenterY;
+
+    public bool IsRunning() => false;
+
+    public void EndRunAndForget() { }
 }

@@ -11,4 +11,8 @@ public sealed class WorkOrderState : State
     public void RemoveDeprecated()
     {
     }
+
+    public bool CanCollectTax() => false;
+
+    public void CollectTax() { }
 }

@@ -7,4 +7,12 @@ public sealed class SubscriptionState : State
     public override void Load(Action success, Action failure) => success();
 
     public long LastCollectionTimestamp => LocalSave.save.GetInt(LocalSave.SUBSCRIPTION_LAST_COLLECT_TIME);
+
+    public bool CanCollectGems() => false;
+
+    public bool CanCollectSpecialist() => false;
+
+    public void CollectGem(Action<bool> callback, bool force) { }
+
+    public void CollectSpecialist(Action<bool> callback) { }
 }

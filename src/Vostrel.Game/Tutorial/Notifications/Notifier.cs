@@ -7,4 +7,6 @@ public static class Notifier
     public static void TryDefineNotifications(NotificationManager notifications, StateManager state)
     {
     }
+
+    public static void DefineNotifications(NotificationManager notifications, StateManager state) { }
 }
