@@ -6,7 +6,9 @@ internal readonly record struct Hex(int X, int Y)
     // Generous: the grid goes round the earth in some 70,000 columns, and a map that is dragged goes further.
     private const int MaxIndex = 1_000_000;
 
-    private const double RowDegrees = 0.0045;
+    /// <summary>The factor is what the game gains by stepping from row to row, in single precision.</summary>
+    private const double RowDegrees = 0.0045 * 1.000017;
+
     private const double ColumnDegrees = 0.003 * 1.7320508;
     private const double OriginLongitude = 11.4;
 

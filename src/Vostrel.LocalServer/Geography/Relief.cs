@@ -17,8 +17,8 @@ internal static class Relief
     private static readonly Unevenness Coasts = new(Wavelength: 1_100_000, Roughness: 0.66, Seed: 100);
     private static readonly Unevenness GreatLakes = new(Wavelength: 70_000, Roughness: 0.55, Seed: 200);
 
-    private static readonly double ArcticShore = Spot.Of(77, 0).Y;
-    private static readonly double AntarcticShore = Spot.Of(-64, 0).Y;
+    private static readonly double ArcticShore = Spot.Of(81, 0).Y;
+    private static readonly double AntarcticShore = Spot.Of(-75, 0).Y;
 
     /// <summary>They lie well within the real oceans, so that a real run seldom ends up at sea.</summary>
     private static readonly (Spot Centre, double Radius)[] Oceans =
