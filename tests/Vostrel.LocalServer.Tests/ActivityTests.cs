@@ -47,6 +47,7 @@ public sealed class ActivityTests : IDisposable
     [InlineData("""<!DOCTYPE gpx [<!ENTITY e "x">]><gpx>""" + Track + "</gpx>", "well-formed")]
     [InlineData("<gpx/>", "no track")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/></gpx>""", "no times")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/>""" + Track + "</gpx>", "no times")]
     [InlineData("""<gpx><trkpt lat="NaN" lon="1"><time>2030-05-01T10:00:00Z</time></trkpt></gpx>""", "no valid lat")]
     public async Task A_bad_file_is_left_and_reported_once_until_it_is_mended(string text, string complaint)
     {

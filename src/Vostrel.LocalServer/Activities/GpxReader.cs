@@ -16,12 +16,7 @@ internal static class GpxReader
     /// <exception cref="InvalidDataException">The file is broken or has no times; the message says which.</exception>
     public static Run Read(Stream file)
     {
-        var fixes = TrackPoints(file).Select(ReadFix).OfType<Fix>().OrderBy(fix => fix.Time).ToList();
-        if (fixes.Count < 2 || fixes[0].Time == fixes[^1].Time)
-        {
-            throw new InvalidDataException("its track has no times");
-        }
-
+        var fixes = TimedFixes(TrackPoints(file));
         var distance = 0.0;
         var speed = 0.0;
         var points = new List<TrackPoint>();
@@ -41,6 +36,15 @@ internal static class GpxReader
             DistanceMeters = (float)distance,
             RunDataPoints = points,
         };
+    }
+
+    // A few points without a time are left out; a few with one, among many without, are not the outing.
+    private static List<Fix> TimedFixes(List<XElement> points)
+    {
+        var fixes = points.Select(ReadFix).OfType<Fix>().OrderBy(fix => fix.Time).ToList();
+        return 2 * fixes.Count > points.Count && fixes[0].Time < fixes[^1].Time
+            ? fixes
+            : throw new InvalidDataException("its track has no times, or too few");
     }
 
     private static List<XElement> TrackPoints(Stream file)
