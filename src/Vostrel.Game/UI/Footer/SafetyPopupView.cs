@@ -6,8 +6,8 @@ public sealed class SafetyPopupView : StaticPopupView
     protected override Node Build() => new Sheet("STAY SAFE OUT THERE", Palette.Blue)
     {
         new Picture(SpriteLibrary.Get("explorationAdvisor")) { Height = 110 },
-        Advice("carIcon", "Watch the road, not the screen. Your route is recorded from your pocket."),
-        Advice("warningIcon", "Keep to public paths. No hex is worth trespassing or taking a risk for."),
+        Advice("carIcon", "Watch the road, not the screen. Your phone can stay in your pocket."),
+        Advice("warningIcon", "Keep to public paths. No hex is worth a risk."),
         Advice("heartIcon", "Go at your own pace, and rest when you need to."),
         (doneButton2 = new HeaderButton("LET'S GO", Palette.Green)),
     };

@@ -60,5 +60,18 @@ public sealed class InfoMapInspectorView : MapHexInspectorView
 
     private void ShowDescription() => uiManager.popup.ShowHelper(_title, _description);
 
-    private void Purchase() => state.worldState.PurchaseHex(hex.x, hex.y);
+    private void Purchase()
+    {
+        // The button lingers while the inspector shrinks away, and must not sell the hex twice.
+        if (hex.playerHex is not null)
+        {
+            return;
+        }
+
+        state.worldState.PurchaseHex(hex.x, hex.y);
+        if (hex.playerHex is not null)
+        {
+            state.uiState.DeselectHex();
+        }
+    }
 }

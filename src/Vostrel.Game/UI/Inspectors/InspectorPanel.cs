@@ -16,7 +16,7 @@ public class InspectorPanel : Sheet
         MaxWidth = float.PositiveInfinity;
         Corners = Corners.Top;
         Body.Padding = 12;
-        Title.Margin = (TITLE_INSET, 0);
+        Title.Margin = (closable ? TITLE_INSET : 0, 0);
 
         closeButton = new CloseButton(() => MainManager.stateManager.uiState.DeselectHex()) { Active = closable };
         Add(closeButton);

@@ -96,10 +96,10 @@ public sealed class OnBoardingView : VostrelBehaviour
                         .Growing()),
                 })),
         }.Padded(12).DockedTop()),
-        (bottomRect = new Column(spacing: 16, Align.Center)
+        (bottomRect = new Element
         {
             (indicationGO = new Box(Palette.Red, radius: 18) { Padding = (16, 8), CastsShadow = true }
-                .Holding(indicationText = new Label(TextStyle.Button)).Untouchable().Hidden()),
+                .Holding(indicationText = new Label(TextStyle.Button)).CenteredOn(Anchor.Top, 0, 24).Untouchable().Hidden()),
             new Row
             {
                 (cancelButton = new HeaderButton(store.cross, Palette.Red).Sized(BUTTON_HEIGHT).Named("Cancel")),
@@ -107,7 +107,7 @@ public sealed class OnBoardingView : VostrelBehaviour
                 (largeDoneButton = ConfirmButton()),
                 (locationButton = new HeaderButton(store.centerOnPlayerSprite, Palette.Blue, iconSize: 26)
                     .Sized(BUTTON_HEIGHT).Named("Location")),
-            }.Sized(Screen.CanvasSize.X - 24, null),
+            },
         }.Padded(12).DockedBottom()),
     }.Stretched();
 
