@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Hosting;
+using Vostrel.Desktop.Walking;
 using Vostrel.Engine.Audio;
 using Vostrel.Engine.Diagnostics;
 using Vostrel.Engine.Hosting;
@@ -28,6 +29,7 @@ public sealed class GamePilot : IDisposable
     private readonly List<LogEntry> _log = [];
     private readonly ConcurrentQueue<string> _serverLog = new();
     private readonly List<string> _sounds = [];
+    private readonly HashSet<string> _usedDevices = [];
     private RunningGame? _game;
     private Exception? _gameFault;
     private int _launches;
@@ -50,7 +52,10 @@ public sealed class GamePilot : IDisposable
 
     public PilotNetwork Network { get; } = new();
 
-    public GameHost Host => (_game ?? throw new PilotException("The game is not running.")).Host;
+    public GameHost Host => Game.Host;
+
+    /// <summary>The walker, and the location service that it stands behind.</summary>
+    public WalkerLocation Location => Game.Location;
 
     /// <summary>The server inside the game. It runs on through restarts and serves every device.</summary>
     public LocalServerHost Server => _server.Host ?? throw new PilotException("The game uses an outside server.");
@@ -68,6 +73,8 @@ public sealed class GamePilot : IDisposable
     public IReadOnlyList<string> Sounds => _sounds;
 
     public IReadOnlyList<string> OpenedLinks => _shell.OpenedLinks;
+
+    private RunningGame Game => _game ?? throw new PilotException("The game is not running.");
 
     /// <summary>Launches a fresh game and returns after its first frame.</summary>
     public static GamePilot Start(PilotOptions? options = null)
@@ -198,7 +205,10 @@ public sealed class GamePilot : IDisposable
             LogSink = Record,
             ScreenSize = _options.ScreenSize,
         };
-        _game = new RunningGame(new GameSettings(_options with { Data = DataPath }), new Device(host, _shell, Network, _server));
+
+        // After a restart the player stands where they last stood.
+        var options = _usedDevices.Add(DataPath) ? _options : _options with { Location = null, Route = null };
+        _game = new RunningGame(new GameSettings(options with { Data = DataPath }), new Device(host, _shell, Network, _server));
         AudioMixer.Main.Started += clip => _sounds.Add(clip.Name);
         _options.BeforeLaunch?.Invoke(this);
         (_options.Scene ?? _game.OpenFirstScene)();

@@ -12,11 +12,12 @@ public sealed class GameCommand : RootCommand
     private readonly Option<string> _server = Valued("--server", "URL", "Game server (default: one inside the game)");
     private readonly Option<string> _tiles = Valued("--tiles", "URL|DIR", "Tile service or folder (default: an invented land)");
     private readonly Option<string> _location = Valued("--location", "LAT,LON", "Where you stand at the start");
+    private readonly Option<string> _route = Valued("--route", "FILE.gpx", "A recorded track to walk");
 
     public GameCommand(string description)
         : base(description)
     {
-        foreach (var option in new[] { _data, _build, _server, _tiles, _location })
+        foreach (var option in new[] { _data, _build, _server, _tiles, _location, _route })
         {
             Options.Add(option);
         }
@@ -54,5 +55,6 @@ public sealed class GameCommand : RootCommand
         Server = line.GetValue(_server),
         Tiles = line.GetValue(_tiles),
         Location = line.GetValue(_location),
+        Route = line.GetValue(_route),
     };
 }

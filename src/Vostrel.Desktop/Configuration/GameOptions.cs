@@ -18,6 +18,9 @@ public record GameOptions
     /// <summary>Where the player stands at the start, as "LAT,LON".</summary>
     public string? Location { get; init; }
 
+    /// <summary>A GPX file whose track the player walks.</summary>
+    public string? Route { get; init; }
+
     /// <summary>Further settings by key, which take precedence over the file and the environment.</summary>
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
 }

@@ -23,6 +23,7 @@ public sealed class GameSettings
         Location = this["Location"] is { } place
             ? GeoPosition.Parse(place) ?? throw new StartupException($"The location \"{place}\" is not LAT,LON on the globe.")
             : null;
+        Route = this["Route"] is { } route ? RouteFile.Read(route) : null;
         Server = ReadOrigin("Server:Origin");
         TileService = ReadOrigin("Tiles:Origin");
         ReadOrigin("Server:Probe");
@@ -50,6 +51,9 @@ public sealed class GameSettings
     public bool AllowsOpenGl { get; }
 
     public GeoPosition? Location { get; }
+
+    /// <summary>The places to walk through; never empty.</summary>
+    public List<GeoPosition>? Route { get; }
 
     /// <summary>The game server's origin; null for the one inside the game.</summary>
     public string? Server { get; }
@@ -99,6 +103,7 @@ public sealed class GameSettings
             ["Build"] = options.Build,
             ["Server:Origin"] = options.Server,
             ["Location"] = options.Location,
+            ["Route"] = options.Route,
             [options.Tiles?.Contains("://") == true ? "Tiles:Origin" : "Tiles:Path"] = options.Tiles,
         };
         try

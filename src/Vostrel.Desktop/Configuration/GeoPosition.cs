@@ -11,6 +11,9 @@ public readonly record struct GeoPosition(double Latitude, double Longitude)
             ? new GeoPosition(latitude, longitude)
             : null;
 
+    /// <summary>The text that <see cref="Parse"/> reads.</summary>
+    public override string ToString() => FormattableString.Invariant($"{Latitude},{Longitude}");
+
     private static bool TryDegrees(string text, double limit, out double degrees) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees) && Math.Abs(degrees) <= limit;
 }

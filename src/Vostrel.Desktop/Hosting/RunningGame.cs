@@ -1,9 +1,11 @@
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Services;
+using Vostrel.Desktop.Walking;
 using Vostrel.Engine.Diagnostics;
 using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Network;
 using Vostrel.Engine.Platform;
+using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Storage;
 using Vostrel.Game.Frame.Startup;
 
@@ -45,11 +47,18 @@ public sealed class RunningGame : IDisposable
         Host = new GameHost(device.Host);
         Host.FrameEnded += CommitFrame;
         StandIns.Register(Host);
+        Location = WalkerLocation.Register(Host, settings);
     }
 
     public GameHost Host { get; }
 
-    public void OpenFirstScene() => FirstScene.Build();
+    public WalkerLocation Location { get; }
+
+    public void OpenFirstScene()
+    {
+        Stage.Canvas.Add(new WalkerControls(Location.Walker));
+        FirstScene.Build();
+    }
 
     /// <summary>Drops the game where it stands. Call the host's Quit first to let it save.</summary>
     public void Dispose()

@@ -18,6 +18,9 @@ public static class Stage
         return Canvas.HitTest(point) ?? WorldElements().Reverse().Select(root => root.HitTest(point)).FirstOrDefault(hit => hit is not null);
     }
 
+    /// <summary>The same for the canvas alone, which is much quicker to ask.</summary>
+    public static Element? HitTestCanvas(Vector2 pixels) => Canvas.HitTest(Camera.ScreenToWorld(pixels));
+
     /// <summary>Every text that is drawn on screen, covered or not, from the bottom layer to the top.</summary>
     public static IEnumerable<VisibleText> VisibleTexts() =>
         from root in WorldElements().Append(Canvas)

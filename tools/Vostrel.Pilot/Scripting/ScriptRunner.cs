@@ -15,6 +15,8 @@ public sealed class ScriptRunner(GamePilot pilot, TextWriter output)
         new("wheel", "X Y NOTCHES", (pilot, line) => pilot.Wheel(line.Place(), (float)line.Number())),
         new("type", "\"TEXT\"", (pilot, line) => pilot.Type(line.Text())),
         new("key", "NAME[+NAME]", (pilot, line) => pilot.Press([.. line.Text().Split('+').Select(KeyNamed)])),
+        new("walk", "LAT LON", (pilot, line) => pilot.Walk(line.Number(), line.Number())),
+        new("pace", "M/S", (pilot, line) => pilot.Pace(line.Number())),
         new("wait", "SECONDS", (pilot, line) => pilot.Wait(line.Number())),
         new("skip", "SECONDS", (pilot, line) => pilot.Skip(line.Number())),
         new("expect", "\"TEXT\" [SECONDS]", (pilot, line) => pilot.Expect(line.Text(), line.NumberOr(GamePilot.Patience))),

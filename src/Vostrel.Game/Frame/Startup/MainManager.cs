@@ -24,8 +24,11 @@ public sealed class MainManager : Component
     public Audios audios = null!;
 
     public bool simulateLackOfLocation;
-    public string? currentPath;
-    public float simulatedRunSpeed;
+
+    /// <summary>What the test location source walks, and at how many metres a second.</summary>
+    public PathInfo currentPath = new() { path = [new(14.3f, 48.1f, 0), new(14.3f, 48.11f, 1100), new(14.3f, 48.1f, 2200)] };
+
+    public float simulatedRunSpeed = 3;
 
     public BalancingManager _balancingManager = null!;
     public FacebookManager _facebookManager = null!;
