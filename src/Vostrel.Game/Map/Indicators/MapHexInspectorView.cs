@@ -1,10 +1,52 @@
 namespace Vostrel.Game.Maps.Indicators;
 
-// TODO: all but the members that others already use.
-/// <summary>A panel that floats over the selected hex.</summary>
-public abstract class MapHexInspectorView : VostrelBehaviour
+/// <summary>Base of the panels that open on a tapped hex. The root of their tree is an <see cref="InspectorBubble"/>.</summary>
+public abstract class MapHexInspectorView : MapIndicatorView
 {
+    /// <summary>Lifts the panel over the markers of other hexes.</summary>
+    private const long LayerAboveMarkers = 1L << 40;
+
     public HexModel hex { get; private set; } = null!;
 
-    protected abstract void Initialize();
+    public void Setup(HexModel inspected)
+    {
+        hex = inspected;
+        Initialize();
+    }
+
+    /// <summary>Lets the player carry this hex's building to another.</summary>
+    public void StartMoving() => uiManager.SwitchToPlaceBuilding(new NewPlaceBuildingDescriptor
+    {
+        startX = hex.x,
+        startY = hex.y,
+        requireOwnership = true,
+        allowCancel = true,
+        signalMoving = true,
+    });
+
+    public void ShowBuildingInfo(int building)
+    {
+        var info = Buildings.GetBuilding(building);
+        uiManager.popup.ShowGenericPopup(GenericPopupModel.Base, info.name, info.description ?? "", "Ok", null, true);
+        Analytics.Track("Info", new() { ["Hex_Name"] = info.name });
+    }
+
+    /// <summary>Fills the panel for its <see cref="hex"/>.</summary>
+    protected new abstract void Initialize();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.Layer = LayerAboveMarkers;
+    }
+
+    /// <summary>Markers zoom with the map, but a panel is for reading: its units stay those of the canvas.</summary>
+    protected override void OnLateFrame()
+    {
+        double zoomed = FullScale * (Holder.Parent?.WorldTransform.LargestScale ?? 1);
+        if (zoomed > 0)
+        {
+            Node.SetScale(Stage.Canvas.WorldTransform.LargestScale / zoomed);
+        }
+    }
 }
