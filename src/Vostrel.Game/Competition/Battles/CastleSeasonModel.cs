@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Competition.Battles;
 
 /// <summary>One battle for a castle. Dates are seconds since 1970 UTC.</summary>
-// TODO: IsOngoing, IsOnCooldown, HasBattle and ClaimableByCurrent.
+// TODO: IsOngoing.
 public sealed class CastleSeasonModel
 {
     /// <summary>One row for each player who deployed warriors, the leader first.</summary>
@@ -12,4 +12,15 @@ public sealed class CastleSeasonModel
     public long endCooldownDate;
     public bool prizeClaimed;
     public int lastCollectedCoinAt;
+
+    public bool IsOnCooldown => endDate <= Now && Now < endCooldownDate;
+
+    public bool HasBattle => startDate <= Now && Now < endCooldownDate;
+
+    private static int Now => MainManager.clockManager.seconds;
+
+    /// <summary>A won prize stays claimable for as long as the season is kept.</summary>
+    public bool ClaimableByCurrent(string? playerUsername) =>
+        Now >= endDate && !prizeClaimed && attacks.Count > 0 && !string.IsNullOrEmpty(playerUsername)
+        && string.Equals(attacks[0].username, playerUsername, StringComparison.OrdinalIgnoreCase);
 }

@@ -12,4 +12,8 @@ public sealed class LeaderboardSeasonModel
     public bool claimed;
     public int rotation;
     public List<LeaderboardScoreModel> scores = [];
+
+    public int Size => scores.Count;
+
+    public int CurrentPlayerRank => Size;
 }

@@ -9,4 +9,11 @@ public sealed class LeaderboardState : State
     public void IncreaseScore(string metric, int increase)
     {
     }
+
+    public enum Zone
+    {
+        PROMOTION,
+        DEMOTION,
+        STAY,
+    }
 }

@@ -5,4 +5,8 @@ namespace Vostrel.Game.Competition.Rankings;
 public sealed class LeagueState : State
 {
     public override void Load(Action success, Action failure) => success();
+
+    public LeaderboardSeasonModel? GetEfficientPreviousSeason() => null;
+
+    public LeaderboardState.Zone GetZone(int leagueRank, int rank, int seasonSize) => LeaderboardState.Zone.STAY;
 }

@@ -17,4 +17,6 @@ public sealed class CastleState : State
     public bool RaidingUnderCooldown() => false;
 
     public int TimeUnderCooldown() => 0;
+
+    public int GetCastleCoins(int x, int y) => 0;
 }

@@ -4,7 +4,7 @@ namespace Vostrel.Game.Competition.WonderBuildings;
 /// <summary>The inspector of a wonder.</summary>
 public sealed class WonderMapInspectorView : MapHexInspectorView
 {
-    protected override Node Build() => new Card();
+    protected override Node Build() => new InspectorBubble();
 
     protected override void Initialize() { }
 }

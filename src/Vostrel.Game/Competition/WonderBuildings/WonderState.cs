@@ -7,4 +7,6 @@ public sealed class WonderState : State
     public override void Load(Action success, Action failure) => success();
 
     public bool Activated(int building) => false;
+
+    public bool HasGoldStave() => Activated(Buildings.STATUE_OF_ZEUS);
 }

@@ -6,7 +6,19 @@ public sealed class TemplateStore : Component
     // Map
     public readonly Template<MapLoadingPopupView> mapLoadingPopup = Template.Of<MapLoadingPopupView>(nameof(mapLoadingPopup));
 
-    // Map indicators
+    // Map indicators and effects
+    public readonly Template<IconMapIndicatorView> iconIndicator = Template.Of<IconMapIndicatorView>(nameof(iconIndicator));
+    public readonly Template<CoinIndicatorView> coinIndicator = Template.Of<CoinIndicatorView>(nameof(coinIndicator));
+    public readonly Template<TimerIndicatorView> timerIndicator = Template.Of<TimerIndicatorView>(nameof(timerIndicator));
+    public readonly Template<NoBarTimerIndicator> noBarTimerIndicator =
+        Template.Of<NoBarTimerIndicator>(nameof(noBarTimerIndicator));
+    public readonly Template<OrderMapIndicatorView> orderIndicator = Template.Of<OrderMapIndicatorView>(nameof(orderIndicator));
+    public readonly Template<CastleIndicatorView> castleMapIndicator = Template.Of<CastleIndicatorView>(nameof(castleMapIndicator));
+    public readonly Template<ControlPointIndicatorView> controlPointIndicator =
+        Template.Of<ControlPointIndicatorView>(nameof(controlPointIndicator));
+    public readonly Template<MapArrowBob> mapArrow = Template.Of<MapArrowBob>(nameof(mapArrow));
+    public readonly Template<PremiumSparkle> premiumSparkle = Template.Of<PremiumSparkle>(nameof(premiumSparkle));
+    public readonly Template<ConfettiController> confettiContainer = Template.Of<ConfettiController>(nameof(confettiContainer));
 
     // Shell and general popups
     public readonly Template<NormalFooterView> normalFooter = Template.Of<NormalFooterView>("Footer");

@@ -19,7 +19,7 @@ public sealed class OrderMapIndicatorView : MapIndicatorView
         settlementNameText.Text = name;
         foreach (var requirement in order.requirements)
         {
-            resourceContainer.AddView(new WorkOrderRequirementView()).Setup(requirement.resourceType, requirement.count);
+            resourceContainer.AddView(new WorkOrderRequirementView()).Setup(requirement.type, requirement.count);
         }
     }
 

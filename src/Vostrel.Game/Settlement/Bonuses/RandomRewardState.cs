@@ -7,4 +7,6 @@ public sealed class RandomRewardState : State
     public override void Load(Action success, Action failure) => success();
 
     public sealed class Model;
+
+    public bool ShowAlert() => false;
 }

@@ -4,7 +4,7 @@ namespace Vostrel.Game.Settlement.Inspectors;
 /// <summary>The inspector of a building site.</summary>
 public sealed class ConstructionMapInspectorView : MapHexInspectorView
 {
-    protected override Node Build() => new Card();
+    protected override Node Build() => new InspectorBubble();
 
     protected override void Initialize() { }
 }

@@ -4,7 +4,7 @@ namespace Vostrel.Game.Settlement.Inspectors;
 /// <summary>The inspector of a producing building.</summary>
 public sealed class GeneratorMapInspectorView : MapHexInspectorView
 {
-    protected override Node Build() => new Card();
+    protected override Node Build() => new InspectorBubble();
 
     protected override void Initialize() { }
 }

@@ -15,4 +15,10 @@ public sealed class WorkOrderState : State
     public bool CanCollectTax() => false;
 
     public void CollectTax() { }
+
+    public int NextCollectTaxAt() => 0;
+
+    public int TaxPerPeriod() => 0;
+
+    public WorkOrderSlotState BuildingPositionToWorkOrderSlot(int x, int y) => new();
 }

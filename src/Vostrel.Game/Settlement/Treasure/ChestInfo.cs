@@ -5,4 +5,6 @@ namespace Vostrel.Game.Settlement.Treasure;
 public sealed class ChestInfo
 {
     public string id = "";
+
+    public ChestArt art = Art.art.forestChest;
 }

@@ -7,4 +7,6 @@ public sealed class VillagerState : State
     public override void Load(Action success, Action failure) => success();
 
     public sealed class Backup;
+
+    public int VillagerCount() => 0;
 }

@@ -15,4 +15,8 @@ public sealed class SubscriptionState : State
     public void CollectGem(Action<bool> callback, bool force) { }
 
     public void CollectSpecialist(Action<bool> callback) { }
+
+    public int TimeUntilGems() => TimerUtility.DAY;
+
+    public int TimeUntilSpecialist() => TimerUtility.DAY;
 }

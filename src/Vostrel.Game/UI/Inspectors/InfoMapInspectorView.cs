@@ -18,19 +18,20 @@ public sealed class InfoMapInspectorView : MapHexInspectorView
         titleText.Text = title.ToUpperInvariant();
     }
 
-    protected override Node Build() => new Card(spacing: 8)
+    protected override Node Build()
     {
-        new Row
+        var bubble = new InspectorBubble(width: 170)
         {
-            (titleText = new Label(TextStyle.Heading)),
-            (infoButton = new HeaderButton(store.informationSprite, Palette.Blue, ShowDescription).Named("Info")),
-        },
-        (purchaseButton = new HeaderButton("BUY", Palette.Green, Purchase)
-        {
-            new Picture(store.gemIcon, 20),
-            (purchaseCostText = new Label(TextStyle.Button)),
-        }),
-    };
+            (purchaseButton = new HeaderButton("BUY", Palette.Green, Purchase)
+            {
+                new Picture(store.gemIcon, 20),
+                (purchaseCostText = new Label(TextStyle.Button)),
+            }),
+        };
+        titleText = bubble.Title;
+        infoButton = bubble.AddTool(store.informationSprite, ShowDescription).Named("Info");
+        return bubble;
+    }
 
     protected override void Initialize()
     {
