@@ -14,6 +14,7 @@ public sealed class ChestBalancing
     public int resourceMedium;
     public int resourceLarge;
     public int resourceHuge;
+    public int resourceGiant;
     public int resourceColossal;
 
     public int coinTiny;
@@ -21,6 +22,7 @@ public sealed class ChestBalancing
     public int coinMedium;
     public int coinLarge;
     public int coinHuge;
+    public int coinGiant;
     public int coinColossal;
 
     public int gemTiny;
@@ -28,6 +30,7 @@ public sealed class ChestBalancing
     public int gemMedium;
     public int gemLarge;
     public int gemHuge;
+    public int gemGiant;
     public int gemColossal;
 
     public int guard;
@@ -36,4 +39,14 @@ public sealed class ChestBalancing
     public int bureaucrat;
     public int lumberjack;
     public int digger;
+
+    // The weights of the piles, from the smallest size to the largest.
+    public int[] ResourceWeights() =>
+        [resourceTiny, resourceSmall, resourceMedium, resourceLarge, resourceHuge, resourceGiant, resourceColossal];
+
+    public int[] CoinWeights() =>
+        [coinTiny, coinSmall, coinMedium, coinLarge, coinHuge, coinGiant, coinColossal];
+
+    public int[] GemWeights() =>
+        [gemTiny, gemSmall, gemMedium, gemLarge, gemHuge, gemGiant, gemColossal];
 }

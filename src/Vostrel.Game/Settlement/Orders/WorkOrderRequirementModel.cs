@@ -1,9 +1,4 @@
 namespace Vostrel.Game.Settlement.Orders;
 
-// TODO: all but the members that others already use.
-/// <summary>One line of a work order.</summary>
-public sealed class WorkOrderRequirementModel
-{
-    public ResourceType type;
-    public int count;
-}
+/// <summary>So many units of one good that an order asks for.</summary>
+public sealed record WorkOrderRequirementModel(ResourceType type, int count);
