@@ -60,6 +60,8 @@ public sealed class TemplateStore : Component
     // Post-activity screens
 
     // Villagers, chests and bonuses
+    public readonly Template<ChestOpeningPopupView> chestOpeningPopup = Template.Of<ChestOpeningPopupView>(nameof(chestOpeningPopup));
+    public readonly Template<ChestPopupView> chestPopup = Template.Of<ChestPopupView>(nameof(chestPopup));
     public readonly Template<VillagerPopupView> villagerPopup = Template.Of<VillagerPopupView>(nameof(villagerPopup));
     public readonly Template<RandomRewardPopupView> randomRewardPopup =
         Template.Of<RandomRewardPopupView>(nameof(randomRewardPopup));

@@ -275,6 +275,18 @@ public sealed class LocalSave
 
     public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>True the first time that it is asked about a key, and never again.</summary>
+    public bool IsFirstTime(string key)
+    {
+        if (GetInt(key) != 0)
+        {
+            return false;
+        }
+
+        SetInt(key, 1);
+        return true;
+    }
+
     public List<string> GetDictKey() => [.. saveDict.Keys];
 
     public void LoadSaveDict() => saveDict = saveDictCache.GetSingleCache() ?? [];

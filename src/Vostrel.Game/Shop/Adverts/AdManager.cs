@@ -8,6 +8,8 @@ public static class AdManager
     {
     }
 
+    public static void ShowRewardedAd(Action<bool> callback, string source) => callback(true);
+
     public static void ShowTestSuite()
     {
     }

@@ -50,7 +50,7 @@ internal sealed class HexTapDispatch : VostrelObject
         {
             PresentLockedCastlesOnce();
         }
-        else if (IsFirstTime(CASTLE_HELPER))
+        else if (LocalSave.save.IsFirstTime(CASTLE_HELPER))
         {
             Castles.ShowCastleExplanationPopup();
             Analytics.Track("Castle_Onboarding_Complete");
@@ -61,24 +61,13 @@ internal sealed class HexTapDispatch : VostrelObject
 
     private static void PresentLockedCastlesOnce()
     {
-        if (IsFirstTime(LocalSave.CASTLE_FEATURE_PRESENTED))
+        if (LocalSave.save.IsFirstTime(LocalSave.CASTLE_FEATURE_PRESENTED))
         {
             FeatureUnlockPopupController.Show(
                 $"castles unlock\nat level {Castles.GetUnlockLevel() + 1}",
                 "Battle neighboring players for castle ownership to earn big prizes!",
                 Art.art.castleUnlock);
         }
-    }
-
-    private static bool IsFirstTime(string key)
-    {
-        if (LocalSave.save.GetInt(key) != 0)
-        {
-            return false;
-        }
-
-        LocalSave.save.SetInt(key, 1);
-        return true;
     }
 
     private static bool TryToCollect(HexModel hex)
