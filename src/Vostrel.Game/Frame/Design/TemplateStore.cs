@@ -5,6 +5,11 @@ public sealed class TemplateStore : Component
 {
     // Map
     public readonly Template<MapLoadingPopupView> mapLoadingPopup = Template.Of<MapLoadingPopupView>(nameof(mapLoadingPopup));
+    public readonly Template<AvatarView> avatar = Template.Of<AvatarView>(nameof(avatar));
+    public readonly Template<RunDotView> runDot = Template.Of<RunDotView>(nameof(runDot));
+    public readonly Template<PlaceNameView> placeName = Template.Of<PlaceNameView>(nameof(placeName));
+    public readonly Template<MapArrowView> mapArrow = Template.Of<MapArrowView>(nameof(mapArrow));
+    public readonly Template<ReadyToUpgradeView> readyToUpgrade = Template.Of<ReadyToUpgradeView>(nameof(readyToUpgrade));
 
     // Map indicators and effects
     public readonly Template<IconMapIndicatorView> iconIndicator = Template.Of<IconMapIndicatorView>(nameof(iconIndicator));

@@ -1,5 +1,28 @@
 namespace Vostrel.Game.Maps.Modes;
 
-// TODO: all but the members that others already use.
-/// <summary>The map as the player browses it.</summary>
-public class NormalMapController : HexMapController;
+/// <summary>The player's own empire: a tap finishes or selects what is on a hex, and a hold picks a building up.</summary>
+public sealed class NormalMapController : HexMapController
+{
+    public override void HandleHexTap(HexModel hex, HexView view)
+    {
+        if (uiManager.isInTutorialOrInFTUE)
+            return;
+
+        if (hex.HasBuilding() && hex.playerHex!.buildingModel is { state: BuildingModel.State.READY_TO_UNVEIL })
+            state.worldState.UnveilBuilding(hex.x, hex.y, force: false);
+        else if (hex.foreignHex is { readyToExcavate: true })
+            state.worldState.CompleteExcavation(hex.x, hex.y);
+        else
+            TryTapSelection(hex);
+    }
+
+    public override void HandleMapIndicatorTap(HexModel hex, HexView view) => HandleHexTap(hex, view);
+
+    public override void HandleHold(int x, int y)
+    {
+        if (uiManager.isInTutorialOrInFTUE || hexMapView.HexViewAtIndex(x, y)?.hexModel?.HasBuilding() != true)
+            return;
+
+        uiManager.SwitchToPlaceBuilding(new NewPlaceBuildingDescriptor { startX = x, startY = y, allowCancel = true, signalMoving = true });
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vostrel.Game.Maps.Backdrop;
+
+/// <summary>The place names of a background tile. They grow with the map within legible limits, and never overlap.</summary>
+public sealed class OSMPlacesView : Component
+{
+    /// <summary>Map units in one unit of a label of size 1.</summary>
+    private const double LABEL_SCALE = 1.5e-6;
+
+    // Limits on a label's unit, in canvas units.
+    private const double SMALLEST = 0.92;
+    private const double LARGEST = 1.25;
+
+    private readonly Node container = new("places");
+    private readonly List<(PlaceNameView Label, double Scale)> places = [];
+    private readonly List<Rect> taken = [];
+    private float fittedScale;
+
+    public bool showing => container.Active;
+
+    /// <param name="corner">The point of the tile plane on which this view stands.</param>
+    public void Setup(TileResource tile, Vector2D corner)
+    {
+        // Where names clash the first stays, so the greater places go first.
+        var listed = tile.placeNames!.Zip(tile.placeLocations, tile.placeSizes).OrderByDescending(place => place.Third);
+        foreach (var (name, location, size) in listed)
+        {
+            var label = TemplateStore.store.placeName.Instantiate(container);
+            label.text = name;
+            label.Node.Name = $"place name ({name})";
+            label.Node.Position = new Vector2D(location.x, location.y) - corner;
+            places.Add((label, LABEL_SCALE * size));
+        }
+
+        fittedScale = 0;
+    }
+
+    public void Show(float mapScale)
+    {
+        container.Active = true;
+        if (mapScale != fittedScale)
+            Fit(mapScale);
+    }
+
+    public void Hide() => container.Active = false;
+
+    protected override void OnCreate()
+    {
+        container.Layer = MapLayers.PLACE_NAMES;
+        Node.Add(container);
+    }
+
+    private void Fit(float mapScale)
+    {
+        fittedScale = mapScale;
+        double canvasUnit = 2 * Camera.OrthographicSize / Screen.CanvasHeight / mapScale;
+        taken.Clear();
+        foreach (var (label, scale) in places)
+        {
+            label.Node.SetScale(Math.Clamp(scale, SMALLEST * canvasUnit, LARGEST * canvasUnit));
+            var size = label.size;
+            var area = label.Node.LocalTransform.Enclose(new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y).Shrunk(-4));
+            label.Active = IsFree(area);
+            if (label.Active)
+                taken.Add(area);
+        }
+    }
+
+    private bool IsFree(Rect area)
+    {
+        foreach (var other in taken)
+        {
+            if (other.Overlaps(area))
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vostrel.Game.Maps.HexViews;
+
+/// <summary>The drawing order of everything on the map, as values for <see cref="Node.Layer"/>.</summary>
+public static class MapLayers
+{
+    // Within a background tile or a row of hexes, over its ground.
+    public const long WATER = 1;
+    public const long ROADS = 2;
+    public const long HIGHLIGHT = 3;
+    public const long SPRITE = 4;
+    public const long ROW = 8;
+
+    // Under the map's root.
+    public const long CURRENT_TILES = ROW;
+    public const long PLACE_NAMES = 2 * ROW;
+    public const long HEXES = BAND;
+    public const long ENTITIES = HEXES + 2 * BAND;
+
+    /// <summary>Among the entities: over the run dots and whatever hangs on them.</summary>
+    public const long AVATAR = BAND / 4;
+
+    // On a hex view, lifting what floats over it clear of every row. Within each band southern rows still come last.
+    public const long UPGRADE_MARKERS = BAND;
+    public const long MARKERS = 3 * BAND;
+    public const long INSPECTORS = 4 * BAND;
+    public const long ARROWS = 5 * BAND;
+
+    /// <summary>Room for all the rows between the poles.</summary>
+    private const long BAND = 1 << 24;
+
+    /// <summary>Each row covers the walls of the row north of it.</summary>
+    public static long OfRow(int y) => -y * ROW;
+}
