@@ -104,6 +104,8 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
 
     public Vector2 LatLonToScreenCoord(Vector2 position) => hexMapView.LatLonToScreenCoord(position);
 
+    public Vector2 LatLonToScreenCoord(float lat, float lon) => LatLonToScreenCoord(new Vector2(lon, lat));
+
     public Vector2 ScreenCoordToLatLon(Vector2 pixels) => hexMapView.ScreenCoordToLatLon(pixels);
 
     public void AddBottomScreenOffset(string key, float offset) => hexMapView.AddBottomScreenOffset(key, offset);

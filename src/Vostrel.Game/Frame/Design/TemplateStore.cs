@@ -8,7 +8,6 @@ public sealed class TemplateStore : Component
     public readonly Template<AvatarView> avatar = Template.Of<AvatarView>(nameof(avatar));
     public readonly Template<RunDotView> runDot = Template.Of<RunDotView>(nameof(runDot));
     public readonly Template<PlaceNameView> placeName = Template.Of<PlaceNameView>(nameof(placeName));
-    public readonly Template<MapArrowView> mapArrow = Template.Of<MapArrowView>(nameof(mapArrow));
     public readonly Template<ReadyToUpgradeView> readyToUpgrade = Template.Of<ReadyToUpgradeView>(nameof(readyToUpgrade));
 
     // Map indicators and effects

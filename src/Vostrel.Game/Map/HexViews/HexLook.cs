@@ -48,7 +48,7 @@ internal readonly record struct HexLook(PrismMaterials Prism, Sprite? Sprite, bo
         },
     };
 
-    private static bool IsResting(CastleModel castle) => castle.season is { endCooldownDate: not 0 } season && !season.HasBattle();
+    private static bool IsResting(CastleModel castle) => castle.season is { endCooldownDate: not 0 } season && !season.HasBattle;
 
     private static Sprite? GroundSprite(HexModel hex, RandomGenerator dice)
     {

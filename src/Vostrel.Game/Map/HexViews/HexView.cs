@@ -309,9 +309,6 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         RemoveMapIndicator();
         var container = Place(new Node("map indicator container"), SPRITE_SCALE, MARKER_SCALE, MapLayers.MARKERS);
         var marker = template.Instantiate(container);
-        if (marker is MapHexInspectorView)
-            container.Layer = MapLayers.INSPECTORS;
-
         mapIndicatorView = marker;
         mapIndicatorView.Initialize();
         mapIndicatorView.bottomY = height;
@@ -341,6 +338,13 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         if (hexModel is not null)
             onResourceIndicatorClick?.Invoke(hexModel, this);
     }
+
+    public void ShowControlPointIndicator(BigInteger quantity) => ControlPointIndicatorView.Create(Node, quantity);
+
+    public void ShowCoinIndicator(BigInteger quantity) => ControlPointIndicatorView.Create(Node, quantity);
+
+    public void ShowResourceIndicator(ResourceType type, BigInteger quantity) =>
+        ControlPointIndicatorView.Create(Node, quantity, EconomyResources.GetResource(type).icon);
 
     protected override void OnFrame()
     {

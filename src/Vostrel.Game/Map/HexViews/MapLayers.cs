@@ -22,8 +22,7 @@ public static class MapLayers
     // On a hex view, lifting what floats over it clear of every row. Within each band southern rows still come last.
     public const long UPGRADE_MARKERS = BAND;
     public const long MARKERS = 3 * BAND;
-    public const long INSPECTORS = 4 * BAND;
-    public const long ARROWS = 5 * BAND;
+    public const long ARROWS = 4 * BAND;
 
     /// <summary>Room for all the rows between the poles.</summary>
     private const long BAND = 1 << 24;

@@ -7,7 +7,7 @@ namespace Vostrel.Game.Maps.Indicators;
 public abstract class MapIndicatorView : VostrelBehaviour
 {
     /// <summary>The size of one sprite unit on the map.</summary>
-    public const float SpriteScale = 4.583e-6f;
+    public const float SpriteScale = HexView.SPRITE_SCALE;
 
     private const float APPEAR_DURATION = 0.2f;
     private const float GrowDuration = 0.3f;

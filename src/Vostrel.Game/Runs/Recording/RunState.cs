@@ -10,6 +10,8 @@ public sealed class RunState : State
 
     public int hexesRunThroughCount => 0;
 
+    public BackgroundLatLon[] DemoPosition(int offset) => [new()];
+
     public void EndRun()
     {
     }
