@@ -1,0 +1,105 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Shell;
+
+public sealed class FooterPlays : Playthrough
+{
+    private static NormalFooterView Footer => NormalFooterView.tutorial;
+
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(360, 800)]
+    public void The_main_buttons_rest_where_the_tutorial_takes_its_taps(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        pilot.Step(2);
+
+        Assert.Equal(-Footer.height, Footer.Node.Y);
+        AssertInBottomFifth(Footer.buildMenuButton, 0, 0.2f);
+        AssertInBottomFifth(Footer.runButton, 0.2f, 0.8f);
+        AssertInBottomFifth(Footer.advisorButton, 0.8f, 1);
+
+        void AssertInBottomFifth(Element button, float left, float right)
+        {
+            var place = button.ScreenRect;
+            Assert.InRange(place.Left / width, left, right);
+            Assert.InRange(place.Right / width, left, right);
+            Assert.InRange(place.Bottom / height, 0, 0.2f);
+            Assert.InRange(place.Top / height, 0, 0.2f);
+        }
+    }
+
+    [Fact]
+    public void One_list_is_open_at_a_time_and_quick_find_leads_to_the_building()
+    {
+        GrantLevel(9);
+        var circle = GrantBuilding(Buildings.STONE_CIRCLE);
+        string name = Buildings.GetBuilding(Buildings.STONE_CIRCLE).name;
+        Map.map.CenterOnHex(circle.x + 5, circle.y, animated: false);
+
+        pilot.Tap("@Find");
+        pilot.Expect(name);
+        pilot.Tap("@Alerts");
+        Assert.Equal((Overlay.ALERT, false, false), (State.uiState.overlay, pilot.Shows(name), Footer.locationButton.Active));
+
+        pilot.Tap("@Find");
+        pilot.Tap(name);
+        Assert.Equal((Overlay.NONE, true), (State.uiState.overlay, Footer.locationButton.Active));
+        pilot.WaitUntil(() => HexAtCentre() == circle.point);
+    }
+
+    [Fact]
+    public void The_location_button_goes_between_a_distant_settlement_and_the_player()
+    {
+        var home = new Point(Here.x + 12, Here.y);
+        Reach(home);
+        pilot.WaitUntil(() => World.GetHex(home.x, home.y) is not null);
+        World.AddCP(home.x, home.y, 1);
+        World.AddBuilding(home.x, home.y, Buildings.SETTLEMENT, 0);
+
+        foreach (var destination in new[] { Here, home, Here })
+        {
+            pilot.Tap("@Location");
+            pilot.WaitUntil(() => HexAtCentre() == destination);
+        }
+    }
+
+    [Fact]
+    public void The_first_activity_starts_after_a_word_on_safety()
+    {
+        pilot.Tap("START");
+        pilot.Tap(0.5, 0.7);
+        Assert.Equal(Overlay.NONE, State.uiState.overlay);
+
+        pilot.Tap("START");
+        pilot.Tap("WALK");
+        pilot.Expect("STAY SAFE");
+        Assert.Equal(DisplayMode.NORMAL, Ui.displayMode);
+
+        pilot.Tap("LET'S GO");
+        Assert.Equal(DisplayMode.RUN, Ui.displayMode);
+    }
+
+    [Fact]
+    public void A_hex_that_was_just_visited_recharges_before_it_can_be_visited_again()
+    {
+        State.hexCooldownState.SignalRun(new() { hexPath = [new RunHexModel(Here.x, Here.y, 0, 0)] });
+
+        pilot.Tap("START");
+        Assert.False(pilot.Shows("VISIT HEX"));
+        pilot.Tap("RECHARGING");
+        pilot.Expect("THIS HEX IS RECHARGING");
+        pilot.Tap("OK");
+
+        pilot.Skip(HexCooldownState.DURATION);
+        pilot.Tap("VISIT HEX");
+        Assert.Equal((DisplayMode.RUN, false), (Ui.displayMode, Ui.showingAnyPopup));
+    }
+
+    private static Point HexAtCentre()
+    {
+        var centre = Map.map.GetCurrentLatLon();
+        HexGridMath.PreciseLatLonToXY(centre.Y, centre.X, out int x, out int y);
+        return new Point(x, y);
+    }
+}
