@@ -60,4 +60,20 @@ public sealed class LoadingPlays
         pilot.ExpectGone(shown);
         pilot.WaitForGame();
     }
+
+    [Fact]
+    public void Without_location_the_hints_give_way_to_a_request_for_it()
+    {
+        using var pilot = GamePilot.Start(new() { BeforeLaunch = pilot => pilot.Location.IsEnabledByUser = false });
+
+        pilot.Wait(4.5);
+        Assert.True(pilot.Shows(Loading!.hintText.PlainText));
+        pilot.Expect("OPEN SETTINGS", seconds: 1);
+        pilot.Wait(5);
+        Assert.False(MainManager.instance.IsInitialized);
+
+        pilot.Location.IsEnabledByUser = true;
+        pilot.ExpectGone("OPEN SETTINGS");
+        pilot.WaitForGame();
+    }
 }
