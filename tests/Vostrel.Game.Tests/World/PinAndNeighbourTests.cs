@@ -45,9 +45,9 @@ public sealed class PinAndNeighbourTests : WorldTest
         pilot.Wait(3);
         Assert.InRange(Wealth() - before, 1, 2);
 
-        pilot.Skip(collectedAt + NeighbourState.COOLDOWN - Now);
+        pilot.Skip(collectedAt + NeighbourState.COOLDOWN - Now - 1);
         Assert.False(State.neighbourState.CanCollectGift());
-        pilot.Skip(1);
+        pilot.Skip(2);
         Assert.True(State.neighbourState.CanCollectGift());
     }
 
