@@ -1,10 +1,106 @@
 namespace Vostrel.Game.Runs.History;
 
-// TODO: everything; it only reports that it has loaded.
-/// <summary>Past runs and their upload.</summary>
+/// <summary>Keeps the player's finished activities, and posts those that the server does not have yet.</summary>
 public sealed class RunHistoryState : State
 {
-    public override void Load(Action success, Action failure) => success();
+    /// <summary>Seconds between passes over the runs that wait.</summary>
+    private const float SYNC_INTERVAL = 5;
 
-    public int GetRunCount() => 0;
+    private const int POSTS_PER_PASS = 6;
+
+    public readonly ReactiveProperty<int> runCount = new();
+
+    private readonly HashSet<RunSummaryModel> _sendingRuns = [];
+    private readonly RunTrackArchive _tracks = new();
+    private List<RunSummaryModel> _runs = [];
+    private float _nextSyncTime;
+    private bool _hasUnsavedChanges;
+
+    public override void Load(Action success, Action failure)
+    {
+        _runs = LocalSave.save.GetRuns() ?? [];
+        _runs.RemoveAll(run => run is null);
+        _runs.ForEach(run => run.Validate());
+        if (state.accountSyncer.data is { } account)
+        {
+            // A run whose post arrived just before a crash is still marked as waiting, though the server has it.
+            var known = account.runs.Select(run => run.startDate).ToHashSet();
+            _runs = [.. account.runs, .. _runs.Where(run => run.requireSend && !known.Contains(run.startDate))];
+            _hasUnsavedChanges = true;
+        }
+
+        runCount.Value = _runs.Count;
+        success();
+    }
+
+    public override void Save()
+    {
+        if (!_hasUnsavedChanges)
+            return;
+
+        _hasUnsavedChanges = false;
+        LocalSave.save.CacheRuns(_tracks.StoreTracks(_runs));
+    }
+
+    public override void Dispose() => runCount.Dispose();
+
+    public override void Update()
+    {
+        if (GameTime.Now <= _nextSyncTime)
+            return;
+
+        SendRuns();
+        _nextSyncTime = GameTime.Now + SYNC_INTERVAL;
+    }
+
+    public void RegisterRun(RunSummaryModel run)
+    {
+        _runs.Add(run);
+        _nextSyncTime = GameTime.Now;
+        runCount.Value = _runs.Count;
+        MarkChanged();
+    }
+
+    public int GetRunCount() => _runs.Count;
+
+    /// <summary>Runs of earlier sessions have their figures but no track; see <see cref="LoadTrack"/>.</summary>
+    public IEnumerable<RunSummaryModel> GetRuns() => _runs;
+
+    /// <summary>Gives a run its track back, if this device has it. Otherwise the server does.</summary>
+    public void LoadTrack(RunSummaryModel run) => _tracks.Restore(run);
+
+    private void SendRuns()
+    {
+        if (!state.IsLoggedIn())
+            return;
+
+        foreach (var run in _runs.Where(run => run.requireSend && !_sendingRuns.Contains(run)).Take(POSTS_PER_PASS).ToList())
+            Send(run);
+    }
+
+    private void Send(RunSummaryModel run)
+    {
+        _sendingRuns.Add(run);
+        LoadTrack(run);
+        RunResource.FromRunSummaryModel(run).Save(Context.ctx, Sent, Failed);
+
+        void Sent()
+        {
+            _sendingRuns.Remove(run);
+            run.requireSend = false;
+            MarkChanged();
+        }
+
+        void Failed(APIError error)
+        {
+            Log.Warning("[RunSyncer] Failed to sync server");
+            _sendingRuns.Remove(run);
+        }
+    }
+
+    private void MarkChanged()
+    {
+        _hasUnsavedChanges = true;
+        state.MarkChanged();
+    }
 }

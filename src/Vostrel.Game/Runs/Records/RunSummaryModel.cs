@@ -1,13 +1,20 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
 
 namespace Vostrel.Game.Runs.Records;
 
 /// <summary>A finished activity: just processed, from the save, or from the server.</summary>
-// TODO: paces, texts, bounds, Move and GetEconomy.
+/// <remarks>A figure is fixed once it has come out above 0, so none should be read before the track is final.</remarks>
 public sealed class RunSummaryModel
 {
-    /// <summary>The server's id; 0 for a run that it does not know yet.</summary>
+    public const float KILOMETER_PER_MILES = 1.609f;
+
+    /// <summary>Kilometres below which a pace would be noise.</summary>
+    private const float SHORTEST_PACED_RUN = 0.04f;
+
+    private const int RADIUS_SAMPLE_STEP = 5;
+    private const float BEYOND_ANY_DEGREE = 10000;
+
+    /// <summary>The server's id; 0 for a run that has not come back from it yet.</summary>
     public int id;
 
     public int runSeed;
@@ -22,8 +29,7 @@ public sealed class RunSummaryModel
     public int crateCount;
     public bool isStrava;
 
-    /// <summary>The run came from the server without its points, so the cached figures are all there is.</summary>
-    [JsonInclude]
+    /// <summary>The run lacks its track, so the cached figures are all there is. That is why they are saved.</summary>
     private bool partialRun;
 
     private int cacheHexCount;
@@ -31,21 +37,121 @@ public sealed class RunSummaryModel
     private int cacheDuration;
     private float cacheDistance;
 
+    [NonSerialized]
+    private EconomyRunModel? economy;
+
     /// <summary>Seconds since 1970 UTC.</summary>
     public int startDate =>
         partialRun || cacheStartDate > 0 ? cacheStartDate
-        : path.Count == 0 ? (int)WallClock.UtcNow.ToUnixTimeSeconds()
+        : path.Count == 0 ? RunUtility.seconds
         : cacheStartDate = (int)path[0].timestamp;
 
     /// <summary>Seconds.</summary>
     public int duration =>
         partialRun || cacheDuration > 0 ? cacheDuration
-        : cacheDuration = path.Count < 2 ? 0 : (int)(path[^1].timestamp - path[0].timestamp);
+        : cacheDuration = path.Count < 2 ? 0 : Math.Max(0, (int)(path[^1].timestamp - path[0].timestamp));
 
     public int hexCount => partialRun || cacheHexCount > 0 ? cacheHexCount : cacheHexCount = hexPath.Count + hexSurrounded.Count;
 
     /// <summary>Metres.</summary>
     public float distanceRun => partialRun || cacheDistance > 0 ? cacheDistance : cacheDistance = MeasureTrack();
+
+    public float distanceInKM => distanceRun / 1000;
+
+    public float distanceInMiles => distanceInKM / KILOMETER_PER_MILES;
+
+    public float hexPerSeconds => (float)hexPath.Count / duration;
+
+    public int hourDuration => duration / 3600;
+
+    public int minuteDuration => duration / 60 % 60;
+
+    public int secondDuration => duration % 60;
+
+    /// <summary>Seconds per kilometre.</summary>
+    public int pace => Math.Abs(distanceInKM) < SHORTEST_PACED_RUN ? 0 : (int)(duration / distanceInKM);
+
+    /// <summary>Seconds per mile.</summary>
+    public int imperialPace => (int)(pace * KILOMETER_PER_MILES);
+
+    public string paceText => RunUtility.TimeToPace(pace);
+
+    public string imperialPaceText => RunUtility.TimeToPace(imperialPace);
+
+    public string distanceInKMText => $"{distanceInKM:0.0}km";
+
+    public string distanceInMilesText => $"{distanceInMiles:0.0}miles";
+
+    public string durationText => TimeSpan.FromSeconds(duration).ToString();
+
+    public string startDateText
+    {
+        get
+        {
+            var date = ClockManager.LocalSecondsToDateTime(startDate);
+            string suffix = date.Day switch
+            {
+                1 or 21 or 31 => "st",
+                2 or 22 => "nd",
+                3 or 23 => "rd",
+                _ => "th",
+            };
+            return $"{date:ddd, dd}{suffix}{date: MMMM}";
+        }
+    }
+
+    /// <summary>The mean longitude and latitude of the track.</summary>
+    public Vector2 center => new Vector2((float)path.Sum(point => point.lon), (float)path.Sum(point => point.lat)) / path.Count;
+
+    /// <summary>The greatest metres between two points of the track, judged by a sample of the pairs.</summary>
+    public float radius
+    {
+        get
+        {
+            float widest = 0;
+            for (int i = 0; i < path.Count; i += RADIUS_SAMPLE_STEP)
+            {
+                for (int j = i + 1; j < path.Count; j += RADIUS_SAMPLE_STEP)
+                    widest = Math.Max(widest, path[i].MetresTo(path[j]));
+            }
+
+            return widest;
+        }
+    }
+
+    public string DistanceText(bool imperial) => imperial ? distanceInMilesText : distanceInKMText;
+
+    public string PaceText(bool imperial) => imperial ? imperialPaceText : paceText;
+
+    public void GetBounds(out float minLat, out float minLon, out float maxLat, out float maxLon)
+    {
+        minLat = minLon = BEYOND_ANY_DEGREE;
+        maxLat = maxLon = -BEYOND_ANY_DEGREE;
+        foreach (var point in path)
+        {
+            (minLat, maxLat) = (Math.Min(minLat, (float)point.lat), Math.Max(maxLat, (float)point.lat));
+            (minLon, maxLon) = (Math.Min(minLon, (float)point.lon), Math.Max(maxLon, (float)point.lon));
+        }
+    }
+
+    /// <summary>Visits the hexes of the path in order, then the enclosed ones.</summary>
+    public void IterateOverHexes(Action<int, int> onHex)
+    {
+        hexPath.ForEach(hex => onHex(hex.x, hex.y));
+        hexSurrounded.ForEach(hex => onHex(hex.x, hex.y));
+    }
+
+    public void Move(int xOffset, int yOffset)
+    {
+        hexPath = hexPath.ConvertAll(hex => new RunHexModel(hex.x + xOffset, hex.y + yOffset, hex.time, hex.speed));
+        hexSurrounded = hexSurrounded.ConvertAll(hex => new Point(hex.x + xOffset, hex.y + yOffset));
+    }
+
+    public EconomyRunModel GetEconomy() => economy ??= new EconomyRunModel(this);
+
+    public RunActivityType GetActivity() => activityType;
+
+    public void SetActivity(RunActivityType type) => activityType = type;
 
     public string GetStringActivity() => ((int)activityType).ToString(CultureInfo.InvariantCulture);
 
@@ -63,13 +169,28 @@ public sealed class RunSummaryModel
 
     public void SetAsComplete() => partialRun = false;
 
-    /// <summary>Visits the hexes of the path in order, then the enclosed ones.</summary>
-    public void IterateOverHexes(Action<int, int> onHex)
+    /// <summary>A partial copy: the figures and the enclosed hexes, as the server lists a run.</summary>
+    public RunSummaryModel WithoutTrack()
     {
-        hexPath.ForEach(hex => onHex(hex.x, hex.y));
-        hexSurrounded.ForEach(hex => onHex(hex.x, hex.y));
+        var copy = (RunSummaryModel)MemberwiseClone();
+        copy.SetAsPartial(startDate, duration, distanceRun, hexCount);
+        (copy.path, copy.hexPath, copy.economy) = ([], [], null);
+        return copy;
     }
 
-    private float MeasureTrack() =>
-        path.Zip(path.Skip(1), (from, to) => LatLonMath.CompensatedLatLonDistance(from.lat, from.lon, to.lat, to.lon)).Sum();
+    /// <summary>Fills the gaps of a record that was read from the save.</summary>
+    public void Validate()
+    {
+        hexSurrounded ??= Replacement<Point>("[Run] A run hexSurrounded can't be null");
+        hexPath ??= Replacement<RunHexModel>("[Run] A run runHexPath can't be null");
+        path ??= Replacement<RunPointModel>("[Run] actualRun can't be null");
+    }
+
+    private static List<T> Replacement<T>(string warning)
+    {
+        Log.Warning(warning);
+        return [];
+    }
+
+    private float MeasureTrack() => path.Zip(path.Skip(1), (from, to) => from.MetresTo(to)).Sum();
 }

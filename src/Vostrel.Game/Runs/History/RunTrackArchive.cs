@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Vostrel.Game.Runs.History;
+
+/// <summary>
+/// Keeps the track of each run recorded on this device in a file of its own, written once and read on demand. The saved
+/// history then holds only figures, and stays quick to save and load however long it grows.
+/// </summary>
+public sealed class RunTrackArchive
+{
+    private readonly string folder = LocalSave.save.RunTrackFolder;
+
+    /// <summary>Brings the files in line with the history, and answers the records to save in its place.</summary>
+    public List<RunSummaryModel> StoreTracks(List<RunSummaryModel> runs)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var unclaimed = Directory.EnumerateFiles(folder).ToHashSet();
+
+            // The server has the track of every run that came back from it with an id.
+            var local = runs.Where(run => run.id == 0).ToLookup(FileOf);
+            foreach (var file in local.Where(file => !unclaimed.Remove(file.Key) && file.First().path.Count > 0))
+                Write(file.Key, file.First());
+            foreach (string file in unclaimed)
+                File.Delete(file);
+
+            return runs.ConvertAll(run => run.WithoutTrack());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[RunTrackArchive] Failed to store tracks, which stay in the history. " + error.Message);
+            return runs;
+        }
+    }
+
+    public void Restore(RunSummaryModel run)
+    {
+        if (run.path.Count > 0 || !File.Exists(FileOf(run)))
+            return;
+
+        try
+        {
+            if (SaveCodec.Decode<Track>(File.ReadAllBytes(FileOf(run))) is { path: [_, ..], hexPath: not null } track)
+            {
+                (run.path, run.hexPath) = (track.path, track.hexPath);
+                run.SetAsComplete();
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning("[RunTrackArchive] Failed to read a track. " + error.Message);
+        }
+    }
+
+    private static void Write(string file, RunSummaryModel run)
+    {
+        // Half a file, left by a crash, must not pass for a track.
+        string unfinished = file + ".tmp";
+        File.WriteAllBytes(unfinished, SaveCodec.Encode(new Track(run.path, run.hexPath)));
+        File.Move(unfinished, file, overwrite: true);
+    }
+
+    private string FileOf(RunSummaryModel run) => Path.Join(folder, FormattableString.Invariant($"{run.startDate}.json"));
+
+    private sealed record Track(List<RunPointModel> path, List<RunHexModel> hexPath);
+}
