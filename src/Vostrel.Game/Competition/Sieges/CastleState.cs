@@ -19,4 +19,8 @@ public sealed class CastleState : State
     public int TimeUnderCooldown() => 0;
 
     public int GetCastleCoins(int x, int y) => 0;
+
+    public void ClaimCastle(int x, int y) { }
+
+    public void RequestSyncAfterDelay() { }
 }

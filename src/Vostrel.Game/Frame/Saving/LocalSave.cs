@@ -156,6 +156,9 @@ public sealed class LocalSave
     /// <summary>Goes up whenever a value of the dictionary changes.</summary>
     public int DictionaryRevision { get; private set; }
 
+    /// <summary>Holds the tracks of the history, which are too large for its cache.</summary>
+    public string RunTrackFolder => DataFolder.FilePath(Path.Join("tracks", Uri.EscapeDataString(_prefix)));
+
     private static DebugModel ChosenDebugOptions =>
         DebugModel.model ?? throw new InvalidOperationException("The local save was used before the opening console had chosen it.");
 
@@ -300,6 +303,10 @@ public sealed class LocalSave
         if (!IsReadOnly)
         {
             GetHexMeshSerializer().Clear();
+            if (Directory.Exists(RunTrackFolder))
+            {
+                Directory.Delete(RunTrackFolder, recursive: true);
+            }
         }
     }
 

@@ -50,7 +50,7 @@ public static class RunUtility
     /// <summary>Counts the hex's castle, if it can be raided.</summary>
     public static void SimulateWalkOnHex(RunInProgressModel run, HexModel? hex)
     {
-        if (hex?.castle is { } castle && castle.season?.IsOnCooldown() != true)
+        if (hex?.castle is { } castle && castle.season?.IsOnCooldown != true)
             run.castleCount++;
     }
 

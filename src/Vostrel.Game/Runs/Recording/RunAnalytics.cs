@@ -33,7 +33,7 @@ public static class RunAnalytics
             ["Villages_Captured"] = Passed(Foreigns.VILLAGE),
             ["Bandits_Captured"] = Passed(Foreigns.BANDIT_CAMP),
             ["Total_Hex_Balance"] = state.worldState.GetEmpire().Count,
-            ["Total_Population_Balance"] = state.ecoState.GetResource(ResourceType.POPULATION),
+            ["Total_Population_Balance"] = state.ecoState.GetResource(ResourceType.POP),
             ["Level"] = state.levelState.GetLevel(),
             ["Activity_Type"] = run.activityType.ToString(),
             ["Castles_Conquered"] = economy.ConqueredCastles(),

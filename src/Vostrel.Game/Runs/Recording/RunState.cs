@@ -29,7 +29,6 @@ public sealed class RunState : State
     private float _demoStartTime;
     private bool _isImport;
     private bool _hasUnsavedChanges;
-    private bool _isDisposed;
 
     /// <summary>The world's hex is null where it is not loaded. A resumed run raises this again for all that it had.</summary>
     public event Action<HexModel?, RunHexModel>? onWalkOnHex;
@@ -106,7 +105,6 @@ public sealed class RunState : State
     {
         onWalkOnHex = null;
         onRunPoint = null;
-        _isDisposed = true;
     }
 
     public override void Update()

@@ -15,4 +15,6 @@ public sealed class RunPointModel
 
     /// <summary>Metres; 0 when the source gives none.</summary>
     public double horizontalAccuracy;
+
+    public float MetresTo(RunPointModel other) => LatLonMath.CompensatedLatLonDistance(lat, lon, other.lat, other.lon);
 }

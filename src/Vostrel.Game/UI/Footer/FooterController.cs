@@ -136,7 +136,7 @@ public sealed class FooterController : VostrelObject, IDisposable
 
     private void UpdateDisplayMode()
     {
-        _runView.cancelButton.Active = !state.runState.isDemoRun;
+        _runView.cancelButton.Active = !RunState.isDemoRun;
         if (state.runState.state == RunModelState.RUN_END)
         {
             Hide();
@@ -211,9 +211,9 @@ public sealed class FooterController : VostrelObject, IDisposable
 
     private void HandleLocationClick()
     {
-        if (state.runState.isDemoRun)
+        if (RunState.isDemoRun)
         {
-            Map.map.CenterOnHex(state.runState.demoCenterX, state.runState.demoCenterY, animated: true);
+            Map.map.CenterOnHex(RunState.demoCenterX, RunState.demoCenterY, animated: true);
             return;
         }
 
