@@ -19,6 +19,8 @@ public static class StandIns
         services.Add<ISocialNetwork>(new JournalSocialNetwork(host, journal));
         services.Add<IRemoteConfig>(new SettingsRemoteConfig(host));
         services.Add<IPushMessaging>(new LocalPushMessaging(host));
+        services.Add<IStore>(new PretendStore(host));
+        services.Add<IRewardedAds>(new PretendAds());
         services.Add<IHaptics>(absent);
         services.Add<IShareSheet>(absent);
         services.Add<ISystemSettings>(absent);

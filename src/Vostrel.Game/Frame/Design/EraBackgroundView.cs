@@ -4,7 +4,7 @@ namespace Vostrel.Game.Frame.Design;
 public sealed class EraBackgroundView : Component
 {
     public readonly Gradient backgroundImage = new(Palette.Parchment, Palette.Parchment);
-    public readonly Picture horizonImage = new();
+    public readonly Picture horizonImage = new Horizon();
 
     /// <param name="art">The background to show.</param>
     /// <param name="pack">True for the low horizon of an offer, false for that of a whole screen.</param>
@@ -18,4 +18,11 @@ public sealed class EraBackgroundView : Component
     protected override Node Build() => backgroundImage.Holding(horizonImage.DockedBottom()).Stretched().Clipped().Untouchable();
 
     protected override void OnDestroy() => SpriteLoader.ProgramUnload();
+
+    /// <summary>As high as its picture is at the width that it is given.</summary>
+    private sealed class Horizon : Picture
+    {
+        protected override Vector2 MeasureContent(float availableWidth) =>
+            Sprite is { IsMissing: false } sprite ? sprite.Size * (availableWidth / sprite.Size.X) : default;
+    }
 }

@@ -1,10 +1,60 @@
 namespace Vostrel.Game.UI.Options;
 
-// TODO: all but the members that others already use.
-/// <summary>The settings popup.</summary>
-public sealed class SettingsPopupView : StaticPopupView
+/// <summary>The player's profile: a main page, and the pages that slide in from it. It can also open on one of those.</summary>
+public sealed class SettingsPopupView : PopupView
 {
-    public static SettingsPage startPage;
+    /// <summary>Set before the popup is shown. Leaving any start page closes the popup.</summary>
+    public static SettingPage startPage;
 
-    protected override Node Build() => new Sheet("SETTINGS") { (doneButton2 = new CloseButton()) };
+    private SettingsPageView? _currentPage;
+
+    public override PopupController CreateController() => new SettingsPopupController();
+
+    public override (bool bottom, bool top) HasWhiteOnEdges() => (true, true);
+
+    public override void Initialize()
+    {
+        if (startPage == SettingPage.MAIN)
+            ShowMainPage();
+        else
+            ShowPage(startPage switch { SettingPage.BANNER => store.bannerPage, SettingPage.RUNS => store.runPage, _ => store.preferencePage });
+    }
+
+    public void HandleHide() => _currentPage?.EndOnce();
+
+    protected override Node Build() => new Box(Palette.Parchment).Stretched().Clipped();
+
+    private static void Close() => uiManager.popup.HidePopup();
+
+    private void ShowMainPage()
+    {
+        _currentPage?.HideToRight();
+        var page = store.mainPage.Instantiate(Node);
+        Enter(page, fromLeft: true);
+        page.closeButton.onClick += Close;
+        page.runButton.onClick += () => ShowPage(store.runPage);
+        page.bannerButton.onClick += () => ShowPage(store.bannerPage);
+        page.preferenceButton.onClick += () => ShowPage(store.preferencePage);
+    }
+
+    private void ShowPage(Template template)
+    {
+        _currentPage?.HideToLeft();
+        Enter((SettingsPageView)template.Instantiate(Node), fromLeft: false);
+    }
+
+    private void Enter(SettingsPageView page, bool fromLeft)
+    {
+        bool animated = _currentPage is not null;
+        _currentPage = page;
+        page.Show(animated, fromLeft, HandlePageDone);
+    }
+
+    private void HandlePageDone()
+    {
+        if (startPage == SettingPage.MAIN && _currentPage is not MainSettingPageView)
+            ShowMainPage();
+        else
+            Close();
+    }
 }

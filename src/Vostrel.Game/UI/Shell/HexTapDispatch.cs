@@ -138,7 +138,7 @@ internal sealed class HexTapDispatch : VostrelObject
                 BaseInspectorView.Show(store.marketInspector, null);
                 return true;
             case { id: Buildings.BANNER_MONUMENT }:
-                SettingsPopupView.startPage = SettingsPage.BANNER;
+                SettingsPopupView.startPage = SettingPage.BANNER;
                 uiManager.popup.ShowPopup(store.settingsPopup);
                 return true;
             case { } info when PopupOf(info.id) is { } popup:

@@ -1,8 +1,10 @@
 namespace Vostrel.Game.UI.Options;
 
-// TODO: the other pages.
 /// <summary>The pages of the settings popup.</summary>
-public enum SettingsPage
+public enum SettingPage
 {
+    MAIN = 0,
     BANNER = 1,
+    RUNS = 2,
+    PREFERENCES = 3,
 }

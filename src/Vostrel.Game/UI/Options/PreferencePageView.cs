@@ -1,0 +1,191 @@
+namespace Vostrel.Game.UI.Options;
+
+/// <summary>The account and device settings: a menu, and four panels that slide in over it.</summary>
+public sealed class PreferencePageView : SettingsPageView
+{
+    private const string MAIN_TITLE = "SETTINGS";
+    private const int TAPS_FOR_CONSOLE = 15;
+
+    public UsernamePanel usernameGO = null!;
+
+    private PreferencePageController _controller = null!;
+    private Label settingsTitleText = null!;
+    private Element centerGO = null!;
+    private Element mainGO = null!;
+    private Element unitsGO = null!;
+    private Element privacyGO = null!;
+    private Element soundVibrationGO = null!;
+    private Element loggedInGO = null!;
+    private Element loggedOutGO = null!;
+    private Element usernameButton = null!;
+    private Element linkStravaButton = null!;
+    private Element linkStrava = null!;
+    private Label emailText = null!;
+    private Toggle metricToggle = null!;
+    private Toggle imperialToggle = null!;
+    private Toggle soundToggle = null!;
+    private Toggle vibrationToggle = null!;
+    private Element _currentGO = null!;
+
+    /// <summary>In page widths: 0 shows the menu, -1 a panel.</summary>
+    private ValueAnimator _settingXAnimator = null!;
+    private int _logoClickCount;
+
+    public bool isOnMain => _currentGO == mainGO;
+
+    public void SetUnits(bool imperial)
+    {
+        metricToggle.SetWithoutNotify(!imperial);
+        imperialToggle.SetWithoutNotify(imperial);
+    }
+
+    public void SetSound(bool on) => soundToggle.SetWithoutNotify(on);
+
+    public void SetVibration(bool on) => vibrationToggle.SetWithoutNotify(on);
+
+    public void ShowAccount(bool loggedIn, string? email)
+    {
+        usernameButton.Active = loggedInGO.Active = loggedIn;
+        loggedOutGO.Active = !loggedIn;
+        emailText.Text = email ?? "";
+    }
+
+    public void ShowStravaLink(bool linked) => (linkStrava.Active, linkStravaButton.Active) = (linked, !linked);
+
+    protected override Node Build()
+    {
+        _controller = new PreferencePageController(this);
+        centerGO = new Element
+        {
+            (mainGO = _currentGO = BuildMenu()),
+            Panel(usernameGO = new UsernamePanel(_controller.HandleConfirmUsername)),
+            Panel(unitsGO = Switches(
+                metricToggle = Switch("Metric (kilometres)", _controller.HandleUnitToggle),
+                imperialToggle = Switch("Imperial (miles)", _controller.HandleUnitToggle))),
+            Panel(privacyGO = new Column(spacing: 12)
+            {
+                new PrivacyToggleButtonView(),
+                new Paragraph(
+                    "An empire shows where its owner walks. Other players can look at a public one, but not at a private one.",
+                    align: Align.Start),
+            }),
+            Panel(soundVibrationGO = Switches(
+                soundToggle = Switch("Sound", _controller.HandleSoundToggle),
+                vibrationToggle = Switch("Vibration", _controller.HandleVibrationToggle))),
+        }.Stretched();
+
+        var page = new SettingsPageFrame(MAIN_TITLE, HandleBack) { centerGO };
+        page.Body.Clips = true;
+        settingsTitleText = page.Title;
+        return page;
+    }
+
+    protected override void OnPageStart()
+    {
+        _settingXAnimator = ValueAnimator.Create(Node, 0);
+        _controller.OnStart();
+    }
+
+    protected override void OnPageEnd() => _controller.OnEnd();
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!IsDestroyed)
+            centerGO.X = centerGO.Size.X * _settingXAnimator.value;
+    }
+
+    private static Element Panel(Element panel) => panel.Spanning(1, 0, 2, 1).Padded(12).Hidden();
+
+    private static Column Switches(Toggle first, Toggle second) => [new Card { first, new Divider(), second }.Padded(12)];
+
+    private static Toggle Switch(string caption, Action onChange)
+    {
+        var toggle = new Toggle(caption);
+        toggle.onValueChanged += _ => onChange();
+        return toggle;
+    }
+
+    private ScrollView BuildMenu() => new ScrollView(spacing: 6)
+    {
+        (loggedOutGO = new Card(spacing: 8)
+        {
+            new Paragraph("Create an account to keep your empire safe and to join the leagues."),
+            new Row(justify: Align.Stretch)
+            {
+                new HeaderButton("LOG IN", Palette.Blue, PreferencePageController.HandleLogin),
+                new HeaderButton("SIGN UP", Palette.Green, PreferencePageController.HandleSignup)
+                {
+                    string.IsNullOrEmpty(state.accountState.GetUsername()) ? new NotificationBadge() : null,
+                },
+            },
+        }),
+        (loggedInGO = Status("mailIcon", emailText = new Label(TextStyle.Strong), "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)),
+        (usernameButton = new MenuButton("Username", "profileIcon", ToUsername)),
+        new MenuButton("Units of measurement", "distanceIcon", () => ToPanel(unitsGO, "UNITS OF MEASUREMENT")),
+        new MenuButton("Privacy", "shieldIcon", () => ToPanel(privacyGO, "PRIVACY")),
+        new MenuButton("Sounds and vibration", "soundIcon", () => ToPanel(soundVibrationGO, "SOUNDS AND VIBRATION")),
+        new MenuButton("Set a reminder", "bellIcon", _controller.HandleSetTimer),
+        (linkStravaButton = new MenuButton("Link Strava", "linkIcon", PreferencePageController.HandleStrava)),
+        (linkStrava = Status(
+            "linkIcon", new Label("Strava is linked", TextStyle.Strong), "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
+        new MenuButton("Report a bug", "warningIcon", PreferencePageController.HandleReportBug),
+        new Row(justify: Align.Stretch)
+        {
+            new HeaderButton("Blog", Palette.Shade, PreferencePageController.HandleBlog),
+            new HeaderButton("Legal", Palette.Shade, SiteLinks.OpenLegal),
+            Consts.DEBUG ? new HeaderButton("Reset", Palette.Red, PreferencePageController.HandleLogout) : null,
+        },
+        new Button(CountLogoTap) { new Picture(SpriteLibrary.Get("logo")) }.Sized(120, 44).Named("Logo"),
+        new Label(Consts.versionString, TextStyle.Caption),
+    }.Padded(12);
+
+    private static Card Status(string icon, Label text, string action, Color color, Action onClick)
+    {
+        (text.Plain, text.Align, text.Grow) = (true, Align.Start, 1);
+        return [new Row { new Picture(SpriteLibrary.Get(icon), 28), text, new HeaderButton(action, color, onClick) }];
+    }
+
+    private void HandleBack()
+    {
+        if (isOnMain)
+        {
+            SignalDone();
+            return;
+        }
+
+        usernameGO.StopEditing();
+        SlideTo(mainGO, MAIN_TITLE);
+    }
+
+    private void ToUsername()
+    {
+        ToPanel(usernameGO, "USERNAME");
+        if (_currentGO == usernameGO)
+            usernameGO.Edit(state.accountState.GetUsername() ?? "");
+    }
+
+    private void ToPanel(Element panel, string title)
+    {
+        if (!isOnMain)
+            return;
+
+        foreach (var other in (Element[])[usernameGO, unitsGO, privacyGO, soundVibrationGO])
+            other.Active = other == panel;
+        SlideTo(panel, title);
+    }
+
+    private void SlideTo(Element panel, string title)
+    {
+        _currentGO = panel;
+        settingsTitleText.Text = title;
+        _settingXAnimator.AnimateTo(isOnMain ? 0 : -1, SLIDE_DURATION);
+    }
+
+    private void CountLogoTap()
+    {
+        _logoClickCount = (_logoClickCount + 1) % TAPS_FOR_CONSOLE;
+        if (_logoClickCount == 0)
+            DebugConsoleView.instance.Show();
+    }
+}
