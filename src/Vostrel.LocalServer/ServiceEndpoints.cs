@@ -5,9 +5,20 @@ namespace Vostrel.LocalServer;
 /// <summary>The endpoints that keep nothing: signs of life, and services that a local server has no use for.</summary>
 internal static class ServiceEndpoints
 {
+    private static ReadOnlySpan<byte> LegalPage => """
+        What this Vostrel server keeps
+
+        For each account: the email address, the name, a hash of the password, the empire, the scores and the routes of the
+        activities. All of it lies in the server's data folder, and none of it is passed on. Deleting that folder deletes it.
+
+        Other players see names, banners, scores and castles, and any empire that its owner has not made private.
+        """u8;
+
     public static void Map(Api api)
     {
         api.Open("GET /probe", _ => new Content("text/plain", "ok"u8.ToArray()));
+        api.Open("GET /legal", _ => new Content("text/plain", LegalPage.ToArray()));
+        api.Open("GET /blog", _ => new Content("text/plain", "This server has no news. Go for a walk!"u8.ToArray()));
         api.ForClient("GET /ping", _ => new { message = "" });
         api.ForClient("GET /version/{version}/verify", VerifyVersion);
         api.ForClient("GET /balancing", _ => throw ApiException.NotFound("This server has no balancing data sets."));

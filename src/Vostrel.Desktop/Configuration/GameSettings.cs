@@ -82,6 +82,8 @@ public sealed class GameSettings
         Settings.Set("Server:ClientToken", clientToken);
         Settings.Set("Server:Probe", this["Server:Probe"] ?? $"{origin}/probe");
         Settings.Set("Server:ActivityPage", this["Server:ActivityPage"] ?? $"{origin}/oauth/authorize");
+        Settings.Set("Site:Origin", this["Site:Origin"]?.TrimEnd('/') ?? origin);
+        Settings.Set("Site:Blog", this["Site:Blog"] ?? $"{origin}/blog/");
         Settings.Set("Tiles:Origin", TileService ?? origin);
 
         // Names the map that meshes are cut from. The server inside the game has a new port, but the same map, each time.

@@ -4,5 +4,7 @@ namespace Vostrel.Game.Competition.Banners;
 /// <summary>One choice for a part of a banner.</summary>
 public class BannerCustomisation
 {
+    public string id = "";
+    public string name = "";
     public int gemCost;
 }

@@ -4,6 +4,5 @@ namespace Vostrel.Game.Competition.Banners;
 /// <summary>The emblem of a banner.</summary>
 public sealed class BannerSigil : BannerCustomisation
 {
-    public string name = "";
     public Sprite sprite = null!;
 }

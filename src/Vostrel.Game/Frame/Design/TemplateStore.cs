@@ -34,6 +34,16 @@ public sealed class TemplateStore : Component
     public readonly Template<SpinnerPopupView> spinnerPopup = Template.Of<SpinnerPopupView>(nameof(spinnerPopup));
 
     // Settings and account
+    public readonly Template<MainSettingPageView> mainPage = Template.Of<MainSettingPageView>(nameof(mainPage));
+    public readonly Template<PreferencePageView> preferencePage = Template.Of<PreferencePageView>(nameof(preferencePage));
+    public readonly Template<SignupPopupView> signupLogin = Template.Of<SignupPopupView>(nameof(signupLogin));
+    public readonly Template<PrivacyPolicyPopupView> privacyPolicyPopup =
+        Template.Of<PrivacyPolicyPopupView>(nameof(privacyPolicyPopup));
+    public readonly Template<PrivacyPolicyFullPopupView> privacyPolicyFullPopup =
+        Template.Of<PrivacyPolicyFullPopupView>(nameof(privacyPolicyFullPopup));
+    public readonly Template<ChieftainPopupView> chieftainPopup = Template.Of<ChieftainPopupView>(nameof(chieftainPopup));
+    public readonly Template<NameSettlementPopupView> nameSettlementPopup =
+        Template.Of<NameSettlementPopupView>(nameof(nameSettlementPopup));
     public readonly Template<SettlementOverviewPopupView> settlementOverviewPopup =
         Template.Of<SettlementOverviewPopupView>(nameof(settlementOverviewPopup));
     public readonly Template<SettingsPopupView> settingsPopup = Template.Of<SettingsPopupView>(nameof(settingsPopup));
@@ -48,6 +58,8 @@ public sealed class TemplateStore : Component
     public readonly Template wonderCard = Template.Of<Context>(nameof(wonderCard));
 
     // Rewards and levels
+    public readonly Template<FeatureUnlockPopupView> featureUnlockPopup =
+        Template.Of<FeatureUnlockPopupView>(nameof(featureUnlockPopup));
     public readonly Template<LevelPopupView> levelPopup = Template.Of<LevelPopupView>(nameof(levelPopup));
     public readonly Template<MaxLevelPopupView> maxLevelPopup = Template.Of<MaxLevelPopupView>(nameof(maxLevelPopup));
     public readonly Template<RewardPopupContainerView> rewardPopupContainer = Template.Of<RewardPopupContainerView>(nameof(rewardPopupContainer));
@@ -59,6 +71,7 @@ public sealed class TemplateStore : Component
     public readonly Template<NeighbourPopupView> neighbourPopup = Template.Of<NeighbourPopupView>(nameof(neighbourPopup));
 
     // Runs
+    public readonly Template<RunHistoryPageView> runPage = Template.Of<RunHistoryPageView>(nameof(runPage));
     public readonly Template<RunFooterView> runFooter = Template.Of<RunFooterView>(nameof(runFooter));
 
     // Post-activity screens
@@ -84,6 +97,7 @@ public sealed class TemplateStore : Component
     public readonly Template<MarketInspectorView> marketInspector = Template.Of<MarketInspectorView>(nameof(marketInspector));
 
     // Castles, banners and wonders
+    public readonly Template<BannerPageView> bannerPage = Template.Of<BannerPageView>(nameof(bannerPage));
     public readonly Template<WonderMapInspectorView> wonderMapInspector =
         Template.Of<WonderMapInspectorView>(nameof(wonderMapInspector));
     public readonly Template<CastlePopupView> castlePopup = Template.Of<CastlePopupView>(nameof(castlePopup));
@@ -94,8 +108,19 @@ public sealed class TemplateStore : Component
         Template.Of<DebugLeaderboardPopupView>(nameof(debugLeaderboardPopup));
 
     // Tutorial and prompts
+    public readonly Template<SlideshowView> slideshow = Template.Of<SlideshowView>(nameof(slideshow));
+    public readonly Template<SetTimerPopupView> setTimerPopup = Template.Of<SetTimerPopupView>(nameof(setTimerPopup));
 
     // Shop
+    public readonly Template<SmallShopPopupView> smallShopPopup = Template.Of<SmallShopPopupView>(nameof(smallShopPopup));
+    public readonly Template<ItemPurchasePopupView> itemPurchasePopup = Template.Of<ItemPurchasePopupView>(nameof(itemPurchasePopup));
+    public readonly Template<OfferPackPopupView> singleItemOfferPopup = Template.Of<OfferPackPopupView>(nameof(singleItemOfferPopup));
+    public readonly Template<OffersTabView> offersTab = Template.Of<OffersTabView>(nameof(offersTab));
+    public readonly Template<OfferCardView> offerCard = Template.Of<OfferCardView>(nameof(offerCard));
+    public readonly Template<PremiumOptionView> gemCard = Template.Of<PremiumOptionView>(nameof(gemCard));
+    public readonly Template<CoinPurchaseCardView> coinCard = Template.Of<CoinPurchaseCardView>(nameof(coinCard));
+    public readonly Template<SubscriptionGemCardView> subscriptionGemCard =
+        Template.Of<SubscriptionGemCardView>(nameof(subscriptionGemCard));
 
     // Shared pictures
     public readonly Sprite needMoreLandSprite = SpriteLibrary.Get(nameof(needMoreLandSprite));

@@ -97,7 +97,7 @@ public sealed class IAPManager : BaseManager, IStoreListener
     public override void Init(Action onInit)
     {
         IAPs = new(ProductTable.Build().Select(product => KeyValuePair.Create(product.id, product)));
-        foreach (var row in MainManager.balancingManager.balancing.iaps)
+        foreach (var row in mainManager._balancingManager.balancing.iaps)
             IAPs.GetValueOrDefault(row.id)?.Apply(row);
 
         BuildPremiumProducts(ArtDesign.design.banners);

@@ -116,7 +116,7 @@ public sealed class PreferencePageView : SettingsPageView
                 new HeaderButton("LOG IN", Palette.Blue, PreferencePageController.HandleLogin),
                 new HeaderButton("SIGN UP", Palette.Green, PreferencePageController.HandleSignup)
                 {
-                    string.IsNullOrEmpty(state.accountState.GetUsername()) ? new NotificationBadge() : null,
+                    string.IsNullOrEmpty(state.accountState.GetUsername()) ? new NotificationBadge("!") : null,
                 },
             },
         }),
