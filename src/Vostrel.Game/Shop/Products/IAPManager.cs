@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vostrel.Game.Shop.Products;
 
 /// <summary>The catalogue of products, and the link to the store that sells them.</summary>

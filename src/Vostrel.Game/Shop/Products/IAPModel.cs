@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vostrel.Game.Shop.Products;
 
 /// <summary>One product that is sold for real money.</summary>

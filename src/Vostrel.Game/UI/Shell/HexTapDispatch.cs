@@ -96,10 +96,10 @@ internal sealed class HexTapDispatch : VostrelObject
         var benefits = state.subscriptionState;
         switch (hex.playerHex?.building)
         {
-            case Buildings.PYRAMID when benefits.CanCollectGems():
+            case Buildings.PYRAMID when benefits.CanCollectGems:
                 benefits.CollectGem(_ => { }, force: false);
                 return true;
-            case Buildings.TOMB_OF_MAUSOLUS when benefits.CanCollectSpecialist():
+            case Buildings.TOMB_OF_MAUSOLUS when benefits.CanCollectSpecialist:
                 benefits.CollectSpecialist(_ => { });
                 return true;
             default:
