@@ -90,6 +90,10 @@ public sealed class EconomyState : State
 
     public int GetTotalResource() => _economy.resources.GetTotalResource();
 
+    /// <summary>What the stock lacks of these amounts.</summary>
+    public List<ResourceAmount> Missing(IEnumerable<ResourceAmount> needs) =>
+        [.. needs.Select(need => need with { count = need.count - GetResource(need.type) }).Where(lack => lack.count > 0)];
+
     public Observable<int> GetResourceObservable(ResourceType type) => Watch(() => GetResource(type));
 
     public Observable<int> GetTotalResourceObservable() => Watch(GetTotalResource);

@@ -77,6 +77,7 @@ public sealed class TemplateStore : Component
     // Post-activity screens
 
     // Villagers, chests and bonuses
+    public readonly Template<DailyBonusPopupView> dailyBonusPopup = Template.Of<DailyBonusPopupView>(nameof(dailyBonusPopup));
     public readonly Template<ChestOpeningPopupView> chestOpeningPopup = Template.Of<ChestOpeningPopupView>(nameof(chestOpeningPopup));
     public readonly Template<ChestPopupView> chestPopup = Template.Of<ChestPopupView>(nameof(chestPopup));
     public readonly Template<VillagerPopupView> villagerPopup = Template.Of<VillagerPopupView>(nameof(villagerPopup));
@@ -84,6 +85,10 @@ public sealed class TemplateStore : Component
         Template.Of<RandomRewardPopupView>(nameof(randomRewardPopup));
 
     // Building inspectors and upgrades
+    public readonly Template<ItemUpgradePopupView> itemUpgradePopup = Template.Of<ItemUpgradePopupView>(nameof(itemUpgradePopup));
+    public readonly Template<GeneratorUpgradePopupView> upgradeGeneratorPopup =
+        Template.Of<GeneratorUpgradePopupView>(nameof(upgradeGeneratorPopup));
+    public readonly Template<HouseMapInspectorView> houseMapInspector = Template.Of<HouseMapInspectorView>(nameof(houseMapInspector));
     public readonly Template<ConstructionMapInspectorView> constructionMapInspector =
         Template.Of<ConstructionMapInspectorView>(nameof(constructionMapInspector));
     public readonly Template<ExcavateMapInspectorView> excavateMapInspector =
@@ -103,6 +108,7 @@ public sealed class TemplateStore : Component
     public readonly Template<CastlePopupView> castlePopup = Template.Of<CastlePopupView>(nameof(castlePopup));
 
     // Leaderboards, quests and tracks
+    public readonly Template<RewardTrackView> rewardTrack = Template.Of<RewardTrackView>(nameof(rewardTrack));
     public readonly Template<LeaderboardPopupView> leaderboardPopup = Template.Of<LeaderboardPopupView>(nameof(leaderboardPopup));
     public readonly Template<DebugLeaderboardPopupView> debugLeaderboardPopup =
         Template.Of<DebugLeaderboardPopupView>(nameof(debugLeaderboardPopup));

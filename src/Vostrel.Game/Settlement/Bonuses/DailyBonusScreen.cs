@@ -1,13 +1,9 @@
 namespace Vostrel.Game.Settlement.Bonuses;
 
-// TODO: all but the members that others already use.
-/// <summary>Hands out the daily bonus.</summary>
+/// <summary>Offers the daily bonus when the game starts. One that falls due during play waits for the next start.</summary>
 public sealed class DailyBonusScreen : UIScreen
 {
-    public override bool Show(bool isOpening) => false;
+    public override bool Show(bool isOpening) => isOpening && state.dailyBonusState.HasDailyBonus();
 
-    public override IEnumerator Run()
-    {
-        yield break;
-    }
+    public override IEnumerator Run() => ShowPopup(store.dailyBonusPopup);
 }

@@ -37,7 +37,7 @@ public sealed class DailyBonusState : State
 
     /// <summary>Never in an account's first 24 hours.</summary>
     public bool HasDailyBonus() =>
-        state.accountState.HasTutorialFlag(TutorialFlags.BASICS_DONE)
+        state.accountState.HasTutorialFlag(TutorialFlags.VILLAGERS_MET)
         && seconds > state.accountState.account.creationDate + DAY
         && seconds > _nextDailyBonus;
 

@@ -9,6 +9,6 @@ public static class TutorialFlags
     /// <summary>The first-time experience is over, and the whole game is open.</summary>
     public const int FTUE_DONE = 40;
 
-    /// <summary>The player has been shown the basics, and may be offered the daily bonus.</summary>
-    public const int BASICS_DONE = 42;
+    /// <summary>The player has met the villagers, after which the daily bonus is offered.</summary>
+    public const int VILLAGERS_MET = 42;
 }
