@@ -69,7 +69,7 @@ public sealed class RewardTrackView : VostrelBehaviour
     public void CenterOn(RewardTrackNodeView node, int high)
     {
         frameUntilDragHandle = Math.Max(frameUntilDragHandle, QUIET_FRAMES_AFTER_CENTRING);
-        double bubbleHeight = high * BUBBLE_ROW * Screen.Height / Camera.PixelsPerUnit;
+        double bubbleHeight = high * BUBBLE_ROW * Screen.CanvasHeight * Stage.Canvas.WorldTransform.LargestScale;
         _centring.CenterOnItem(node.Element, new Vector2D(0, bubbleHeight));
     }
 
