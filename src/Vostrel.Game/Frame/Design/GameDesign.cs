@@ -3,7 +3,15 @@ namespace Vostrel.Game.Frame.Design;
 /// <summary>The root of the design assets.</summary>
 public sealed class GameDesign
 {
-    public readonly GraphicsDesign graphicsDesign = new();
+    /// <summary>Bluer water and paler roads than the defaults, which would be lost on green and on straw.</summary>
+    public readonly GraphicsDesign graphicsDesign = new()
+    {
+        water = Color.FromRgb(0x74BFC0),
+        mapWater = Color.FromRgb(0x7ABFBA),
+        road = Color.FromRgb(0xE9E3B6),
+        mapRoad = Color.FromRgb(0xE2DCA6),
+    };
+
     public readonly ArtDesign artDesign = new();
 
     /// <summary>The most hearts that a player's profile holds.</summary>

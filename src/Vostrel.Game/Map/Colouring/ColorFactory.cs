@@ -19,6 +19,8 @@ public static class ColorFactory
 
     public static PrismMaterials unownedCoast { get; private set; }
 
+    public static Material litRimMaterial { get; private set; } = null!;
+    public static Material shadedRimMaterial { get; private set; } = null!;
     public static Material roadsMaterial { get; private set; } = null!;
     public static Material waterMaterial { get; private set; } = null!;
     public static Material roadBackgroundMaterial { get; private set; } = null!;
@@ -32,6 +34,8 @@ public static class ColorFactory
 
     public static void Initialize(GraphicsDesign design)
     {
+        litRimMaterial = ColorUtility.CreateMaterial(design.litRim);
+        shadedRimMaterial = ColorUtility.CreateMaterial(design.shadedRim);
         roadsMaterial = ColorUtility.CreateMaterial(design.road);
         waterMaterial = ColorUtility.CreateMaterial(design.water);
         roadBackgroundMaterial = ColorUtility.CreateMaterial(design.mapRoad);

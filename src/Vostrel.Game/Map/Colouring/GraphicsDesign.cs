@@ -28,8 +28,8 @@ public sealed class GraphicsDesign
     public readonly Color unownedCoastColor = Color.FromRgb(0xDCD3A0);
 
     /// <summary>Each list runs from few capture points to many: its two ends, or one colour for each threshold.</summary>
-    public Color[] ownedColors = [Color.FromRgb(0x8AC653), Color.FromRgb(0x4C9A43)];
-    public Color[] ownedCoastColors = [Color.FromRgb(0x9CCD6C), Color.FromRgb(0x5BA559)];
+    public Color[] ownedColors = [Color.FromRgb(0x82BC52), Color.FromRgb(0x468F42)];
+    public Color[] ownedCoastColors = [Color.FromRgb(0x8FC263), Color.FromRgb(0x5BA559)];
     public Color[] enemyOwnedColors = [Color.FromRgb(0xE0906F), Color.FromRgb(0xC0503C)];
     public Color[] enemyOwnedCoastColors = [Color.FromRgb(0xE3A487), Color.FromRgb(0xC8664F)];
 
@@ -42,13 +42,15 @@ public sealed class GraphicsDesign
     public float hexHeightMultiplier = 1;
 
     // On the hexes.
-    public readonly Color water = Color.FromRgb(0x74BFC0);
-    public readonly Color road = Color.FromRgb(0xF0E8C0);
+    public readonly Color litRim = Color.White.WithAlpha(0.16f);
+    public readonly Color shadedRim = Palette.Ink.WithAlpha(0.11f);
+    public Color water = Color.FromBytes(134, 193, 163);
+    public Color road = Color.FromBytes(199, 204, 135);
 
     // On the background tiles.
-    public readonly Color mapWater = Color.FromBytes(134, 193, 163);
-    public readonly Color mapRoad = Color.FromBytes(199, 204, 135);
-    public readonly Color mapBackground = Color.FromBytes(188, 182, 105);
+    public Color mapWater = Color.FromBytes(134, 193, 163);
+    public Color mapRoad = Color.FromBytes(199, 204, 135);
+    public Color mapBackground = Color.FromBytes(188, 182, 105);
 
     public static GraphicsDesign design { get; set; } = null!;
 

@@ -2,11 +2,16 @@ using System.Numerics;
 
 namespace Vostrel.Game.Maps.HexViews;
 
-/// <summary>The three faces of a raised hex, around the centre of its top. All hex views share one set.</summary>
+/// <summary>The faces of a raised hex, around the centre of its top. All hex views share one set.</summary>
 public sealed class HexPrism
 {
+    private const int CORNERS = 6;
+
     /// <summary>A little more than the grid's radius, so that neighbours overlap and leave no seam.</summary>
     private const float RADIUS = HexGridMath.HEX_RADIUS * 1.004f / (float)TilePlane.DEGREES;
+
+    /// <summary>The share of the radius that lies inside the rim.</summary>
+    private const float INSIDE_RIM = 0.965f;
 
     public HexPrism(float wallHeight)
     {
@@ -15,6 +20,10 @@ public sealed class HexPrism
         fillMesh = new Mesh(hexVertices, [0, 5, 1, 5, 4, 1, 1, 4, 2, 4, 3, 2]);
         bottomLeftFillMesh = Wall(hexVertices[4], hexVertices[3]);
         bottomRightFillMesh = Wall(hexVertices[3], hexVertices[2]);
+
+        Vector2[] ring = [.. hexVertices, .. Corners(RADIUS * INSIDE_RIM)];
+        litRimMesh = new Mesh(ring, [.. RimFrom(5), .. RimFrom(0), .. RimFrom(1)]);
+        shadedRimMesh = new Mesh(ring, [.. RimFrom(2), .. RimFrom(3), .. RimFrom(4)]);
 
         Mesh Wall(Vector2 from, Vector2 to) => new([from + down, to + down, to, from], [0, 1, 2, 0, 2, 3]);
     }
@@ -27,7 +36,23 @@ public sealed class HexPrism
     /// <summary>The lit wall, under the lower left edge.</summary>
     public Mesh bottomRightFillMesh { get; }
 
+    /// <summary>The two halves of a fine bevel, without which hexes of one colour and height would merge.</summary>
+    public Mesh litRimMesh { get; }
+
+    public Mesh shadedRimMesh { get; }
+
     /// <summary>The corners of a pointy-top hexagon, anticlockwise from the top.</summary>
     public static Vector2[] Corners(float radius) =>
-        [.. Enumerable.Range(0, 6).Select(i => i * MathF.PI / 3 + MathF.PI / 2).Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius)];
+    [
+        .. Enumerable.Range(0, CORNERS)
+            .Select(corner => corner * MathF.PI / 3 + MathF.PI / 2)
+            .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius),
+    ];
+
+    /// <summary>The triangles of the rim from one corner to the next; the inner corners follow the outer ones.</summary>
+    private static int[] RimFrom(int corner)
+    {
+        int next = (corner + 1) % CORNERS;
+        return [corner, next, next + CORNERS, corner, next + CORNERS, corner + CORNERS];
+    }
 }

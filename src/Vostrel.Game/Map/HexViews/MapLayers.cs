@@ -5,9 +5,10 @@ public static class MapLayers
 {
     // Within a background tile or a row of hexes, over its ground.
     public const long WATER = 1;
-    public const long ROADS = 2;
-    public const long HIGHLIGHT = 3;
-    public const long SPRITE = 4;
+    public const long RIM = 2;
+    public const long ROADS = 3;
+    public const long HIGHLIGHT = 4;
+    public const long SPRITE = 5;
     public const long ROW = 8;
 
     // Under the map's root.

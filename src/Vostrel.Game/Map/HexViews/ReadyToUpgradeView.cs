@@ -5,7 +5,12 @@ public sealed class ReadyToUpgradeView : Component
 {
     private const float BESIDE_BUILDING = 0.95f;
 
-    protected override Node Build() => new Node { Part(Art.art.circle, Color.White, 0.86), Part(Art.art.circle, Palette.Green, 0.72), Part(Art.art.upArrowIcon, Color.White, 0.5) };
+    protected override Node Build() => new()
+    {
+        Part(Art.art.circle, Color.White, 0.86),
+        Part(Art.art.circle, Palette.Blue, 0.72),
+        Part(Art.art.upArrowIcon, Color.White, 0.5),
+    };
 
     private static SpriteNode Part(Sprite sprite, Color color, double size) =>
         new(sprite) { Color = color, X = BESIDE_BUILDING, Scale = Vector2D.Uniform(size / sprite.Size.X) };
