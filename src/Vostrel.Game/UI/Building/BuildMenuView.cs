@@ -1,10 +1,86 @@
 namespace Vostrel.Game.UI.Building;
 
-// TODO: all but the members that others already use.
-/// <summary>The build panel.</summary>
+/// <summary>The panel that sells buildings and gems: a row of tabs over a row of cards.</summary>
 public sealed class BuildMenuView : BaseInspectorView
 {
+    /// <summary>Where the coin offers lie along the store's cards.</summary>
+    private const float CoinOffersPosition = 0.65f;
+
+    private const float CardSpacing = 6;
+    private const float Edge = 8;
+    private const float ArrowDistance = 10;
+    private const float ArrowSize = 2;
+
+    public ScrollView scrollRect = null!;
+    public Label titleText = null!;
+    public Label sectionText = null!;
+    public BuildingCategoryView gemCategoryButton = null!;
+    public BuildingCategoryView wonderCategoryButton = null!;
+    public BuildingCategoryView generatorCategoryButton = null!;
+    public BuildingCategoryView converterCategoryButton = null!;
+    public BuildingCategoryView houseCategoryButton = null!;
+    public BuildingCategoryView specialCategoryButton = null!;
+    public BuildingCategoryView cosmeticCategoryButton = null!;
+
+    public Element cardContainer => scrollRect.Content;
+
     public override BaseInspectorController GetController() => new BuildMenuController();
 
-    protected override Node Build() => new InspectorPanel("BUILD");
+    public void ShowCards(IEnumerable<CardFactory> cards, int arrowOnCard, bool centerOnCoin)
+    {
+        ClearCards();
+        float offset = 0;
+        foreach (var (id, create) in cards)
+        {
+            var card = cardContainer.AddView(create());
+            if (id == arrowOnCard)
+            {
+                offset = card.Node.SiblingIndex * (MenuCard.CardWidth + CardSpacing);
+                PointAt(card);
+            }
+        }
+
+        scrollRect.Offset = Math.Min(offset, scrollRect.Range);
+        if (centerOnCoin)
+        {
+            scrollRect.NormalizedPosition = CoinOffersPosition;
+        }
+    }
+
+    public void ClearCards() => cardContainer.DestroyChildren();
+
+    protected override Node Build()
+    {
+        var art = Art.art;
+        var panel = new InspectorPanel(spacing: 6)
+        {
+            new Row(spacing: 4, Align.Stretch)
+            {
+                (gemCategoryButton = new("Store", store.gemIcon)),
+                (wonderCategoryButton = new("Wonders", art.pyramid)),
+                (generatorCategoryButton = new("Gathering", art.wheat)),
+                (converterCategoryButton = new("Crafting", art.bronzeTools)),
+                (houseCategoryButton = new("Settlements", art.settlement[0])),
+                (specialCategoryButton = new("Civic", SpriteLibrary.Get("crownIcon"))),
+                (cosmeticCategoryButton = new("Decorations", art.moaiHead1)),
+            }.Margined((Edge, 0)),
+            (scrollRect = new ScrollView(CardSpacing, horizontal: true) { Height = MenuCard.CardHeight }),
+        };
+        panel.Body.Padding = (0, Edge);
+        cardContainer.Padding = (Edge, 0);
+
+        titleText = panel.Title;
+        titleText.Margin = titleText.Margin with { Bottom = 14 };
+        panel.Band.Padding = panel.Band.Padding with { Top = 4, Bottom = 4 };
+        sectionText = panel.Band.AddChild(new Label(TextStyle.Strong with { Color = Palette.Shade }).At(Anchor.Bottom, y: 6));
+        return panel;
+    }
+
+    private static void PointAt(Component card)
+    {
+        if (card is BaseBuildingCardView standard)
+        {
+            TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitY, ArrowDistance, ArrowSize);
+        }
+    }
 }
