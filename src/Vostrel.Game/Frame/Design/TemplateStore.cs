@@ -4,6 +4,7 @@ namespace Vostrel.Game.Frame.Design;
 public sealed class TemplateStore : Component
 {
     // Map
+    public readonly Template<MapResourceView> mapResource = Template.Of<MapResourceView>(nameof(mapResource));
     public readonly Template<MapLoadingPopupView> mapLoadingPopup = Template.Of<MapLoadingPopupView>(nameof(mapLoadingPopup));
     public readonly Template<AvatarView> avatar = Template.Of<AvatarView>(nameof(avatar));
     public readonly Template<RunDotView> runDot = Template.Of<RunDotView>(nameof(runDot));
@@ -50,12 +51,14 @@ public sealed class TemplateStore : Component
     public readonly Template<LoginPopupView> loginPopup = Template.Of<LoginPopupView>(nameof(loginPopup));
 
     // Build menu
+    public readonly Template<GeneratorBuildingCardView> generatorCard =
+        Template.Of<GeneratorBuildingCardView>(nameof(generatorCard));
+    public readonly Template<HouseBuildingCardView> houseCard = Template.Of<HouseBuildingCardView>(nameof(houseCard));
+    public readonly Template<SimpleBuildingCardView> buildingCard = Template.Of<SimpleBuildingCardView>(nameof(buildingCard));
+    public readonly Template<WonderBuildingCardView> wonderCard = Template.Of<WonderBuildingCardView>(nameof(wonderCard));
+    public readonly Template<OutOfHexPopupView> outOfHexPopup = Template.Of<OutOfHexPopupView>(nameof(outOfHexPopup));
+    public readonly Template<ExplanationPopupView> explanationPopup = Template.Of<ExplanationPopupView>(nameof(explanationPopup));
     public readonly Template<BuildMenuView> buildMenu = Template.Of<BuildMenuView>(nameof(buildMenu));
-    // TODO: the four cards are empty.
-    public readonly Template generatorCard = Template.Of<Context>(nameof(generatorCard));
-    public readonly Template houseCard = Template.Of<Context>(nameof(houseCard));
-    public readonly Template buildingCard = Template.Of<Context>(nameof(buildingCard));
-    public readonly Template wonderCard = Template.Of<Context>(nameof(wonderCard));
 
     // Rewards and levels
     public readonly Template<FeatureUnlockPopupView> featureUnlockPopup =

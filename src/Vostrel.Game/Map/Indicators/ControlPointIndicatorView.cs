@@ -6,7 +6,7 @@ public sealed class ControlPointIndicatorView : Component
     private const float TOTAL_DURATION = 2.5f;
     private const float RISE_DURATION = 1;
     private const float Pause = 0.5f;
-    private const double baseScale = MapIndicatorView.SpriteScale / 3;
+    private const double baseScale = HexView.SPRITE_SCALE / 3;
 
     /// <summary>The size of a unit of the text's row in this view's units.</summary>
     private const float ContentScale = 0.12f;
@@ -39,7 +39,7 @@ public sealed class ControlPointIndicatorView : Component
 
         if (GameTime.Now < destroyAt - (TOTAL_DURATION - RISE_DURATION))
         {
-            Node.Y = startY + animator.value * _offsetRatio * MapIndicatorView.SpriteScale;
+            Node.Y = startY + animator.value * _offsetRatio * HexView.SPRITE_SCALE;
         }
 
         Node.SetScale(baseScale * Math.Min(2 * animator.value, 1));

@@ -6,9 +6,6 @@ namespace Vostrel.Game.Maps.Indicators;
 /// </summary>
 public abstract class MapIndicatorView : VostrelBehaviour
 {
-    /// <summary>The size of one sprite unit on the map.</summary>
-    public const float SpriteScale = HexView.SPRITE_SCALE;
-
     private const float APPEAR_DURATION = 0.2f;
     private const float GrowDuration = 0.3f;
     private const float Y_JUMP = 50;
@@ -112,7 +109,7 @@ public abstract class MapIndicatorView : VostrelBehaviour
 
     private void ResetPosition()
     {
-        Holder.Position = (0, _bottomY + SpriteScale);
+        Holder.Position = (0, _bottomY + HexView.SPRITE_SCALE);
         Node.Position = (0, jumpAnimator.value);
     }
 

@@ -62,7 +62,7 @@ public sealed class BuildMenuController : BaseInspectorController
         bool showShop = state.uiState.showShop;
         state.uiState.showShop = false;
         SwitchToPage(_pages[showShop ? StorePage : FirstBuildingPage], NoCard);
-        _handler = new PurchaseHelper(_ => { });
+        _handler = new PurchaseHelper();
     }
 
     public override void HandleHide()
