@@ -90,7 +90,7 @@ public sealed class MapResourceController : VostrelObject
 
     private static void ShowSettings()
     {
-        SettingsPopupView.startPage = SettingsPage.MAIN;
+        SettingsPopupView.startPage = SettingPage.MAIN;
         uiManager.popup.ShowPopup(store.settingsPopup);
     }
 

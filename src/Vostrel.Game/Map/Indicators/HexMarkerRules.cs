@@ -197,11 +197,11 @@ public sealed class HexMarkerRules : VostrelObject
         var benefits = state.subscriptionState;
         if (Holds(hex, Buildings.PYRAMID))
         {
-            return TryAddDailyBenefit(hex, view, benefits.CanCollectGems(), benefits.TimeUntilGems(), store.gemIcon);
+            return TryAddDailyBenefit(hex, view, benefits.CanCollectGems, benefits.TimeUntilGems, store.gemIcon);
         }
 
         return Holds(hex, Buildings.TOMB_OF_MAUSOLUS)
-            && TryAddDailyBenefit(hex, view, benefits.CanCollectSpecialist(), benefits.TimeUntilSpecialist(), art.specialist);
+            && TryAddDailyBenefit(hex, view, benefits.CanCollectSpecialist, benefits.TimeUntilSpecialist, art.specialist);
     }
 
     private static bool TryAddDailyBenefit(HexModel hex, HexView view, bool due, int timeLeft, Sprite icon)

@@ -3,9 +3,6 @@ namespace Vostrel.Game.Maps.Indicators;
 /// <summary>Base of the panels that open on a tapped hex. The root of their tree is an <see cref="InspectorBubble"/>.</summary>
 public abstract class MapHexInspectorView : MapIndicatorView
 {
-    /// <summary>Lifts the panel over the markers of other hexes.</summary>
-    private const long LayerAboveMarkers = 1L << 40;
-
     public HexModel hex { get; private set; } = null!;
 
     public void Setup(HexModel inspected)
@@ -37,7 +34,9 @@ public abstract class MapHexInspectorView : MapIndicatorView
     protected override void OnCreate()
     {
         base.OnCreate();
-        Node.Layer = LayerAboveMarkers;
+
+        // Added to the holder's layer, this lifts the panel over the markers and arrows of every other hex.
+        Node.Layer = MapLayers.MARKERS;
     }
 
     /// <summary>Markers zoom with the map, but a panel is for reading: its units stay those of the canvas.</summary>
