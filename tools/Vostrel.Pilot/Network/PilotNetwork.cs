@@ -9,6 +9,8 @@ namespace Vostrel.Pilot.Network;
 /// </remarks>
 public sealed class PilotNetwork : IHttpTransport
 {
+    private const string MeshUpload = "POST /api/hexes";
+
     private static readonly HttpTransport Wire = new();
 
     private readonly List<Rule> _rules = [];
@@ -18,6 +20,12 @@ public sealed class PilotNetwork : IHttpTransport
 
     /// <summary>Everything sent so far, across restarts.</summary>
     public IReadOnlyList<Exchange> Exchanges => _exchanges;
+
+    /// <summary>
+    /// A new game uploads the meshes of a thousand hexes, one by one, which takes five times as long as the rest of its start.
+    /// So the wire only acknowledges them, unless a play is about what the server keeps.
+    /// </summary>
+    public bool DeliversHexMeshes { get; set; }
 
     /// <summary>The exchanges whose line, such as "POST /api/player/runs", contains a text.</summary>
     public List<Exchange> Sent(string linePart) => _exchanges.FindAll(exchange => exchange.Line.Contains(linePart));
@@ -35,7 +43,8 @@ public sealed class PilotNetwork : IHttpTransport
 
     Task<WebResponse> IHttpTransport.SendAsync(WebRequest request)
     {
-        var fault = TakeFault(Exchange.LineOf(request)) ?? Fault.Delay(0);
+        var line = Exchange.LineOf(request);
+        var fault = TakeFault(line) ?? (line == MeshUpload && !DeliversHexMeshes ? Fault.Answer(200, "{}") : Fault.Delay(0));
         var answer = fault.ReachesServer ? Wire.SendAsync(request).GetAwaiter().GetResult() : WebResponse.Failed("Not sent");
         var seconds = Math.Min(fault.Seconds, request.Timeout.TotalSeconds);
         var response = seconds < fault.Seconds ? WebResponse.Failed("Request timed out") : fault.Outcome(answer);

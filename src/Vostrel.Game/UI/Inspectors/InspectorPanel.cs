@@ -6,9 +6,6 @@ namespace Vostrel.Game.UI.Inspectors;
 /// </summary>
 public class InspectorPanel : Sheet
 {
-    /// <summary>Keeps a long title clear of the close button, and centred.</summary>
-    private const float TITLE_INSET = 32;
-
     public InspectorPanel(string title = "", Color? bandColor = null, float spacing = 8, bool closable = true)
         : base(title, bandColor, spacing)
     {
@@ -16,10 +13,9 @@ public class InspectorPanel : Sheet
         MaxWidth = float.PositiveInfinity;
         Corners = Corners.Top;
         Body.Padding = 12;
-        Title.Margin = (closable ? TITLE_INSET : 0, 0);
 
-        closeButton = new CloseButton(() => MainManager.stateManager.uiState.DeselectHex()) { Active = closable };
-        Add(closeButton);
+        closeButton = new CloseButton(() => MainManager.stateManager.uiState.DeselectHex());
+        Add(closable ? closeButton : null);
     }
 
     public HeaderButton closeButton { get; }
