@@ -24,6 +24,7 @@ public sealed class TileManagerTests : IDisposable
     [Fact]
     public void HexesOfOneTileShareADownloadAndArePostedForOthers()
     {
+        _pilot.Network.DeliversHexMeshes = true;
         _pilot.Network.Break(Download, new Fault(false, _ => new(200, new TileSketch().Lake(TileSketch.Square(0, 0, 4096)).ToBytes())));
 
         Generate();
