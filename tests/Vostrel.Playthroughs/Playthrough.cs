@@ -73,7 +73,7 @@ public abstract class Playthrough : IDisposable
 
     protected static void GrantGems(int count) => State.gemState.IncreaseGemCount(count, GemEventType.debug, GemEventID.debug);
 
-    /// <summary>Raises the player to a level, counted from 0. Without <paramref name="celebrate"/> no popups follow.</summary>
+    /// <summary>Raises the player to a level, counted from 0. Offers may follow; level popups only when asked for.</summary>
     protected static void GrantLevel(int level, bool celebrate = false)
     {
         var levels = State.levelState;

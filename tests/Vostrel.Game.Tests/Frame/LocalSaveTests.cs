@@ -9,6 +9,9 @@ public sealed class LocalSaveTests : IDisposable
     private readonly GamePilot _pilot = GamePilot.Start(new() { Scene = () => { } });
     private readonly LocalSave _save = new(null);
 
+    // The desktop's walker has already noted where it stands.
+    public LocalSaveTests() => Preferences.Keys.ToList().ForEach(Preferences.DeleteKey);
+
     public static TheoryData<string> Caches => [.. CacheFields.Select(cache => cache.Name)];
 
     private static IEnumerable<FieldInfo> CacheFields =>

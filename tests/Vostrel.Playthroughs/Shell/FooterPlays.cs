@@ -33,6 +33,7 @@ public sealed class FooterPlays : Playthrough
     public void One_list_is_open_at_a_time_and_quick_find_leads_to_the_building()
     {
         GrantLevel(9);
+        DismissScreens();
         var circle = GrantBuilding(Buildings.STONE_CIRCLE);
         string name = Buildings.GetBuilding(Buildings.STONE_CIRCLE).name;
         Map.map.CenterOnHex(circle.x + 5, circle.y, animated: false);
