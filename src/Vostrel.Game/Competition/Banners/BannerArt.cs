@@ -1,17 +1,80 @@
 namespace Vostrel.Game.Competition.Banners;
 
-// TODO: all but the members that others already use.
-/// <summary>The colours, shapes and sigils of banners.</summary>
+/// <summary>The catalogues of banner colours, shapes and sigils, and which of them each slot draws from.</summary>
 public sealed class BannerArt
 {
-    public BannerCustomisation[] colors = [];
-    public BannerCustomisation[] shapes = [];
-    public BannerSigil[] sigils = [];
+    public BannerColor[] colors = BannerTable.Colors();
+    public BannerShape[] shapes = BannerTable.Shapes();
+    public BannerSigil[] sigils = BannerTable.Sigils();
 
+    private readonly Dictionary<string, Dictionary<string, BannerCustomisation>> _customisations = [];
+    private readonly Dictionary<string, BannerCustomisation> _defaultCustomisations = [];
+
+    /// <summary>Sorts by the designed prices and then applies the balanced ones, so that tuning a price moves nothing.</summary>
     public void Initialize(Balancing balancing)
     {
+        colors = [.. colors.OrderBy(color => color.gemCost)];
+        shapes = [.. shapes.OrderBy(shape => shape.gemCost)];
+        sigils = [.. sigils.OrderBy(sigil => sigil.gemCost)];
+
+        foreach (string slot in BannerModel.Slots)
+        {
+            var table = _customisations[slot] = [];
+            foreach (var customisation in GetCatalogue(slot))
+            {
+                table[customisation.id] = customisation;
+            }
+        }
+
+        foreach (var row in balancing.banners)
+        {
+            ApplyPrice(row);
+        }
+
+        foreach (string slot in BannerModel.Slots)
+        {
+            _defaultCustomisations[slot] = FindDefault(slot);
+        }
     }
 
-    public BannerCustomisation? GetBannerCustomisation(string type, string? id, bool returnDefault) =>
-        returnDefault ? new BannerSigil { name = "Crown", sprite = SpriteLibrary.Get("sigilBasicCrown") } : null;
+    public IReadOnlyList<BannerCustomisation> GetCatalogue(string customisationType) => customisationType switch
+    {
+        BannerModel.SHAPE => shapes,
+        BannerModel.SIGIL => sigils,
+        _ => colors,
+    };
+
+    public BannerCustomisation? GetBannerCustomisation(string customisationType, string? id, bool returnDefault) =>
+        _customisations[customisationType].GetValueOrDefault(id ?? "")
+        ?? (returnDefault ? GetDefaultBannerCustomisation(customisationType) : null);
+
+    public BannerCustomisation GetDefaultBannerCustomisation(string customisationType) => _defaultCustomisations[customisationType];
+
+    /// <summary>What a banner shows in a slot: the default, unless the slot holds a known id.</summary>
+    public T Worn<T>(BannerModel? banner, string customisationType) where T : BannerCustomisation =>
+        (T)GetBannerCustomisation(customisationType, banner?.Get(customisationType), returnDefault: true)!;
+
+    private void ApplyPrice(BannerBalancing row)
+    {
+        if (BannerModel.Slots.Select(slot => GetBannerCustomisation(slot, row.id, false)).FirstOrDefault(found => found is not null) is { } priced)
+        {
+            priced.gemCost = row.gemCost;
+        }
+        else
+        {
+            Log.Error($"[Banner] Banner customisation {row.id} in balancing, not in code");
+        }
+    }
+
+    private BannerCustomisation FindDefault(string slot)
+    {
+        string? id = BannerModel.DefaultId(slot);
+        if (GetBannerCustomisation(slot, id, returnDefault: false) is { } found)
+        {
+            return found;
+        }
+
+        Log.Error($"[ArtDesign] Missing default banner customisation {id}");
+        return GetCatalogue(slot).First(customisation => customisation.gemCost == BannerCustomisation.FREE);
+    }
 }

@@ -1,7 +1,6 @@
 namespace Vostrel.Game.Competition.Banners;
 
 /// <summary>A banner's design: a customisation id for each of its five slots, or null for the slot's default.</summary>
-// TODO: Has.
 public sealed class BannerModel
 {
     public const string SIGIL = "SIGIL";
@@ -10,11 +9,36 @@ public sealed class BannerModel
     public const string SIGIL_COLOR = "SIGIL_COLOR";
     public const string SHAPE_COLOR = "SHAPE_COLOR";
 
+    public static readonly IReadOnlyList<string> Slots = [COLOR, SHAPE, SIGIL, SHAPE_COLOR, SIGIL_COLOR];
+
     public string? sigilId;
     public string? bannerShapeId;
     public string? bannerColorId;
     public string? bannerSigilColorId;
     public string? bannerShapeColorId;
+
+    public static string? DefaultId(string? customisationType) => customisationType switch
+    {
+        COLOR => "dark red",
+        SHAPE => "quarter_divide",
+        SIGIL => "basic-crown-sigil",
+        SHAPE_COLOR => "red",
+        SIGIL_COLOR => "yellow",
+        _ => null,
+    };
+
+    public string? Get(string? customisationType) => customisationType switch
+    {
+        COLOR => bannerColorId,
+        SHAPE => bannerShapeId,
+        SIGIL => sigilId,
+        SHAPE_COLOR => bannerShapeColorId,
+        SIGIL_COLOR => bannerSigilColorId,
+        _ => null,
+    };
+
+    /// <summary>An unset slot holds its default; an empty text is not unset.</summary>
+    public bool Has(string? customisationType, string id) => (Get(customisationType) ?? DefaultId(customisationType)) == id;
 
     public BannerModel Clone() => (BannerModel)MemberwiseClone();
 

@@ -1,8 +1,7 @@
 namespace Vostrel.Game.Competition.Banners;
 
-// TODO: all but the members that others already use.
 /// <summary>The emblem of a banner.</summary>
-public sealed class BannerSigil : BannerCustomisation
+public sealed class BannerSigil(string id, string name, int gemCost, Sprite sprite) : BannerCustomisation(id, name, gemCost)
 {
-    public Sprite sprite = null!;
+    public readonly Sprite sprite = sprite;
 }

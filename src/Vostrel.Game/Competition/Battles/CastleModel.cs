@@ -27,4 +27,9 @@ public sealed class CastleModel
         var chance = new RandomGenerator(HexKey.Of(x, y));
         return $"{chance.Pick(TemplateStore.store.castleAdjectives).Trim()} {chance.Pick(TemplateStore.store.castleNames).Trim()}";
     }
+
+    public bool IsOwnedBy(string? username) => username is not null && ownerName == username;
+
+    /// <summary>The player owns the castle in a battle that is still being fought.</summary>
+    public bool IsHeldBy(string? username) => IsOwnedBy(username) && season.IsOngoing;
 }

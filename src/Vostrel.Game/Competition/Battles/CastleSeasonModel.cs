@@ -1,7 +1,6 @@
 namespace Vostrel.Game.Competition.Battles;
 
 /// <summary>One battle for a castle. Dates are seconds since 1970 UTC.</summary>
-// TODO: IsOngoing.
 public sealed class CastleSeasonModel
 {
     /// <summary>One row for each player who deployed warriors, the leader first.</summary>
@@ -12,6 +11,8 @@ public sealed class CastleSeasonModel
     public long endCooldownDate;
     public bool prizeClaimed;
     public int lastCollectedCoinAt;
+
+    public bool IsOngoing => Now < endDate;
 
     public bool IsOnCooldown => endDate <= Now && Now < endCooldownDate;
 

@@ -63,8 +63,22 @@ public sealed class SeasonResource : Resource
         Query<SeasonResourceCollection, List<SeasonResource>>(
             () => Authorized(GenerateGetRequest("/player/seasons")), host, answer => answer.seasons, success, failure);
 
-    public static void Capture(Component host, int x, int y, Action? success, Action<APIError>? failure) =>
-        Post(Invariant($"/2.22/castle/{x}/{y}/captures"), "{}", host, success, failure);
+    /// <summary>A visit that is posted again under the same <paramref name="visitId"/> counts once, even if an answer gets lost.</summary>
+    public static void Capture(Component host, int x, int y, Action? success, Action<APIError>? failure, string? visitId = null)
+    {
+        HandleRequest(Build, host, success, failure);
+
+        WebRequest Build()
+        {
+            var request = Authorized(GeneratePostRequest(Invariant($"/2.22/castle/{x}/{y}/captures"), "{}"));
+            if (visitId is not null)
+            {
+                request.SetHeader("Idempotency-Key", visitId);
+            }
+
+            return request;
+        }
+    }
 
     public static void ClaimReward(Component host, int x, int y, long startTimestamp, Action? success, Action<APIError>? failure) =>
         Post(PathAt(x, y) + "/claim", JsonBody(("startTimestamp", startTimestamp)), host, success, failure);
