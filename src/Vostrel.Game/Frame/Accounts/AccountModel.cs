@@ -28,8 +28,24 @@ public sealed class AccountModel
     /// <summary>Ids of the items bought with gems.</summary>
     public List<string> premiumItems = [];
 
-    /// <summary>The server's view of the player, with the purchases and the banner that this device knows better.</summary>
-    public static AccountModel Merge(PlayerModel server, AccountModel? local) => new()
+    /// <summary>Changes of name, gender, units or privacy that the server has not confirmed.</summary>
+    public int unsentChanges;
+
+    /// <summary>The server's view of the player, with the purchases, banner and unsent changes that this device knows better.</summary>
+    public static AccountModel Merge(PlayerModel server, AccountModel? local)
+    {
+        var merged = FromServer(server, local);
+        if (local is { unsentChanges: > 0 } && string.Equals(local.email, server.email, StringComparison.OrdinalIgnoreCase))
+        {
+            (merged.username, merged.gender) = (local.username, local.gender);
+            (merged.useImperial, merged.isPrivate) = (local.useImperial, local.isPrivate);
+            merged.unsentChanges = local.unsentChanges;
+        }
+
+        return merged;
+    }
+
+    private static AccountModel FromServer(PlayerModel server, AccountModel? local) => new()
     {
         email = server.email,
         username = server.name,

@@ -85,6 +85,7 @@ public sealed class AccountState : State
     public void SetGender(int gender)
     {
         _account.gender = gender;
+        _account.unsentChanges++;
         Save();
     }
 
@@ -101,6 +102,7 @@ public sealed class AccountState : State
     public bool ToggleUseImperial()
     {
         _account.useImperial = !_account.useImperial;
+        _account.unsentChanges++;
         state.MarkChanged();
         return _account.useImperial;
     }
@@ -110,6 +112,7 @@ public sealed class AccountState : State
     public bool TogglePrivacyMode()
     {
         _account.isPrivate = !_account.isPrivate;
+        _account.unsentChanges++;
         Save();
         return _account.isPrivate;
     }
@@ -193,6 +196,7 @@ public sealed class AccountState : State
     private void Rename(string newName)
     {
         var oldName = _account.username;
+        _account.unsentChanges++;
         PublishName(newName);
 
         // Castles without an owner have no owner's name either, and must not pass to a player who had none.

@@ -14,8 +14,9 @@ public sealed class SubscriptionState : State
         state.wonderState.Activated(Buildings.PYRAMID) ? LastCollectionTimestamp + GEN_DURATION - seconds : GEN_DURATION;
 
     /// <summary>Negative once the specialist is ready.</summary>
-    public int TimeUntilSpecialist =>
-        state.wonderState.Activated(Buildings.TOMB_OF_MAUSOLUS) ? LocalSave.save.GetInt(LocalSave.NEXT_PRO_SPECIALIST) - seconds : GEN_DURATION;
+    public int TimeUntilSpecialist => state.wonderState.Activated(Buildings.TOMB_OF_MAUSOLUS)
+        ? LocalSave.save.GetInt(LocalSave.NEXT_PRO_SPECIALIST) - seconds
+        : GEN_DURATION;
 
     public bool CanCollectGems => TimeUntilGems < 0;
 

@@ -19,12 +19,12 @@ public sealed class CoinPurchaseCardView : VostrelBehaviour
         banner.Show(bannerTag);
     }
 
-    protected override Node Build() => new ShopCard(Colors.colors.coinBackgroundColor)
+    protected override Node Build() => new MenuCard("Coins", Palette.Coin.Darker(0.25f), Colors.colors.coinBackgroundColor)
     {
         (image = new Picture().Growing()),
         (coinText = new IconLabel(Art.art.coinIcon)),
         (purchaseButton = new HeaderButton(Palette.Green, Purchase) { new Picture(store.gemIcon, 20) }),
-        (banner = new ShopRibbon().At(Anchor.TopRight, -4, -4)),
+        (banner = new ShopRibbon().At(Anchor.TopRight, -4, -32)),
     };
 
     private void Purchase()

@@ -5,11 +5,10 @@ public sealed class OfferCardView : VostrelBehaviour
 {
     private const int MAX_REWARDS = 6;
     private const float HEADER_SHADE = 0.2f;
-    private const float REWARD_WIDTH = 66;
+    private const float REWARD_WIDTH = 72;
 
-    private Label nameText = null!;
+    private MenuCard card = null!;
     private Label durationText = null!;
-    private Box headerBackground = null!;
     private Box cooldownBackground = null!;
     private EraBackgroundView backgroundView = null!;
     private Row rewards = null!;
@@ -23,27 +22,27 @@ public sealed class OfferCardView : VostrelBehaviour
 
         foreach (var item in iap.GetReward().GetItems().Take(MAX_REWARDS))
             rewards.AddView(new OfferPackRewardView(iconSize: 40)).Setup(item);
-        this.Element.Width = Math.Max(this.Element.MinWidth, rewards.Children.Count * (REWARD_WIDTH + rewards.Spacing) + 8);
+        card.Width = Math.Max(MenuCard.CardWidth, (rewards.Children.Count * REWARD_WIDTH) + card.Body.Padding.Horizontal);
 
-        nameText.Text = offer.name;
-        headerBackground.Color = offer.backgroundArt.gradient.topColor.Darker(HEADER_SHADE);
+        card.Title.Text = offer.name;
+        card.Band.Color = offer.backgroundArt.gradient.topColor.Darker(HEADER_SHADE);
         cooldownBackground.Color = offer.backgroundArt.gradient.topColor;
         backgroundView.Setup(offer.backgroundArt, pack: true);
     }
 
-    protected override Node Build() => new Box(Palette.Paper, radius: 10)
+    protected override Node Build() => card = new MenuCard
     {
-        (backgroundView = new EraBackgroundView()),
-        new Column(spacing: 0)
+        new Box(Palette.Shade, radius: 8)
         {
-            (headerBackground = new Box(Palette.Timber) { Padding = (6, 3) }.Holding(nameText = new Label(TextStyle.Button))),
-            (cooldownBackground = new Box(Palette.Timber).Holding(durationText = new Label(TextStyle.Strong with { Size = 11 }))),
-            (rewards = new Row(spacing: 4, Align.Stretch).Growing().Padded(4)),
-            new HeaderButton("VIEW OFFER", Palette.Green, HandleClick).Margined(new Insets(6, 0, 6, 6)),
-        },
-    }.Clipped();
-
-    protected override void OnCreate() => (this.Element.MinWidth, this.Element.MinHeight) = (150, 150);
+            (backgroundView = new EraBackgroundView()),
+            new Column(spacing: 0)
+            {
+                (cooldownBackground = new Box(Palette.Timber) { Height = 18 }.Holding(durationText = new Label(TextStyle.Strong))),
+                (rewards = new Row(spacing: 4, Align.Stretch).Growing().Padded(4)),
+            },
+        }.Growing().Clipped(),
+        new HeaderButton("VIEW OFFER", Palette.Green, HandleClick),
+    };
 
     protected override void OnFrame()
     {

@@ -1,8 +1,9 @@
 namespace Vostrel.Game.Shop.Cards;
 
-/// <summary>A gem pack on the store page. The whole card answers a click, as does its price.</summary>
+/// <summary>A gem pack on the store page. Its picture answers a click, as does its price.</summary>
 public sealed class PremiumOptionView : VostrelBehaviour
 {
+    private MenuCard card = null!;
     private Picture mainImage = null!;
     private IconLabel rewardText = null!;
     private ShopRibbon banner = null!;
@@ -26,6 +27,7 @@ public sealed class PremiumOptionView : VostrelBehaviour
             return;
         }
 
+        card.Title.Text = iap.name;
         mainImage.Sprite = iap.sprite;
         button.text.Text = iap.CostString;
         rewardText.Label.Text = $"{gems.quantity}";
@@ -33,16 +35,15 @@ public sealed class PremiumOptionView : VostrelBehaviour
         sparkleGO.Active = iap.id == IAPManager.productIdMountainOfGems;
     }
 
-    protected override Node Build() => new ShopCard(Colors.colors.gemBackgroundColor)
+    protected override Node Build() => card = new MenuCard(bandColor: Palette.Gem, color: Colors.colors.gemBackgroundColor)
     {
-        (button2 = new Button().Stretched()),
-        new Element
+        (button2 = new Button
         {
             (sparkleGO = new TurningRays().Hidden()),
             (mainImage = new Picture()),
-        }.Growing().Untouchable(),
+        }.Growing()),
         (rewardText = new IconLabel(store.gemIcon)),
         (button = new HeaderButton(Palette.Green)),
-        (banner = new ShopRibbon().At(Anchor.TopRight, -4, -4)),
+        (banner = new ShopRibbon().At(Anchor.TopRight, -4, -32)),
     };
 }

@@ -6,9 +6,8 @@ public sealed class SubscriptionGemCardView : VostrelBehaviour
     private Label cooldownText = null!;
     private HeaderButton claimButton = null!;
 
-    protected override Node Build() => new ShopCard(Colors.colors.gemBackgroundColor)
+    protected override Node Build() => new MenuCard("Daily gems", Palette.Gem, Colors.colors.gemBackgroundColor)
     {
-        new Label("Daily gems", TextStyle.Strong),
         new Picture(Buildings.GetSprite(Buildings.PYRAMID, 0)).Growing(),
         new IconLabel(store.gemIcon, $"+{SubscriptionState.SUBSCRIPTION_GEM}"),
         new Element

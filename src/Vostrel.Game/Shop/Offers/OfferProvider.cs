@@ -41,8 +41,10 @@ public sealed class OfferProvider : VostrelObject
     private static Colors colors => Colors.colors;
 
     /// <summary>Lazy, because asking a rule may start its deal: a caller that stops early starts none of the later ones.</summary>
-    public static IEnumerable<OfferModel> GetCurrentOffers() =>
-        Rules.Select(rule => rule()).OfType<OfferModel>().Where(offer => IAPManager.IAPs.GetValueOrDefault(offer.iapId) is { isLive: true });
+    public static IEnumerable<OfferModel> GetCurrentOffers() => Rules
+        .Select(rule => rule())
+        .OfType<OfferModel>()
+        .Where(offer => IAPManager.IAPs.GetValueOrDefault(offer.iapId) is { isLive: true });
 
     public static OfferModel? GetCurrentOffer() => GetCurrentOffers().FirstOrDefault();
 
@@ -66,7 +68,8 @@ public sealed class OfferProvider : VostrelObject
         string id = ABTest.DoublePrice() ? IAPManager.productIdStarter_b : IAPManager.productIdStarter;
         bool ready = ABTest.Fetch(ABTest.STARTER_PACK_PLACEMENT).GetInt() == ABTest.STARTER_PACK_PLACEMENT_CONTROL
             ? state.accountState.HasTutorialFlag(TutorialFlags.FTUE_DONE)
-            : state.worldState.GetEmpire().Exists(hex => hex is { building: Buildings.MARKET, buildingModel.state: BuildingModel.State.READY });
+            : state.worldState.GetEmpire().Exists(
+                hex => hex is { building: Buildings.MARKET, buildingModel.state: BuildingModel.State.READY });
         int start = (int)state.accountState.account.creationDate;
         return ready ? DayOffer(id, start, Generic(colors.starterBackgroundColor), "starter pack") : null;
     }
@@ -91,7 +94,8 @@ public sealed class OfferProvider : VostrelObject
         }
 
         int endAt = save.GetInt(LocalSave.LAST_LOW_ON_GEM_OFFER) + LOW_ON_GEM_OFFER_DURATION;
-        return seconds <= endAt ? OfferModel.CreateIAPOffer(id, "low on gems?", endAt, null, Generic(colors.starterBackgroundColor)) : null;
+        var background = Generic(colors.starterBackgroundColor);
+        return seconds <= endAt ? OfferModel.CreateIAPOffer(id, "low on gems?", endAt, null, background) : null;
     }
 
     private static OfferModel? Lumberjack() => SpecialistDeal(

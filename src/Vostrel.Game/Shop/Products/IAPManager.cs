@@ -61,7 +61,8 @@ public sealed class IAPManager : BaseManager, IStoreListener
         {
             HandleIAPFailure("Store not initialized");
         }
-        else if (storeController.FindProduct(productId) is { AvailableToPurchase: true } product && IAPs.TryGetValue(productId, out var iap))
+        else if (storeController.FindProduct(productId) is { AvailableToPurchase: true } product
+            && IAPs.TryGetValue(productId, out var iap))
         {
             TrackCheckout(iap, product);
             storeController.InitiatePurchase(product);

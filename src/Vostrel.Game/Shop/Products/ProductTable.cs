@@ -89,7 +89,8 @@ internal static class ProductTable
         id, name, "Stronghold pack", cost, discount,
         Goods(ResourceType.BEAN_COUNTER, each), Goods(ResourceType.GUARD, each), Goods(ResourceType.ENGINEER, each));
 
-    private static IAPModel Pack(string id, string name, string contentType, decimal cost, decimal discount, params Reward[] rewards) => new()
+    private static IAPModel Pack(
+        string id, string name, string contentType, decimal cost, decimal discount, params Reward[] rewards) => new()
     {
         id = id,
         name = name,

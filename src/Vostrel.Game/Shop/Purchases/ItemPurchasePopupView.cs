@@ -19,7 +19,7 @@ public sealed class ItemPurchasePopupView : PopupView
         buyButton.text.Text = $"BUY FOR {price}";
         foreach (var (type, count) in items)
         {
-            var item = itemContainer.AddChild(new Card().Padded((4, 10))).AddView(new ResourceView());
+            var item = itemContainer.AddChild(new Card().Padded((4, 8))).AddView(new ResourceView());
             item.Setup(type, count);
             item.countText.Text = NumberUtility.F(count);
         }
@@ -31,7 +31,7 @@ public sealed class ItemPurchasePopupView : PopupView
         {
             (ignoreButton = new CloseButton()),
             (messageText = new Paragraph()),
-            new ScrollView { (itemContainer = new Grid(3, spacing: 6, Align.Center)) },
+            new ScrollView { (itemContainer = new Grid(2, spacing: 6, Align.Center)) },
             (buyButton = new HeaderButton(Palette.Green) { new Picture(store.gemIcon, 22) }.Sized(null, 46)),
         };
         titleText = sheet.Title;

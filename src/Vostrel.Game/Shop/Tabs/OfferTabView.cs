@@ -58,7 +58,7 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
         },
         (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
             .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
-    }.Sized(88, 56).At(Anchor.Left);
+    }.Sized(82, 56).At(Anchor.Left);
 
     protected override void OnCreate()
     {

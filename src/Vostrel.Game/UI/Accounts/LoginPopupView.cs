@@ -98,7 +98,11 @@ public sealed class LoginPopupView : PopupView
             new FormField("Account email", resetEmailField, resetPasswordField.Focus),
             new FormField("New password", resetPasswordField, SubmitReset),
             resetErrorText,
-            new Row { new HeaderButton("BACK", Palette.Blue, HideReset), new HeaderButton("RESET PASSWORD", Palette.Green, SubmitReset).Growing() },
+            new Row
+            {
+                new HeaderButton("BACK", Palette.Blue, HideReset),
+                new HeaderButton("RESET PASSWORD", Palette.Green, SubmitReset).Growing(),
+            },
         }.Hidden()),
         (resetSuccessGO = new Column(spacing: 12)
         {

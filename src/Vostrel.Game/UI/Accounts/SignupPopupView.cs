@@ -75,7 +75,7 @@ public sealed class SignupPopupView : PopupView
         passwordHelperText.Color = Palette.Red;
     }
 
-    protected override Node Build() => new Sheet("CREATE AN ACCOUNT", Palette.Green)
+    protected override Node Build() => new Sheet("NEW ACCOUNT", Palette.Green)
     {
         (closeButton = new CloseButton()),
         new Picture(SpriteLibrary.Get("crownIcon")) { Height = 56 },

@@ -41,7 +41,7 @@ public sealed class MainSettingPageView : SettingsPageView
         var account = state.accountState;
         background.Setup(OfferProvider.GetBackgroundForEra(), pack: false);
         nameText.Text = account.GetUsername() is { Length: > 0 } name ? name : account.GetTitle();
-        account.banner.Subscribe(_ => banner.Setup(GetBanner(), state.wonderState.Activated(Buildings.STATUE_OF_ZEUS))).AddTo(this);
+        account.banner.Subscribe(_ => banner.Setup(GetBanner(), state.wonderState.HasGoldStave())).AddTo(this);
         Analytics.Track("Open_Screen", new() { ["Screen"] = "Profile" });
     }
 }

@@ -58,18 +58,18 @@ public sealed class PreferencePageView : SettingsPageView
         centerGO = new Element
         {
             (mainGO = _currentGO = BuildMenu()),
-            Panel(usernameGO = new UsernamePanel(_controller.HandleConfirmUsername)),
-            Panel(unitsGO = Switches(
+            Panel("profileIcon", usernameGO = new UsernamePanel(_controller.HandleConfirmUsername)),
+            Panel("distanceIcon", unitsGO = Switches(
                 metricToggle = Switch("Metric (kilometres)", _controller.HandleUnitToggle),
                 imperialToggle = Switch("Imperial (miles)", _controller.HandleUnitToggle))),
-            Panel(privacyGO = new Column(spacing: 12)
+            Panel("shieldIcon", privacyGO = new Column(spacing: 12)
             {
                 new PrivacyToggleButtonView(),
                 new Paragraph(
                     "An empire shows where its owner walks. Other players can look at a public one, but not at a private one.",
                     align: Align.Start),
             }),
-            Panel(soundVibrationGO = Switches(
+            Panel("soundIcon", soundVibrationGO = Switches(
                 soundToggle = Switch("Sound", _controller.HandleSoundToggle),
                 vibrationToggle = Switch("Vibration", _controller.HandleVibrationToggle))),
         }.Stretched();
@@ -95,7 +95,12 @@ public sealed class PreferencePageView : SettingsPageView
             centerGO.X = centerGO.Size.X * _settingXAnimator.value;
     }
 
-    private static Element Panel(Element panel) => panel.Spanning(1, 0, 2, 1).Padded(12).Hidden();
+    /// <summary>Heads the panel with a picture, and parks it to the right of the menu.</summary>
+    private static Element Panel(string icon, Element panel)
+    {
+        panel.AddChild(new Picture(SpriteLibrary.Get(icon)) { Height = 96, Margin = (0, 20) }).SendToBack();
+        return panel.Spanning(1, 0, 2, 1).Padded(12).Hidden();
+    }
 
     private static Column Switches(Toggle first, Toggle second) => [new Card { first, new Divider(), second }.Padded(12)];
 
@@ -120,7 +125,8 @@ public sealed class PreferencePageView : SettingsPageView
                 },
             },
         }),
-        (loggedInGO = Status("mailIcon", emailText = new Label(TextStyle.Strong), "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)),
+        (loggedInGO = Status(
+            "mailIcon", emailText = new Label(TextStyle.Strong), "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)),
         (usernameButton = new MenuButton("Username", "profileIcon", ToUsername)),
         new MenuButton("Units of measurement", "distanceIcon", () => ToPanel(unitsGO, "UNITS OF MEASUREMENT")),
         new MenuButton("Privacy", "shieldIcon", () => ToPanel(privacyGO, "PRIVACY")),
@@ -128,7 +134,8 @@ public sealed class PreferencePageView : SettingsPageView
         new MenuButton("Set a reminder", "bellIcon", _controller.HandleSetTimer),
         (linkStravaButton = new MenuButton("Link Strava", "linkIcon", PreferencePageController.HandleStrava)),
         (linkStrava = Status(
-            "linkIcon", new Label("Strava is linked", TextStyle.Strong), "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
+            "linkIcon", new Label("Strava is linked", TextStyle.Strong),
+            "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
         new MenuButton("Report a bug", "warningIcon", PreferencePageController.HandleReportBug),
         new Row(justify: Align.Stretch)
         {

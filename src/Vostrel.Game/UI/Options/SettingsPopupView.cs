@@ -14,10 +14,21 @@ public sealed class SettingsPopupView : PopupView
 
     public override void Initialize()
     {
-        if (startPage == SettingPage.MAIN)
-            ShowMainPage();
-        else
-            ShowPage(startPage switch { SettingPage.BANNER => store.bannerPage, SettingPage.RUNS => store.runPage, _ => store.preferencePage });
+        switch (startPage)
+        {
+            case SettingPage.BANNER:
+                ShowPage(store.bannerPage);
+                break;
+            case SettingPage.RUNS:
+                ShowPage(store.runPage);
+                break;
+            case SettingPage.PREFERENCES:
+                ShowPage(store.preferencePage);
+                break;
+            default:
+                ShowMainPage();
+                break;
+        }
     }
 
     public void HandleHide() => _currentPage?.EndOnce();

@@ -6,7 +6,8 @@ public sealed class PrivacyToggleButtonView : VostrelBehaviour
     private HeaderButton button = null!;
     private Picture image = null!;
 
-    protected override Node Build() => button = new HeaderButton(Palette.Blue, HandleTogglePrivacy) { (image = new Picture(side: 26)) }.Sized(null, 48);
+    protected override Node Build() =>
+        button = new HeaderButton(Palette.Blue, HandleTogglePrivacy) { (image = new Picture(side: 26)) }.Sized(null, 48);
 
     protected override void OnStart() => ResetSprite();
 

@@ -70,9 +70,20 @@ public sealed class AccountResourceSyncer : IDisposable
         {
             if (!IsStale())
             {
+                var profile = state.accountState.account;
+                int changes = profile.unsentChanges;
                 WriteProgress(account, state);
-                WriteProfile(account, state.accountState.account);
-                account.Save(Host, null, SaveFailed);
+                WriteProfile(account, profile);
+                account.Save(Host, () => Confirm(profile, changes), SaveFailed);
+            }
+        }
+
+        void Confirm(AccountModel profile, int changesSent)
+        {
+            if (changesSent > 0 && profile.unsentChanges == changesSent)
+            {
+                profile.unsentChanges = 0;
+                state.MarkChanged();
             }
         }
 

@@ -1,0 +1,76 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Menus;
+
+public sealed class GamePopupPlays : Playthrough
+{
+    [Fact]
+    public void TwoLevelsAtOnceShowInOrderButNotWhileAHexIsSelected()
+    {
+        int eraStart = Array.FindIndex(Levels.levels, level => level.era.rank == 1);
+        GrantLevel(eraStart - 2);
+        DismissScreens();
+        var hex = GrantHex();
+        State.uiState.SelectHex(hex.x, hex.y);
+        GrantLevel(eraStart, celebrate: true);
+        Assert.False(pilot.TryWaitUntil(() => Ui.showingAnyPopup, 1));
+
+        State.uiState.DeselectHex();
+        pilot.Expect($"LEVEL {eraStart}");
+        pilot.Tap("CONTINUE");
+        pilot.Expect("bronze age");
+        pilot.Tap("ONWARD");
+        pilot.Expect($"LEVEL {eraStart + 1}");
+        pilot.Tap("CONTINUE");
+        pilot.WaitUntil(() => !State.levelState.BehindOnInspectedLevel());
+    }
+
+    [Fact]
+    public void ASettlementsNewNameIsListedAsItWasTyped()
+    {
+        var hex = GrantBuilding(Buildings.SETTLEMENT);
+        State.uiState.SelectHex(hex.x, hex.y);
+        Ui.foregroundPopup.HidePopup();
+        Ui.popup.ShowPopup(TemplateStore.store.nameSettlementPopup);
+        pilot.Tap("@Name");
+        pilot.Press(Key.Control, Key.A);
+        pilot.Type("<b>Hull</b>");
+        pilot.Tap("CONFIRM");
+        State.uiState.DeselectHex();
+
+        Ui.popup.ShowPopup(TemplateStore.store.settlementOverviewPopup);
+        pilot.Expect("TAX COLLECTOR");
+        pilot.Tap("OK");
+        pilot.Tap("<b>Hull</b>");
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
+
+        Ui.popup.ShowPopup(TemplateStore.store.settlementOverviewPopup);
+        Assert.False(Ui.foregroundPopup.showingPopup);
+    }
+
+    [Fact]
+    public void ASlideshowReportsEachSlideAndEndsAfterTheLast()
+    {
+        var heard = new List<int>();
+        SlideshowPopupController.Show(new(false, new(null, "One"), new(null, "Two"), new(null, "Three")), () => heard.Add(-1), heard.Add);
+        for (int tap = 0; tap < 3; tap++)
+        {
+            pilot.Wait(0.6);
+            pilot.Tap(0.5, 0.5);
+        }
+
+        Assert.Equal([0, 1, 2, -1], heard);
+    }
+
+    [Fact]
+    public void ThePolicyCanBeAcceptedOnlyAtItsEnd()
+    {
+        var policy = TemplateStore.store.privacyPolicyFullPopup.Instantiate(Stage.Canvas);
+        pilot.Tap("ACCEPT");
+        Assert.False(policy.IsDestroyed);
+        pilot.Tap("TO THE END");
+        pilot.Wait(1);
+        pilot.Tap("ACCEPT");
+        Assert.Equal(1, Preferences.GetInt(PrivacyPolicyFullPopupView.PRIVACY_POLICY_ACCEPTED));
+    }
+}

@@ -1,0 +1,52 @@
+using Vostrel.Desktop.Services;
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Shop;
+
+public sealed class AdvertPlays : Playthrough
+{
+    private readonly List<bool> _results = [];
+
+    private static PretendAds Ads => (PretendAds)Services.Get<IRewardedAds>();
+
+    private static int Remaining => State.adState.RemainingVillagerAd();
+
+    [Fact]
+    public void OnlyWatchedAdvertsCountAndASecondRequestIsIgnored()
+    {
+        Request();
+        AdManager.ShowRewardedAd(_ => Assert.Fail("The second request was served."), AdManager.SUPER_BOOST_PLACEMENT);
+        pilot.Tap("Collect reward");
+        pilot.Step(2);
+        State.adState.RegisterAd();
+        Assert.Equal(4, Remaining);
+
+        Request();
+        pilot.Tap("Skip");
+        pilot.Step(2);
+        Assert.Equal([true, true], _results);
+        Assert.Equal(4, Remaining);
+
+        LocalSave.save.SetInt(LocalSave.DAY_AD_COUNT, 7);
+        Assert.Equal(0, Remaining);
+        pilot.Skip(TimerUtility.DAY + 1);
+        Assert.Equal(5, Remaining);
+    }
+
+    [Fact]
+    public void WithNoAdvertTheCallerHearsNothingAndOfAFailureHearsFalse()
+    {
+        Ads.HasAdverts = false;
+        Request();
+        pilot.Expect("NO ADS AVAILABLE");
+        pilot.Tap("OK");
+        Assert.Empty(_results);
+
+        (Ads.HasAdverts, Ads.Fails) = (true, true);
+        Request();
+        pilot.Step(2);
+        Assert.Equal([false], _results);
+    }
+
+    private void Request() => AdManager.ShowRewardedAd(_results.Add, AdManager.VILLAGER_PLACEMENT);
+}

@@ -1,0 +1,126 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Shop;
+
+public sealed class OfferPlays : Playthrough
+{
+    private const int Day = TimerUtility.DAY;
+
+    private static string[] Tabs => [.. Stage.Canvas.GetComponentsInChildren<OffersTabView>().Single().Offers.Select(offer => offer.iapId)];
+
+    [Fact]
+    public void TheStarterPackIsOfferedOnceAndBuyingItRemovesItsTabForGood()
+    {
+        PackOfferScreen.ResetHasShown(IAPManager.productIdStarter);
+        pilot.Expect("OFFER ENDS");
+        pilot.Tap("@Close");
+        pilot.ExpectGone("OFFER ENDS");
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("OFFER ENDS"), 3));
+
+        var (gems, coins) = (Gems, Coins);
+        pilot.Tap("@boxOfGems");
+        pilot.Tap("$4.99");
+        pilot.Tap("Buy");
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
+        Assert.Empty(Tabs);
+
+        Restart();
+        Assert.Empty(Tabs);
+        Assert.Equal((gems + 325, coins + 1800), (Gems, Coins));
+    }
+
+    [Fact]
+    public void AnOfferThatEndsClosesItsPopupAndLosesItsOwnTab()
+    {
+        pilot.Skip(Day - 600);
+        SpendGemsDownTo(5);
+        PackOfferScreen.SetAsShown(IAPManager.productIdLowOnGem);
+        pilot.WaitUntil(() => Tabs.Length == 2);
+        DismissScreens();
+        OfferPopupManager.ShowCurrentOffer("tab", null);
+        pilot.Expect("starter pack");
+
+        pilot.Skip(600);
+        pilot.ExpectGone("OFFER ENDS", seconds: 2);
+        pilot.WaitUntil(() => Tabs.Length == 1);
+        Assert.Equal([IAPManager.productIdLowOnGem], Tabs);
+    }
+
+    [Fact]
+    public void AScreenWhoseOfferHasJustEndedEndsAtOnce()
+    {
+        var screen = new PackOfferScreen();
+        PackOfferScreen.ResetHasShown(IAPManager.productIdStarter);
+        Assert.True(screen.Show(isOpening: false));
+        LocalSave.save.SetInt(IAPManager.productIdStarter, 1);
+        Assert.False(screen.Run().MoveNext());
+    }
+
+    [Fact]
+    public void TheLowOnGemsOfferLastsAnHourAndReturnsAfterFiveDays()
+    {
+        const string id = IAPManager.productIdLowOnGem;
+        pilot.Wait(4);
+        SpendGemsDownTo(6);
+        Assert.False(IsOffered(id));
+        SpendGemsDownTo(5);
+        AssertLasts(id, TimerUtility.HOUR);
+
+        PackOfferScreen.SetAsShown(id);
+        pilot.Skip(4 * Day);
+        Assert.False(IsOffered(id));
+        pilot.Skip(Day);
+        Assert.True(IsOffered(id));
+        Assert.False(PackOfferScreen.HasShown(id));
+
+        OfferProvider.SignalLowOnGemOfferPurchase();
+        Assert.False(IsOffered(id));
+    }
+
+    [Fact]
+    public void ALevelsAndAnErasOfferEachLastADay()
+    {
+        GrantLevel(5);
+        AssertLasts(IAPManager.productIdStrongholdPackI, Day);
+        GrantLevel(9);
+        Assert.True(IsOffered(IAPManager.productIdStrongholdPackII));
+        GrantLevel(10);
+        Assert.False(IsOffered(IAPManager.productIdStrongholdPackII));
+
+        GrantLevel(Array.FindIndex(Levels.levels, level => level.era.rank == 2));
+        AssertLasts(IAPManager.productIdIronPack, Day);
+    }
+
+    [Theory]
+    [InlineData(IAPManager.productIdLumberjackPack, Foreigns.FOREST, ResourceType.LUMBERJACK)]
+    [InlineData(IAPManager.productIdDiggerPack, Foreigns.ROCK, ResourceType.DIGGER)]
+    public void ASpecialistDealStartsAtFiveObstaclesTooManyAndRunsOnce(string id, int obstacle, ResourceType specialist)
+    {
+        State.ecoState.SetResource(specialist, 1);
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.False(IsOffered(id));
+            var hex = GrantHex();
+            hex.foreignHex = new ForeignHexModel { x = hex.x, y = hex.y, id = obstacle };
+        }
+
+        AssertLasts(id, Day);
+    }
+
+    [Fact]
+    public void FiveTabsShowThreeAtATime() =>
+        Assert.Equal([1, 0, 4, 3, 2], Enumerable.Range(0, 5).Select(position => OffersTabView.RankOf(position, 0, 5)));
+
+    private static bool IsOffered(string id) => OfferProvider.GetCurrentOffers().Any(offer => offer.iapId == id);
+
+    private static void SpendGemsDownTo(int left) => State.gemState.ReduceGemCount(Gems - left, GemEventType.debug, GemEventID.debug);
+
+    private void AssertLasts(string id, int seconds)
+    {
+        Assert.True(IsOffered(id));
+        pilot.Skip(seconds - 2);
+        Assert.True(IsOffered(id));
+        pilot.Skip(4);
+        Assert.False(IsOffered(id));
+    }
+}

@@ -1,0 +1,97 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Shop;
+
+public sealed class PurchasePlays : Playthrough
+{
+    [Fact]
+    public void AShortfallOffersThreePacksAndADoubleClickBuysOnce()
+    {
+        int gems = Gems;
+        IAPManager.IAPs[IAPManager.productIdPileOfGems].isLive = false;
+        Assert.False(State.gemState.AffordsOrOffersShop(gems + 1, "rush", "Hurry up"));
+        var price = pilot.Reach("$4.99");
+        var prices = pilot.Texts().Select(seen => seen.Text).Where(text => text.StartsWith('$'));
+        Assert.Equal(["$4.99", "$19.99", "$34.99"], prices);
+
+        pilot.Tap(price);
+        pilot.Tap(price);
+        pilot.Expect("No money is taken");
+        var buy = pilot.Reach("Buy");
+        pilot.Tap(buy);
+        pilot.Tap(buy);
+        pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup);
+
+        Assert.Equal(gems + 50, Gems);
+        Assert.True(pilot.Shows("Hurry up"));
+    }
+
+    [Fact]
+    public void CancellingChangesNothingAndTheNextTryWorks()
+    {
+        int gems = Gems;
+        SmallShopPopupController.ShowSmallShop(1, "rush", "Hurry up");
+        pilot.Tap("$9.99");
+        pilot.Tap("Cancel");
+        pilot.Expect("PURCHASE FAILED");
+        pilot.Tap("OK");
+        Assert.Equal((gems, false), (Gems, IAPManager.IsBought(IAPManager.productIdPileOfGems)));
+
+        pilot.Tap("$9.99");
+        pilot.Tap("Buy");
+        pilot.WaitUntil(() => Gems == gems + 132);
+    }
+
+    [Fact]
+    public void APackIsSavedBeforeItsBadgesLandAndKeepsItsBuilding()
+    {
+        var (gems, coins) = (Gems, Coins);
+        IAPManager.BuyIAP(IAPManager.productIdBronzePack);
+        pilot.Tap("Buy");
+        pilot.Step(2);
+        pilot.Kill();
+        pilot.WaitForGame();
+
+        Assert.Equal((gems + 250, coins + 12000, 1), (Gems, Coins, State.ecoState.FreeBuildingCount(Buildings.CHALK_GIANT)));
+    }
+
+    [Fact]
+    public void MissingGoodsAndCoinsAreSoldForGemsOrLeadToTheShop()
+    {
+        int perGem = State.levelState.GetLevelInfo().CoinPerGem();
+        var good = State.levelState.GetResources()[0];
+        var (gems, coins, goods) = (Gems, Coins, Stock(good.type));
+        int price = 3 + Math.Max(1, good.gemCost * 2);
+        var answers = new List<bool>();
+
+        Offer(new(ResourceType.COIN, (2 * perGem) + 1), new(good.type, 2));
+        pilot.Tap($"BUY FOR {price}");
+        Assert.Equal((gems - price, coins + (2 * perGem) + 1, goods + 2), (Gems, Coins, Stock(good.type)));
+
+        Offer(new ResourceAmount(ResourceType.COIN, 1));
+        pilot.Expect("BUY FOR 1");
+        pilot.WaitUntil(() => Ui.popup.animator.state == PopupContainerState.SHOWING);
+        pilot.Tap("@Close");
+
+        Offer(new ResourceAmount(ResourceType.COIN, (Gems + 15) * perGem));
+        pilot.Tap($"BUY FOR {Gems + 15}");
+        pilot.Expect("You need more gems to purchase the item");
+        Assert.Equal((15, gems - price), (SmallShopPopupController.requiredGems, Gems));
+        Assert.Equal([true, false], answers);
+
+        void Offer(params ResourceAmount[] items) => ItemPurchasePopupController.Show(
+            items, "Missing", "Buy them?", false, GemEventType.resource, GemEventID.missing_ingredient, answers.Add);
+    }
+
+    [Fact]
+    public void TheBuiltInRowsPutEveryProductOnSaleAndAFullDiscountHasNoOldPrice()
+    {
+        Assert.All(IAPManager.IAPs.Values, iap => Assert.True(iap.isLive, iap.id));
+        var starter = IAPManager.IAPs[IAPManager.productIdStarter];
+        Assert.Equal("$14.68", starter.UndiscountedCostString);
+
+        starter.Apply(new IAPBalancing { discount = 1, gem = 5, isLive = 1 });
+        Assert.Equal((false, null), (starter.isLive, starter.UndiscountedCostString));
+        Assert.IsType<PremiumReward>(starter.reward);
+    }
+}
