@@ -25,7 +25,7 @@ public sealed class MainSettingPageView : SettingsPageView
             new Box(Palette.Shade, radius: 12)
             {
                 (background = new EraBackgroundView()),
-                (banner = new BannerView()).Element.Sized(132, 220).At(Anchor.Center, y: 12),
+                (banner = new BannerView()).Element.Sized(132, 220).At(Anchor.Bottom, y: 40),
                 (nameText = new Label(TextStyle.Outlined with { Size = 18 }) { Plain = true }.DockedBottom(10)),
             }.Growing().Clipped(),
             (runButton = new MenuButton("Activity history", "historyIcon", height: BUTTON_HEIGHT)),

@@ -21,11 +21,8 @@ public sealed class SettlementOverviewPopupController : PopupController<Settleme
 
     private static void TryShowInfo()
     {
-        if (LocalSave.save.GetInt(HELP_SHOWN_KEY) != 0)
-            return;
-
-        HandleInfoClick();
-        LocalSave.save.SetInt(HELP_SHOWN_KEY, 1);
+        if (LocalSave.save.IsFirstTime(HELP_SHOWN_KEY))
+            HandleInfoClick();
     }
 
     private void HandleCloseClick()
