@@ -15,8 +15,8 @@ public sealed class ConfettiController : Component
 
     public void Destroy() => Node.Destroy();
 
-    protected override Node Build() =>
-        new Element().Stretched().Untouchable().Holding([.. Enumerable.Range(0, Count).Select(i => new Scrap(Papers[i % Papers.Length]).Node)]);
+    protected override Node Build() => new Element().Stretched().Untouchable()
+        .Holding([.. Enumerable.Range(0, Count).Select(i => new Scrap(Papers[i % Papers.Length]).Node)]);
 
     private sealed class Scrap(Color color) : Component
     {

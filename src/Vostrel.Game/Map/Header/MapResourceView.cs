@@ -1,6 +1,6 @@
 namespace Vostrel.Game.Maps.Header;
 
-/// <summary>The header over the map: three bars on the left, the purse on the right.</summary>
+/// <summary>The header over the map: three bars on the left, the purse on the right, and the offers halfway down the left edge.</summary>
 public sealed class MapResourceView : VostrelBehaviour
 {
     private const float SlideDuration = 0.3f;
@@ -80,11 +80,10 @@ public sealed class MapResourceView : VostrelBehaviour
             (gemButton = Purse("Gems", 76, store.gemIcon, out gemText)),
             (settingButton = new HeaderPlate("Settings", 36) { new Picture(SpriteLibrary.Get("settingsIcon"), 22) }),
             (storageGO = new StorageGauge().Sized(89, 31).At(Anchor.TopRight, y: -HeaderPlate.PlateHeight).Hidden()),
+            (signal = Box.Disc(Palette.Paper, 34).Holding(new Picture(SpriteLibrary.Get("offlineIcon"), 24))
+                .At(Anchor.TopRight, y: -2 * HeaderPlate.PlateHeight).Named("Offline").Untouchable()),
         }.At(Anchor.TopRight).Margined(Edge)),
-        (leftMiddleTransform = new Element
-        {
-            (signal = Box.Disc(Palette.Paper, 34).Holding(new Picture(SpriteLibrary.Get("offlineIcon"), 24)).Named("Offline")),
-        }.At(Anchor.TopRight, y: -2 * HeaderPlate.PlateHeight).Margined(Edge).Untouchable()),
+        (leftMiddleTransform = new Element { store.offersTab.Instantiate() }.Stretched()),
         (advisors = new HeaderAdvisorsView()),
     }.Stretched();
 
@@ -99,7 +98,7 @@ public sealed class MapResourceView : VostrelBehaviour
 
         if (_middlePositionAnimator.isAnimating)
         {
-            leftMiddleTransform.X = (1 - _middlePositionAnimator.value) * SlideDistance;
+            leftMiddleTransform.X = (_middlePositionAnimator.value - 1) * SlideDistance;
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class CoinIndicatorView : MapIndicatorView
         resourceImages = [.. Enumerable.Range(0, Slots).Select(_ => new Picture(side: 32))];
         return button = new Bubble(radius: 22, padding: 2)
         {
-            new Box(Colors.colors.coinBackgroundColor, 20) { BorderColor = Palette.Coin, BorderWidth = 2, Padding = 4, MinHeight = 40, MinWidth = 40 }
+            new Box(Colors.colors.coinBackgroundColor, 20) { BorderColor = Palette.Coin, BorderWidth = 2, Padding = 4 }
                 .Holding(new Row(spacing: -12).Holding(resourceImages)),
             (boost = new BoostBadge()),
         };

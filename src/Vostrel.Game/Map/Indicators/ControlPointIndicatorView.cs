@@ -26,7 +26,7 @@ public sealed class ControlPointIndicatorView : Component
     {
         var line = new IconLabel(style: TextStyle.Outlined) { Scale = Vector2D.Uniform(ContentScale) }.Untouchable();
         (coinRenderer, text) = (line.Icon, line.Label);
-        return new Node { line };
+        return new Node { Layer = MapLayers.ARROWS }.Holding(line);
     }
 
     protected override void OnFrame()

@@ -29,7 +29,7 @@ public sealed class OrderMapIndicatorView : MapIndicatorView
         {
             new Box(Palette.Timber, 7) { Padding = (6, 2), MaxWidth = 120 }
                 .Holding(settlementNameText = new Label(TextStyle.Button with { Size = 13 }) { Plain = true }),
-            (resourceContainer = new Column(spacing: 0, Align.Center)),
+            (resourceContainer = new Row(spacing: 2)),
         },
     };
 }

@@ -130,10 +130,12 @@ public sealed class BuildMenuController : BaseInspectorController
     private List<Page> CreatePages() =>
     [
         new Page("Build_Menu_Shop", "Gem packs & Offers", "Store", _view.gemCategoryButton, id => id, StoreCards, null),
-        BuildingPage("Build_Wonder", "Wonders", _view.wonderCategoryButton, WonderMetric, info => info is WonderBuildingInfo, Buildings.GetBuildings),
+        BuildingPage("Build_Wonder", "Wonders", _view.wonderCategoryButton, WonderMetric, info => info is WonderBuildingInfo,
+            Buildings.GetBuildings),
         BuildingPage("Build_Menu_Production", "Gathering", _view.generatorCategoryButton, BuildingMetric, Gathers),
         BuildingPage("Build_Menu_Manufacturing", "Crafting", _view.converterCategoryButton, BuildingMetric, Crafts),
-        BuildingPage("Build_Menu_Housing", "Settlements", _view.houseCategoryButton, BuildingMetric, Houses, () => [Buildings.GetBuilding(Buildings.SETTLEMENT)]),
+        BuildingPage("Build_Menu_Housing", "Settlements", _view.houseCategoryButton, BuildingMetric, Houses,
+            () => [Buildings.GetBuilding(Buildings.SETTLEMENT)]),
         BuildingPage("Build_Menu_Government", "Civic", _view.specialCategoryButton, BuildingMetric, info => info is SpecialBuildingInfo),
         BuildingPage("Build_Menu_Cosmetic", "Decorations", _view.cosmeticCategoryButton, id => -id, info => info is CosmeticBuildingInfo),
     ];

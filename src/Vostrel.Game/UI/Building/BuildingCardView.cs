@@ -58,7 +58,8 @@ public abstract class BuildingCardView : VostrelBehaviour
         return world.GetHexes()
             .Where(hex => Distance(hex) < WonderReach)
             .OrderBy(Distance)
-            .FirstOrDefault(hex => world.CanPlaceBuildingAt(hex.x, hex.y, requireOwnership: false, spaceCheck: false) == NoPlacingReason.NONE);
+            .FirstOrDefault(hex =>
+                world.CanPlaceBuildingAt(hex.x, hex.y, requireOwnership: false, spaceCheck: false) == NoPlacingReason.NONE);
     }
 
     private static void OfferMissingCoins(int building)

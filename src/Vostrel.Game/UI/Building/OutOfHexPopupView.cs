@@ -16,7 +16,7 @@ public sealed class OutOfHexPopupView : PopupView
         new Picture(store.needMoreLandSprite) { Height = 140 },
         new Paragraph("Every building needs a hex of its own. Go for a <b>walk, run or ride</b> to capture more!"),
         Option("Let your fitness tracker capture hexes for you", stravaButton = new HeaderButton("LINK", Colors.colors.strava)),
-        (purchaseGO = Option("In a hurry? Buy a hex near your empire", purchaseButton = new HeaderButton(Palette.Gem)
+        (purchaseGO = Option("In a hurry? Buy a hex near your empire", purchaseButton = new HeaderButton(Palette.Blue)
         {
             new Picture(store.gemIcon, 20),
             (gemCostText = new Label(TextStyle.Button)),

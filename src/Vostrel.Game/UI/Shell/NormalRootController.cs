@@ -7,7 +7,6 @@ public sealed class NormalRootController : RootUIController, IScreenManagerDeleg
     public static bool centerOnLastInspected;
 
     private ScreenManager? _screenManager;
-    private OffersTabView? _offersTab;
 
     public override DisplayMode mode => DisplayMode.NORMAL;
 
@@ -27,8 +26,6 @@ public sealed class NormalRootController : RootUIController, IScreenManagerDeleg
         }
 
         rootUI.ShowNormalFooter();
-        _offersTab = store.offersTab.Instantiate(uiManager.uiGO);
-        _offersTab.Node.SendToBack();
         _screenManager = new ScreenManager(main, this);
         _screenManager.OnStart();
         ReturnToLastInspected();
@@ -43,7 +40,6 @@ public sealed class NormalRootController : RootUIController, IScreenManagerDeleg
     {
         base.OnEnd();
         _screenManager?.OnEnd();
-        _offersTab?.Node.Destroy();
     }
 
     private static void ReturnToLastInspected()

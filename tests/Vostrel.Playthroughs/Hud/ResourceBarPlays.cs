@@ -1,0 +1,85 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Hud;
+
+public sealed class ResourceBarPlays : Playthrough
+{
+    private static MapResourceView Bar => MapResourceView.tutorial!;
+
+    [Fact]
+    public void The_counters_follow_the_game_also_after_a_player_reset()
+    {
+        var before = Bar;
+        State.Logout();
+        pilot.WaitUntil(() => Bar != before && State.Initialized && World.GetHexes().Any());
+        GrantLevel(2);
+        State.levelState.AddExperience(1, XPGainType.debug, XPGainID.debug);
+        State.ecoState.SetResource(ResourceType.COIN, 321);
+        GrantGems(7);
+        GrantHex();
+        pilot.Wait(2);
+
+        int required = Levels.levels[3].expRequirement;
+        Assert.True(before.IsDestroyed);
+        Assert.Equal(("3", $"1/{required}"), (Bar.levelBar.levelText.Text, Bar.levelBar.experienceText.Text));
+        Assert.Equal(1f / required, Bar.levelBar.slider.Value, precision: 4);
+        Assert.StartsWith($"{World.GetEmpire().Count}/", Bar.hexBar.experienceText.Text);
+        Assert.Equal(("321", $"{Gems}"), (((Label)Bar.coinText.Node).Text, ((Label)Bar.gemText.Node).Text));
+    }
+
+    [Fact]
+    public void A_waiting_reward_holds_its_bar_full_and_the_last_level_shows_no_count()
+    {
+        var bar = Ui.uiGO.AddView(new MapResourceBarView("Test", Art.art.popIcon, Palette.Green));
+        var track = new TwoLevels();
+        bar.Initialize(track);
+        (string, float) Settled()
+        {
+            pilot.Wait(0.6);
+            return (bar.experienceText.Text, bar.slider.Value);
+        }
+
+        track.claimable.Value = true;
+        bar.AnimateTo(0, 5);
+        Assert.Equal(("CLAIM", 1), Settled());
+        track.claimable.Value = false;
+        Assert.Equal(("5/20", 0.25f), Settled());
+        bar.AnimateTo(1, 25);
+        Assert.Equal(("", 1), Settled());
+    }
+
+    [Fact]
+    public void The_storage_gauge_shows_for_six_seconds_after_goods_arrive()
+    {
+        Assert.False(Bar.storageGO.Active);
+        int before = State.ecoState.GetTotalResource();
+        ResourceRewardPopupView.CreateResourceReward(ResourceType.WHEAT, 5, CoinEventType.debug, CoinEventID.debug);
+        pilot.Wait(5.5);
+        Assert.True(pilot.Shows($"{before + 5}/{State.ecoState.GetStorageCap()}"));
+        pilot.Wait(1);
+        Assert.False(Bar.storageGO.Active);
+    }
+
+    [Fact]
+    public void The_coins_open_the_store_at_its_coin_offers_and_the_gems_at_its_start()
+    {
+        pilot.Tap("@Coins");
+        pilot.Wait(0.6);
+        Assert.Contains(Ui.uiGO.GetComponentsInChildren<CoinPurchaseCardView>(), card => card.Element.IsVisible);
+
+        pilot.Tap("@Gems");
+        pilot.Wait(0.6);
+        Assert.Equal(0, Ui.uiGO.GetComponentsInChildren<BuildMenuView>().Single().scrollRect.Offset);
+    }
+
+    private sealed class TwoLevels : IMapResourceBarDelegate
+    {
+        public readonly R3.ReactiveProperty<bool> claimable = new();
+
+        public R3.Observable<bool> CanClaimObservable() => claimable;
+
+        public int GetMaxLevel() => 1;
+
+        public int GetLevelRequirement(int level) => 10 * (level + 1);
+    }
+}
