@@ -126,6 +126,9 @@ public abstract class Playthrough : IDisposable
     {
         Map.map.CenterOnHex(hex.x, hex.y, animated: false);
         pilot.Wait(0.5);
+
+        // The move may have brought unmapped land into reach, whose popup would take the tap.
+        pilot.WaitUntil(() => !Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Any());
         HexGridMath.XYToLatLon(hex.x, hex.y, out float lat, out float lon);
         return Map.map.LatLonToScreenCoord(lat, lon) / new Vector2(Screen.Width, Screen.Height);
     }

@@ -9,6 +9,9 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
     /// <summary>Hexes loaded beyond each edge of the screen, so that they have grown in before they are seen.</summary>
     private const int VIEWPORT_MARGIN = 4;
 
+    /// <summary>Seconds before the same hexes are asked for again. The view asks every frame while its middle is missing.</summary>
+    private const float REPEAT_REQUEST_PAUSE = 0.5f;
+
     private const float RIPPLE_HEXES_PER_SECOND = 5;
     private const float RIPPLE_CREST_SECONDS = 0.4f;
 
@@ -24,6 +27,8 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
     private bool _playerPositionTracking = true;
     private bool _demoPositionTracking;
     private bool _generateHexMeshes = true;
+    private (int, int, int, int, bool, bool) _lastRequest;
+    private float _repeatRequestAt;
 
     private Map()
     {
@@ -264,6 +269,12 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
     {
         HexGridMath.LatLonToXY((float)bottomLat, (float)leftLon, out int xLeft, out int yBottom);
         HexGridMath.LatLonToXY((float)topLat, (float)rightLon, out int xRight, out int yTop);
+        var request = (xLeft, xRight, yBottom, yTop, zoomedOut, _generateHexMeshes);
+        if (request == _lastRequest && GameTime.Now < _repeatRequestAt)
+            return;
+
+        _lastRequest = request;
+        _repeatRequestAt = GameTime.Now + REPEAT_REQUEST_PAUSE;
         lastViewportMinX = xLeft - VIEWPORT_MARGIN;
         lastViewportMaxX = xRight + VIEWPORT_MARGIN;
         lastViewportMinY = yBottom - VIEWPORT_MARGIN;

@@ -33,10 +33,10 @@ public sealed class TileOutagePlays : MapPlay
     }
 
     [Fact]
-    public void Cancelling_gives_the_game_back()
+    public void Cancelling_gives_the_game_back_and_spares_the_server()
     {
         pilot.FrameRate = 20;
-        pilot.Network.Break(TileService, Fault.Drop);
+        pilot.Network.Break(TileService, Fault.Refuse);
         GoFarAway();
 
         pilot.Expect("longer than usual", seconds: 120);
@@ -45,7 +45,9 @@ public sealed class TileOutagePlays : MapPlay
 
         pilot.Expect("START");
         pilot.WaitUntil(() => !Ui.showingAnyPopup, seconds: 1);
-        Assert.False(pilot.TryWaitUntil(() => Ui.showingAnyPopup, seconds: 5));
+        int before = pilot.Network.Sent("/hexes").Count;
+        Assert.False(pilot.TryWaitUntil(() => Ui.showingAnyPopup, seconds: 30));
+        Assert.InRange(pilot.Network.Sent("/hexes").Count - before, 0, 400);
     }
 
     private static void GoFarAway() => Map.map.CenterOnHex(Here.x + 200, Here.y, animated: false);
