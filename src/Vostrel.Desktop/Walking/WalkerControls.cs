@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vostrel.Desktop.Configuration;
 using Vostrel.Engine.Controls;
 using Vostrel.Engine.Graphics;
 using Vostrel.Engine.Interaction;
@@ -5,6 +7,9 @@ using Vostrel.Engine.Kit;
 using Vostrel.Engine.Layout;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
+using Vostrel.Game.Frame.Startup;
+using Vostrel.Game.Maps;
+using Vostrel.Game.Runs.Recording;
 using static System.FormattableString;
 
 namespace Vostrel.Desktop.Walking;
@@ -17,19 +22,24 @@ public sealed class WalkerControls(Walker walker) : Component
     /// <summary>Canvas units from the bottom: clear of the footer.</summary>
     private const float HintHeight = 150;
 
+    /// <summary>A route has thousands of waypoints, of which the next few are enough to show.</summary>
+    private const int MostMarkers = 16;
+
     private const int FramesBetweenLooks = 10;
 
     private static readonly TextStyle HintStyle = TextStyle.Caption with { Color = Color.White };
 
-    private static readonly System.Numerics.Vector2[] HintProbes =
+    private static readonly Vector2[] HintProbes =
         [Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Center, Anchor.BottomLeft, Anchor.Bottom, Anchor.BottomRight];
 
+    private readonly Element _markers = new Element().Stretched();
     private Box _hint = null!;
     private Label _paceText = null!;
     private double _shownSpeed;
 
     protected override Node Build() => new Element
     {
+        _markers,
         (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
             new Column(spacing: 0)
             {
@@ -53,10 +63,44 @@ public sealed class WalkerControls(Walker walker) : Component
             walker.Speed = Pace.After(walker.Speed).Speed;
         }
 
+        if (Input.WasButtonPressed(MouseButton.Right) && Map.map is { } map && Stage.HitTestCanvas(Input.PointerPosition) is null)
+        {
+            var place = map.ScreenCoordToLatLon(Input.PointerPosition);
+            walker.AddWaypoint(new GeoPosition(place.Y, Math.IEEERemainder(place.X, 360)));
+        }
+
         ShowHint();
     }
 
+    /// <summary>Late, so that the markers follow the map of this very frame.</summary>
+    protected override void OnLateFrame()
+    {
+        var wanted = Map.map is null ? 0 : Math.Min(walker.Waypoints.Count, MostMarkers);
+        while (_markers.Children.Count > wanted)
+        {
+            _markers.Children[^1].Destroy();
+        }
+
+        if (wanted > 0)
+        {
+            PlaceMarkers(Map.map!);
+        }
+    }
+
     private static int Axis(Key arrow, Key letter) => Input.IsKeyDown(arrow) || Input.IsKeyDown(letter) ? 1 : 0;
+
+    private void PlaceMarkers(Map map)
+    {
+        foreach (var (index, place) in walker.Waypoints.Take(MostMarkers).Index())
+        {
+            if (index == _markers.Children.Count)
+            {
+                _markers.Add(new Box(Palette.Blue, 6) { BorderColor = Color.White, BorderWidth = 2 }.Sized(12).At(Anchor.Center));
+            }
+
+            ((Element)_markers.Children[index]).ScreenPosition = map.LatLonToScreenCoord((float)place.Latitude, (float)place.Longitude);
+        }
+    }
 
     private void ShowHint()
     {
@@ -68,7 +112,8 @@ public sealed class WalkerControls(Walker walker) : Component
 
         if (GameTime.FrameCount % FramesBetweenLooks == 0)
         {
-            _hint.Opacity = IsHintInTheOpen() ? 1 : 0;
+            var showsResults = MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END;
+            _hint.Opacity = !showsResults && IsHintInTheOpen() ? 1 : 0;
         }
     }
 
@@ -76,7 +121,7 @@ public sealed class WalkerControls(Walker walker) : Component
     private bool IsHintInTheOpen()
     {
         var area = _hint.ScreenRect;
-        var corner = new System.Numerics.Vector2(area.Left, area.Bottom);
+        var corner = new Vector2(area.Left, area.Bottom);
         return HintProbes.All(probe => Stage.HitTestCanvas(corner + (probe * area.Size)) is null);
     }
 }

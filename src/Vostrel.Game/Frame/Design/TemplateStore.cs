@@ -74,10 +74,22 @@ public sealed class TemplateStore : Component
     public readonly Template<NeighbourPopupView> neighbourPopup = Template.Of<NeighbourPopupView>(nameof(neighbourPopup));
 
     // Runs
+    public readonly Template<RunHeaderView> runHeader = Template.Of<RunHeaderView>(nameof(runHeader));
+    public readonly Template<RunCountdownView> runCountdown = Template.Of<RunCountdownView>(nameof(runCountdown));
     public readonly Template<RunHistoryPageView> runPage = Template.Of<RunHistoryPageView>(nameof(runPage));
+    public readonly Template<RunStatView> runStats = Template.Of<RunStatView>(nameof(runStats));
+    public readonly Template<ConnectStravaPopupView> connectStravaPopup = Template.Of<ConnectStravaPopupView>(nameof(connectStravaPopup));
+    public readonly Template<ThirdPartyPollPopupView> thirdPartyPollPopup = Template.Of<ThirdPartyPollPopupView>(nameof(thirdPartyPollPopup));
     public readonly Template<RunFooterView> runFooter = Template.Of<RunFooterView>(nameof(runFooter));
 
     // Post-activity screens
+    public readonly Template<PostActivityView> postRun = Template.Of<PostActivityView>(nameof(postRun));
+    public readonly Template<BoostPopupView> boostPopup = Template.Of<BoostPopupView>(nameof(boostPopup));
+    public readonly Template<SplitIndicatorView> splitIndicator = Template.Of<SplitIndicatorView>(nameof(splitIndicator));
+    public readonly Template<StaticActivityAnimationView> staticActivityAnimation = Template.Of<StaticActivityAnimationView>(nameof(staticActivityAnimation));
+    public readonly Template<RunFlagView> postRunStartFlag = new(nameof(postRunStartFlag), () => new("flagStart"));
+    public readonly Template<RunFlagView> postRunEndFlag = new(nameof(postRunEndFlag), () => new("flagEnd"));
+    public readonly Sprite demoGuidePin = SpriteLibrary.Get(nameof(demoGuidePin));
 
     // Villagers, chests and bonuses
     public readonly Template<DailyBonusPopupView> dailyBonusPopup = Template.Of<DailyBonusPopupView>(nameof(dailyBonusPopup));

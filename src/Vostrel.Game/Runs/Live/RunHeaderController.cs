@@ -1,14 +1,43 @@
 namespace Vostrel.Game.Runs.Live;
 
-// TODO: all but the members that others already use.
-/// <summary>Runs the header of an activity.</summary>
-public sealed class RunHeaderController(Node parent)
+/// <summary>Feeds the header from the run in progress.</summary>
+public sealed class RunHeaderController : VostrelObject, RunHeaderDelegate
 {
-    public Node Parent => parent;
+    private readonly RunHeaderView view;
 
-    public void Show() { }
+    public RunHeaderController(Node parent)
+    {
+        view = store.runHeader.Instantiate(parent);
+        view.Initialize(this);
+        view.castleGO.Active = Castles.CastleRaidingAvailable();
+        state.runState.onWalkOnHex += HandleWalkOnHex;
+    }
 
-    public void Hide() { }
+    public bool IsVisible => view.Active;
 
-    public void Dispose() { }
+    public void Show()
+    {
+        // The header outlives many runs, in which castles may have been unlocked or the warriors have rested.
+        view.castleGO.Active = Castles.CastleRaidingAvailable();
+        view.Show();
+        HandleReset();
+    }
+
+    public void Hide() => view.Hide();
+
+    public TimeSpan GetDuration() => state.runState.runDuration;
+
+    public float GetDistance() => state.runState.distance / 1000;
+
+    public Observable<bool> GetConnectivity() => ConnectivityTester.serverConnection;
+
+    public void Dispose()
+    {
+        state.runState.onWalkOnHex -= HandleWalkOnHex;
+        view.Node.Destroy();
+    }
+
+    private void HandleWalkOnHex(HexModel? hex, RunHexModel entered) => HandleReset();
+
+    private void HandleReset() => view.SetHexCount(state.runState.hexesRunThroughCount, state.runState.castleCount);
 }

@@ -105,6 +105,7 @@ public sealed class RunState : State
     {
         onWalkOnHex = null;
         onRunPoint = null;
+        SetAsNormal();
     }
 
     public override void Update()

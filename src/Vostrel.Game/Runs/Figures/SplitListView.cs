@@ -1,0 +1,46 @@
+namespace Vostrel.Game.Runs.Figures;
+
+/// <summary>A bar for each whole kilometre or mile of a run, with the fastest and the slowest picked out.</summary>
+public sealed class SplitListView : VostrelBehaviour
+{
+    /// <summary>Seconds in which the bars fill.</summary>
+    private const float ANIMATION_DURATION = 2;
+
+    private static readonly Color shortestSplitColor = Palette.Green;
+    private static readonly Color longestSplitColor = Palette.Red;
+    private static readonly Color regularSplitColor = Palette.Blue;
+
+    private Element splitHeader = null!;
+    private Element splitContainer = null!;
+    private Element noSplits = null!;
+
+    public void SetupSplits(RunSummaryModel run)
+    {
+        var splits = SplitUtility.Calculate(run.path, state.accountState.UseImperial());
+        splitContainer.DestroyChildren();
+        splitHeader.Active = splitContainer.Active = splits.Count > 0;
+        noSplits.Active = splits.Count == 0;
+        if (splits.Count == 0)
+            return;
+
+        var (shortest, longest) = (splits.IndexOf(splits.Min()), splits.IndexOf(splits.Max()));
+        foreach (var (i, split) in splits.Index())
+        {
+            var color = i == shortest ? shortestSplitColor : i == longest ? longestSplitColor : regularSplitColor;
+            float ratio = (float)split / Math.Max(1, splits[longest]);
+            splitContainer.AddView(new PostRunSplitView()).Setup(i + 1, ratio, RunUtility.TimeToPace(split), ANIMATION_DURATION, color);
+        }
+    }
+
+    protected override Node Build() => new Card
+    {
+        (splitHeader = new Row
+        {
+            new KMorMileText().Element.Sized(PostRunSplitView.NUMBER_WIDTH, null),
+            new Label("SPLITS", TextStyle.Strong).Growing(),
+            new Label("PACE", TextStyle.Caption) { Width = PostRunSplitView.PACE_WIDTH },
+        }),
+        (splitContainer = new Column(spacing: 4)),
+        (noSplits = new Paragraph("No splits to show", TextStyle.Caption)),
+    };
+}

@@ -1,0 +1,106 @@
+namespace Vostrel.Game.Runs.History;
+
+/// <summary>The display mode behind the history page: fetches what a tapped activity lacks, and draws it on the map.</summary>
+public sealed class RunHistoryRootController : RootUIController
+{
+    /// <summary>The share of the screen's height by which a run is raised, to stand clear of the panel under it.</summary>
+    private const float PANEL_CLEARANCE = 0.12f;
+
+    private RunHistoryPageView runPageView = null!;
+    private bool _fetchingDetails;
+    private bool _dead;
+
+    public override DisplayMode mode => DisplayMode.RUN;
+
+    /// <summary>Null once a player reset has replaced the map.</summary>
+    private static RunMapController? map => Map.map.controller as RunMapController;
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        Map.map.SwitchToRun();
+        rootUI.ShowNoFooter();
+        rootUI.ShowNoHeader();
+        runPageView = RunHistoryPageView.Instance!;
+        runPageView.onRunClick += InspectRun;
+        Map.map.DisableHexMeshGeneration();
+    }
+
+    public override void OnEnd()
+    {
+        base.OnEnd();
+        _dead = true;
+        StopWaiting();
+        if (map is not { } runMap)
+            return;
+
+        runMap.ClearRunVisuals();
+        Map.map.EnableHexMeshGeneration();
+    }
+
+    private void InspectRun(RunSummaryModel run)
+    {
+        if (_fetchingDetails || _dead)
+            return;
+
+        state.runHistoryState.LoadTrack(run);
+        if (run.path.Count == 0 && run.id != 0)
+        {
+            FetchDetails(run);
+            return;
+        }
+
+        if (run.path.Count == 0)
+            Log.Error("[RunHistoryRootController] Can't fetch run details");
+        Show(run);
+    }
+
+    private void FetchDetails(RunSummaryModel run)
+    {
+        _fetchingDetails = true;
+        uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+        RunResource.GetRun(Context.ctx, run.id, UnlessEnded<RunResource>(FetchCastles), UnlessEnded<APIError>(Fail));
+
+        void FetchCastles(RunResource details)
+        {
+            RunResource.AddDetails(details, run);
+            RunState.GetCastles(run.hexPath, UnlessEnded<List<CastleModel>>(Succeed));
+        }
+
+        void Succeed(List<CastleModel> castles)
+        {
+            EconomyRunModel.SetFetchedCastles(castles);
+            StopWaiting();
+            Show(run);
+        }
+
+        void Fail(APIError error)
+        {
+            StopWaiting();
+            Log.Error("[RunHistoryRootController] Failed to fetch run details");
+        }
+    }
+
+    private Action<T> UnlessEnded<T>(Action<T> handler) => answer =>
+    {
+        if (!_dead)
+            handler(answer);
+    };
+
+    private void StopWaiting()
+    {
+        if (_fetchingDetails)
+            uiManager.foregroundPopup.HidePopup();
+        _fetchingDetails = false;
+    }
+
+    private void Show(RunSummaryModel run)
+    {
+        if (map is not { } runMap)
+            return;
+
+        runMap.RunEndAnimation(run, startPaused: false, (int)(PANEL_CLEARANCE * Screen.Height), done: null);
+        runMap.SkipRunEndAnimation();
+        runPageView.SwitchToRunInspector(run);
+    }
+}

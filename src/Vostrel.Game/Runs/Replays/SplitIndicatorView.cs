@@ -1,0 +1,21 @@
+namespace Vostrel.Game.Runs.Replays;
+
+/// <summary>Marks where a kilometre or a mile was completed, and the time that it took.</summary>
+public sealed class SplitIndicatorView : TrailMarkerView
+{
+    private Label distanceText = null!;
+    private Label paceText = null!;
+
+    public static void Create(Node target, int number, int seconds, bool imperial) =>
+        TemplateStore.store.splitIndicator.Instantiate(target).Setup(number, seconds, imperial);
+
+    public void Setup(int number, int seconds, bool imperial)
+    {
+        distanceText.Text = number + KMorMileText.Unit(imperial);
+        paceText.Text = RunUtility.TimeToPace(seconds);
+    }
+
+    protected override Node Build() => new Box(Palette.Paper, 8) { CastsShadow = true, Pivot = new Vector2(0.5f, -0.2f) }.Padded((6, 2)).Holding(
+        new Box(Palette.Paper, 1) { Rotation = 45 }.Sized(8).CenteredOn(Anchor.Bottom),
+        new Column(spacing: 0) { (distanceText = new Label(TextStyle.Strong)), (paceText = new Label(TextStyle.Caption)) });
+}

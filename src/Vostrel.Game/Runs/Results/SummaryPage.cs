@@ -1,0 +1,65 @@
+using Page = Vostrel.Game.Runs.Results.PostActivityView.Page;
+
+namespace Vostrel.Game.Runs.Results;
+
+/// <summary>The totals of a run, each on a button that opens its page.</summary>
+public sealed class SummaryPage : ResultPage
+{
+    private readonly RunFiguresView figures = new(showsCalories: false);
+    private Element cheatBanner = null!;
+    private Label hexTotal = null!;
+    private Label hexCaptured = null!;
+    private Label hexRevisited = null!;
+    private Label boostedTotalText = null!;
+    private Label castleTotal = null!;
+    private IconLabel xpTotal = null!;
+    private IconLabel populationSummary = null!;
+
+    public event Action<Page>? onOpen;
+
+    public override void Setup(RunSummaryModel run)
+    {
+        var economy = run.GetEconomy();
+        cheatBanner.Active = run.isCheating;
+        boostedTotalText.Text = $"{economy.GetGenerators().Count} BOOSTED";
+        hexTotal.Text = $"{run.hexCount} HEXES";
+        hexCaptured.Text = $"{economy.GetCapturedHexCount()} HEXES CAPTURED";
+        hexRevisited.Text = $"{economy.GetRevisitedHexCount(ignoreHexCooldown: true)} HEXES REVISITED";
+        xpTotal.Label.Text = $"+{economy.GetExperienceGain()}";
+        populationSummary.Label.Text = "+" + PopulationTextUtility.F(economy.GetPopulationGain());
+        castleTotal.Text = $"{economy.GetCastleCount()} TOTAL";
+        figures.Setup(run);
+    }
+
+    protected override Node[] BuildCards() =>
+    [
+        cheatBanner = new TransportNotice(),
+        Link(Page.HEXES, new Row
+        {
+            new Picture(store.hexIcon, 64),
+            new Column(spacing: 2, Align.Start)
+            {
+                (hexTotal = new Label(TextStyle.Display with { Size = 22 })),
+                (hexCaptured = new Label(TextStyle.Strong with { Color = Palette.Green.Darker(0.2f) })),
+                (hexRevisited = new Label(TextStyle.Strong with { Color = Palette.FadedInk })),
+                (xpTotal = new IconLabel(Art.art.experience)),
+                (populationSummary = new IconLabel(SpriteLibrary.Get("popIcon")).Hidden()),
+            }.Growing(),
+        }),
+        Link(Page.ACTIVITY, figures.Element),
+        Link(Page.BOOSTED, Total("boltIcon", "BUILDINGS", out boostedTotalText)),
+        Link(Page.CASTLES, Total("castleIcon", "CASTLES RAIDED OR HELD", out castleTotal)),
+    ];
+
+    private static Row Total(string icon, string name, out Label total) =>
+    [
+        new Picture(SpriteLibrary.Get(icon), 32),
+        new Column(spacing: 0, Align.Start) { (total = new Label(TextStyle.Heading)), new Label(name, TextStyle.Caption) }.Growing(),
+    ];
+
+    private HeaderButton Link(Page page, Element content) => new HeaderButton(Palette.Paper, () => onOpen?.Invoke(page))
+    {
+        content.Growing().Margined((0, 6)),
+        new Picture(SpriteLibrary.Get("nextIcon"), 14) { Color = Palette.Stone },
+    }.Named($"{page} page");
+}
