@@ -9,4 +9,10 @@ public class TrackState
     public int GetCurrentLevel() => -1;
 
     public void GetProgress(int rank, out int current, out int start, out int finish) => (current, start, finish) = (0, 0, 10);
+
+    public int GetMetric() => 0;
+
+    public bool IsLevelMax() => false;
+
+    public (int id, int required) GetMilestone(int rank) => (rank, 10);
 }

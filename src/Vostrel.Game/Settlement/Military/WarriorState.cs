@@ -7,4 +7,6 @@ public sealed class WarriorState : State
     public override void Load(Action success, Action failure) => success();
 
     public string GetEraId() => WarriorEras.IdOf(0);
+
+    public WarriorInfo GetWarrior() => Warriors.GetWarrior(0);
 }
