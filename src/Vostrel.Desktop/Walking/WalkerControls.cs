@@ -113,7 +113,8 @@ public sealed class WalkerControls(Walker walker) : Component
         if (GameTime.FrameCount % FramesBetweenLooks == 0)
         {
             var showsResults = MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END;
-            _hint.Opacity = !showsResults && IsHintInTheOpen() ? 1 : 0;
+            var inspects = MainManager.stateManager?.uiState?.HasSelected == true;
+            _hint.Opacity = !showsResults && !inspects && IsHintInTheOpen() ? 1 : 0;
         }
     }
 
