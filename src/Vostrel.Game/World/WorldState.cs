@@ -138,6 +138,9 @@ public sealed class WorldState : State, IWorldFetcherDelegate
 
     public PlayerHexModel? FindPlayerHex(Predicate<PlayerHexModel> predicate) => GetEmpire().Find(predicate);
 
+    public bool HasFinishedBuilding(int building) =>
+        FindPlayerHex(hex => hex.Holds(building) && hex.buildingModel is { state: BuildingModel.State.READY }) != null;
+
     public void ResetHex(int x, int y) => _world.ResetHex(x, y);
 
     public void SignalResetHex(HexModel hex) => onHexReset?.Invoke(hex);

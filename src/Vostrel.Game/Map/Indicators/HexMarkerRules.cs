@@ -165,7 +165,7 @@ public sealed class HexMarkerRules : VostrelObject
             : ShowIcon(view, colors.blue, art.exclamationIcon));
 
     private static bool TryAddVillagerIndicator(HexModel hex, HexView view) =>
-        Holds(hex, Buildings.VILLAGER_BUILDING) && state.villagerState.VillagerCount() > 0 && ShowIcon(view, colors.blue, art.villagerIcon);
+        Holds(hex, Buildings.VILLAGER_BUILDING) && state.villagerState.VillagerCount > 0 && ShowIcon(view, colors.blue, art.villagerIcon);
 
     private static bool TryAddWorkOrderIndicator(HexModel hex, HexView view)
     {

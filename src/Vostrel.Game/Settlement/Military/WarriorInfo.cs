@@ -1,10 +1,11 @@
 namespace Vostrel.Game.Settlement.Military;
 
-// TODO: all but the members that others already use.
-/// <summary>One warrior rank.</summary>
-public sealed class WarriorInfo
+/// <summary>One rank of warrior.</summary>
+/// <param name="name">In lower case.</param>
+/// <param name="value">Its strength in a castle's battle.</param>
+/// <param name="cost">Coins to upgrade to this rank.</param>
+/// <param name="sprite">Its picture.</param>
+public sealed record WarriorInfo(string name, int value, int cost, Sprite sprite)
 {
-    public string name = "";
-    public Sprite sprite = null!;
-    public int value;
+    public int GetCost() => cost;
 }

@@ -1,12 +1,86 @@
 namespace Vostrel.Game.Settlement.Military;
 
-// TODO: everything; it only reports that it has loaded.
-/// <summary>The player's warriors.</summary>
+/// <summary>The player's warrior. Nothing is saved here: its rank is the level of the barracks.</summary>
 public sealed class WarriorState : State
 {
+    public const int UPGRADE_DURATION = TimerUtility.DAY;
+
+    private BuildingModel? Barracks => GetBarrackHex()?.buildingModel;
+
+    public static int GetWarriorRankFromEraId(string era) => WarriorEras.RankOf(era);
+
     public override void Load(Action success, Action failure) => success();
 
-    public string GetEraId() => WarriorEras.IdOf(0);
+    public PlayerHexModel? GetBarrackHex() => state.worldState.FindPlayerHex(hex => hex.Holds(Buildings.BARRACK));
 
-    public WarriorInfo GetWarrior() => Warriors.GetWarrior(0);
+    /// <summary>The barracks' level goes up as an upgrade starts, but the old warrior fights on until it is unveiled.</summary>
+    public int GetWarriorRank()
+    {
+        if (Barracks is not { } barracks)
+        {
+            return 0;
+        }
+
+        bool training = barracks.construction == BuildingModel.ConstructionReason.UPGRADING || IsUpgrading();
+        return Math.Max(0, training ? barracks.level - 1 : barracks.level);
+    }
+
+    public WarriorInfo GetWarrior() => Warriors.GetWarrior(GetWarriorRank());
+
+    public string GetEraId() => WarriorEras.IdOf(GetWarriorRank());
+
+    /// <summary>Whether a timer runs on barracks that are otherwise ready. One under construction has the usual inspector instead.</summary>
+    public bool IsUpgrading() => Barracks is { state: BuildingModel.State.READY } barracks && barracks.timerHandler.Running();
+
+    public int TimeLeftOnUpgrade() => Barracks?.timerHandler.TimeLeft() ?? 0;
+
+    public int RushCost() => TimerUtility.AccelerateWarriorCost(TimeLeftOnUpgrade(), UPGRADE_DURATION);
+
+    public bool WarriorIsUnderCurrentLevel() => !IsUpgrading() && GetWarriorRank() < state.levelState.GetLevelInfo().GetMaxWarriorRank();
+
+    public bool HasMoreUpgradeInFutureLevels() => GetLevelWithNextUpgrade() <= Levels.MAX_LEVEL;
+
+    /// <summary>The first level that allows a rank beyond today's limit; one past the last level when none does.</summary>
+    public int GetLevelWithNextUpgrade()
+    {
+        int reached = Math.Max(state.levelState.GetLevelInfo().GetMaxWarriorRank(), GetWarriorRank());
+        int level = Array.FindIndex(Levels.levels, state.levelState.GetLevel(), info => info.GetMaxWarriorRank() > reached);
+        return level < 0 ? Levels.MAX_LEVEL + 1 : level;
+    }
+
+    /// <summary>Pays for the next rank and puts the barracks under construction.</summary>
+    public bool Upgrade()
+    {
+        if (!WarriorIsUnderCurrentLevel() || GetBarrackHex() is not { buildingModel: { state: BuildingModel.State.READY } barracks } hex)
+        {
+            return false;
+        }
+
+        int price = Warriors.GetWarrior(GetWarriorRank() + 1).GetCost();
+        int missing = price - state.ecoState.GetResource(ResourceType.COIN);
+        if (missing > 0)
+        {
+            ItemPurchasePopupController.Show(
+                ResourceType.COIN, missing, "Insufficient coins", "You need more coins to upgrade your warrior",
+                true, GemEventType.resource, GemEventID.resources, null);
+            return false;
+        }
+
+        state.ecoState.AddResource(ResourceType.COIN, -price, CoinEventType.warrior, CoinEventID.warrior);
+        barracks.level++;
+        barracks.SetAsConstructionInProgress(BuildingModel.ConstructionReason.UPGRADING, UPGRADE_DURATION);
+        state.worldState.ResetHex(hex.x, hex.y);
+        return true;
+    }
+
+    public void Rush()
+    {
+        int price = RushCost();
+        if (IsUpgrading()
+            && state.gemState.AffordsOrOffersShop(price, "warrior_upgrade_rush", "You need more gems to rush the upgrading of your warrior"))
+        {
+            state.gemState.ReduceGemCount(price, GemEventType.warrior, GemEventID.warrior);
+            Barracks!.timerHandler.EndTimer();
+        }
+    }
 }

@@ -5,4 +5,6 @@ namespace Vostrel.Game.Tutorial.Notifications;
 public sealed class NotificationManager : BaseManager
 {
     public override void Init(Action onInit) => onInit();
+
+    public void AllowNotifications() { }
 }

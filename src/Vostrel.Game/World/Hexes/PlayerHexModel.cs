@@ -47,4 +47,7 @@ public sealed class PlayerHexModel
         building = 0;
         buildingModel = null;
     }
+
+    /// <summary>Whether this building stands here, finished or not.</summary>
+    public bool Holds(int id) => HasBuilding() && building == id;
 }

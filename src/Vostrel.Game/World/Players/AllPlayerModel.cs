@@ -66,10 +66,10 @@ public sealed class AllPlayerModel
     private static Economy ReadOldEconomy(AccountResource account) => new()
     {
         _lastUpdateDate = account.lastUpdatedAt,
-        _angels = ParseBigInteger(account.science),
-        _coin = ParseBigInteger(account.coins),
-        _savedCoin = ParseBigInteger(account.coins),
-        _lifetimeCoin = ParseBigInteger(account.lifetimeCoins),
+        _angels = BigInteger.FromDigits(account.science),
+        _coin = BigInteger.FromDigits(account.coins),
+        _savedCoin = BigInteger.FromDigits(account.coins),
+        _lifetimeCoin = BigInteger.FromDigits(account.lifetimeCoins),
         _structures = ReadDistricts(account.districts),
         _upgradeIds = account.upgrades.ConvertAll(upgrade => upgrade.type),
         _eraId = account.era,
@@ -113,6 +113,4 @@ public sealed class AllPlayerModel
     }
 
     private static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-
-    private static BigInteger ParseBigInteger(string digits) => new(digits.Length == 0 ? "0" : digits);
 }

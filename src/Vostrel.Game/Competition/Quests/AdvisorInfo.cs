@@ -1,0 +1,4 @@
+namespace Vostrel.Game.Competition.Quests;
+
+/// <summary>How an advisor is shown.</summary>
+public sealed record AdvisorInfo(string name, Sprite icon);

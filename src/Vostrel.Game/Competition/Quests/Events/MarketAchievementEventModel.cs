@@ -1,0 +1,4 @@
+namespace Vostrel.Game.Competition.Quests.Events;
+
+/// <summary>The player bought from the trader.</summary>
+public sealed class MarketAchievementEventModel : AchievementEventModel;

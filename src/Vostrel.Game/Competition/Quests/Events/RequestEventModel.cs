@@ -1,0 +1,4 @@
+namespace Vostrel.Game.Competition.Quests.Events;
+
+/// <summary>A settlement's order was delivered.</summary>
+public sealed class RequestEventModel : AchievementEventModel;

@@ -1,0 +1,4 @@
+namespace Vostrel.Game.Competition.Quests.Events;
+
+/// <summary>The quests panel is opening.</summary>
+public sealed class UpdateAchievementEventModel : AchievementEventModel;

@@ -1,7 +1,0 @@
-namespace Vostrel.Game.Competition.Quests;
-
-/// <summary>An order was queued at a generator.</summary>
-public sealed class QueueOrderEventModel : AchievementEventModel
-{
-    public ResourceType resource;
-}

@@ -1,4 +1,0 @@
-namespace Vostrel.Game.Competition.Quests;
-
-/// <summary>A settlement's order was delivered.</summary>
-public sealed class RequestEventModel : AchievementEventModel;

@@ -1,7 +1,0 @@
-namespace Vostrel.Game.Competition.Quests;
-
-/// <summary>The player submitted an activity.</summary>
-public sealed class RunAchievementEventModel(RunSummaryModel run) : AchievementEventModel
-{
-    public readonly RunSummaryModel run = run;
-}

@@ -1,0 +1,71 @@
+namespace Vostrel.Game.Settlement.Markets;
+
+/// <summary>Runs the trader's panel, which opens on the tab for selling.</summary>
+public sealed class MarketInspectorController : BaseInspectorController, IMarketInspectorDelegate
+{
+    private readonly MarketState _market = state.marketState;
+    private MarketInspectorView _view = null!;
+    private bool _buyMode;
+    private int? _shownSecondsLeft;
+
+    public override void HandleShow(BaseInspectorView view, HexModel? hex)
+    {
+        _view = (MarketInspectorView)view;
+        _view.refreshButton.onClick += () => _market.PurchaseRefreshOffer();
+        _view.refreshGemText.Text = $"{_market.GetRefreshCost()}";
+        _view.sellButton.onClick += () => SwitchTab(buy: false);
+        _view.buyButton.onClick += () => SwitchTab(buy: true);
+        _market.onRefreshOrders += HandleRefreshOrders;
+        Reset();
+        LocalSave.save.SetInt(LocalSave.MARKET_NEW_OFFER, 0);
+    }
+
+    public override void HandleHide() => _market.onRefreshOrders -= HandleRefreshOrders;
+
+    public void HandlePurchase(MarketOfferModel offer)
+    {
+        _market.PurchaseOffer(offer);
+        Reset();
+    }
+
+    public void UpdateView()
+    {
+        int secondsLeft = _market.GetRefreshDuration();
+        if (secondsLeft != _shownSecondsLeft)
+        {
+            _shownSecondsLeft = secondsLeft;
+            _view.refreshTimerText.Text = "New stock in <b>" + TimerUtility.TimerText(secondsLeft);
+        }
+    }
+
+    // New stock leaves the other tab alone: its cards would change places under the player's finger.
+    private void HandleRefreshOrders()
+    {
+        if (_buyMode)
+        {
+            Reset();
+        }
+    }
+
+    private void SwitchTab(bool buy)
+    {
+        if (buy != _buyMode)
+        {
+            _buyMode = buy;
+            Reset();
+            _view.ScrollToTop();
+        }
+    }
+
+    private void Reset()
+    {
+        if (_buyMode)
+        {
+            _view.ShowBuyCards(this, _market.GetOffers());
+        }
+        else
+        {
+            _view.ShowSellCards();
+        }
+    }
+}
