@@ -19,7 +19,7 @@ public sealed class FindBuildingButtonView : VostrelBehaviour
         statusImage.Active = built is null;
     }
 
-    protected override Node Build() => new TransparentHeaderButton(Palette.Paper.WithAlpha(0.92f), HandleClick)
+    protected override Node Build() => new TransparentHeaderButton(Palette.Paper.WithAlpha(0.96f), HandleClick)
     {
         (buildingImage = new Picture(null, 30)),
         (text = new Label(TextStyle.Strong, Align.Start).Growing()),
