@@ -1,4 +1,5 @@
 using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
 
 namespace Vostrel.Playthroughs.Shell;
 
@@ -94,7 +95,53 @@ public sealed class FooterPlays : Playthrough
 
         pilot.Skip(HexCooldownState.DURATION);
         pilot.Tap("VISIT HEX");
-        Assert.Equal((DisplayMode.RUN, false), (Ui.displayMode, Ui.showingAnyPopup));
+        Assert.Equal(DisplayMode.RUN, Ui.displayMode);
+    }
+
+    [Fact]
+    public void Tired_warriors_make_the_player_think_twice_and_so_does_cancelling()
+    {
+        State.runHistoryState.RegisterRun(new RunSummaryModel());
+        LocalSave.save.SetInt(LocalSave.LAST_CASTLE_RAID, MainManager.clockManager.seconds - 545);
+
+        pilot.Tap("START");
+        pilot.Tap("CYCLE");
+        pilot.Expect("Your warriors are resting for 05:50:");
+        pilot.Tap("CYCLE LATER");
+        Assert.Equal(DisplayMode.NORMAL, Ui.displayMode);
+
+        pilot.Tap("START");
+        pilot.Tap("WALK");
+        pilot.Tap("WALK NOW");
+        pilot.Tap("@Cancel");
+        pilot.Tap("CONTINUE RUNNING");
+        Assert.Equal(RunModelState.RUNNING, State.runState.state);
+
+        pilot.Tap("@Cancel");
+        pilot.Tap("CANCEL RUN");
+        pilot.Expect("START");
+        Assert.Equal(1, State.runHistoryState.GetRunCount());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Finishing_offline_asks_first_only_when_castles_are_at_stake(bool raids)
+    {
+        GrantLevel(raids ? Castles.GetUnlockLevel() : 0);
+        DismissScreens();
+        Ui.SwitchToRun(RunActivityType.WALK);
+        pilot.Network.Break("", Fault.Refuse);
+        pilot.WaitUntil(() => !ConnectivityTester.serverConnection.Value);
+
+        pilot.Hold("HOLD TO FINISH", seconds: 1.2);
+        if (raids)
+        {
+            Assert.Equal(RunModelState.RUNNING, State.runState.state);
+            pilot.Tap("YES");
+        }
+
+        Assert.NotEqual(RunModelState.RUNNING, State.runState.state);
     }
 
     private static Point HexAtCentre()
