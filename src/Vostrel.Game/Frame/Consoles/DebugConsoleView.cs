@@ -62,7 +62,8 @@ public sealed class DebugConsoleView : VostrelBehaviour
 
     protected override Node Build() => new Element
     {
-        (_opener = FlatButton("Console", Show).Sized(60, 45).At(Anchor.TopRight).Hidden()),
+        // Just under the corner, which belongs to the settings button and to the close button of a page.
+        (_opener = FlatButton("Console", Show).Sized(60, 45).At(Anchor.TopRight, y: -50).Hidden()),
         (overlayImage = new Box(Palette.Ink.WithAlpha(0.6f)).Stretched().Hidden()),
         (_window = new Box(Palette.Parchment, radius: 12)
         {
