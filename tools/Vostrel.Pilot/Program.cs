@@ -34,7 +34,11 @@ internal static class Program
         if (game.Data != null || game.Server != null)
         {
             // A save or a server that outlives the play has seen the real date, and should keep what it is sent.
-            options = options with { StartTime = DateTimeOffset.UtcNow, BeforeLaunch = pilot => pilot.Network.DeliversHexMeshes = true };
+            options = options with
+            {
+                StartTime = DateTimeOffset.UtcNow,
+                BeforeLaunch = pilot => pilot.Network.DeliversHexMeshes = true,
+            };
         }
 
         using var script = Open(line.GetRequiredValue(Script));

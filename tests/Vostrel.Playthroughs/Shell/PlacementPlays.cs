@@ -11,7 +11,12 @@ public sealed class PlacementPlays : Playthrough
     {
         var (start, target) = (GrantBuilding(Buildings.FARM), GrantHex());
         (Point hex, DisplayMode mode)? reported = null;
-        Ui.SwitchToPlaceBuilding(new() { startX = start.x, startY = start.y, onDone = (x, y) => reported = (new(x, y), Ui.displayMode) });
+        Ui.SwitchToPlaceBuilding(new()
+        {
+            startX = start.x,
+            startY = start.y,
+            onDone = (x, y) => reported = (new(x, y), Ui.displayMode),
+        });
         Ui.SwitchToPlaceBuilding(new() { startX = start.x, startY = start.y, onDone = (_, _) => Assert.Fail("Placing already") });
 
         TapHex(target);

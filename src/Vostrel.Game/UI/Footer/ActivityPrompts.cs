@@ -68,7 +68,8 @@ internal sealed class ActivityPrompts : VostrelObject
         _ => "Run",
     };
 
-    private static void Ask(string title, string text, (string caption, Action? action) left, (string caption, Action? action) right) =>
+    private static void Ask(
+        string title, string text, (string caption, Action? action) left, (string caption, Action? action) right) =>
         uiManager.popup.ShowGenericPopup(
             GenericPopupModel.Base, title, text, left.caption, right.caption, left.action, right.action, onClose: null,
             allowHideOnClickOutside: true);

@@ -1,6 +1,6 @@
 namespace Vostrel.Game.UI.Inspectors;
 
-/// <summary>A panel that slides in from the bottom of the map, one at a time. Its tree is most often an <see cref="InspectorPanel"/>.</summary>
+/// <summary>A panel that slides in from the bottom of the map, one at a time. Its root is an <see cref="InspectorPanel"/>.</summary>
 public abstract class BaseInspectorView : VostrelBehaviour
 {
     private const string FOOTER_NAME = "Footer(Clone)";

@@ -39,7 +39,8 @@ internal sealed class StartConditions : VostrelObject
             _lastGenerationTime = elapsed;
         }
 
-        bool hexesSettled = elapsed - _lastGenerationTime >= GENERATION_QUIET && (!world.LoadingHexes() || elapsed > HEX_LOADING_LIMIT);
+        bool hexesSettled = elapsed - _lastGenerationTime >= GENERATION_QUIET
+            && (!world.LoadingHexes() || elapsed > HEX_LOADING_LIMIT);
         return hexesSettled && Online && ServerAvailable && elapsed > MIN_DURATION && LocationAvailable;
     }
 

@@ -3,6 +3,7 @@ namespace Vostrel.Game.UI.Placement;
 /// <summary>The placement bar: an instruction at the top, and at the bottom the confirm button and the reason for a refusal.</summary>
 public sealed class OnBoardingView : VostrelBehaviour
 {
+    private const string INSTRUCTION = "Tap any free hex in your empire to place your structure there";
     private const float SLIDE_SECONDS = 1;
     private const float INDICATION_SECONDS = 1.7f;
     private const float BUTTON_HEIGHT = 56;
@@ -91,9 +92,7 @@ public sealed class OnBoardingView : VostrelBehaviour
                 new Row(spacing: 12)
                 {
                     new Picture(SpriteLibrary.Get("pointingHand"), 36),
-                    (topIndicationText = new Paragraph(
-                        "Tap any free hex in your empire to place your structure there", TextStyle.Strong with { Size = 13 }, Align.Start)
-                        .Growing()),
+                    (topIndicationText = new Paragraph(INSTRUCTION, TextStyle.Strong with { Size = 13 }, Align.Start).Growing()),
                 })),
         }.Padded(12).DockedTop()),
         (bottomRect = new Element
@@ -122,7 +121,8 @@ public sealed class OnBoardingView : VostrelBehaviour
     }
 
     private static HeaderButton ConfirmButton() =>
-        new HeaderButton("CONFIRM", Palette.Green) { new Picture(SpriteLibrary.Get("tickIcon"), 20) }.Sized(null, BUTTON_HEIGHT).Growing();
+        new HeaderButton("CONFIRM", Palette.Green) { new Picture(SpriteLibrary.Get("tickIcon"), 20) }
+            .Sized(null, BUTTON_HEIGHT).Growing();
 
     private void Place()
     {
