@@ -67,7 +67,7 @@ public sealed class RandomRewardPopupView : PopupView
         {
             (availableGO = new Column(spacing: 4)
             {
-                new Paragraph("Watch an advert, and the stars will send:"),
+                new Paragraph("Watch an advert to receive"),
                 (multiOfferGO = new Row(spacing: 12)
                 {
                     new Picture(store.gemIcon, 44),

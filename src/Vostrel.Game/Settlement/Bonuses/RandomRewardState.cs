@@ -55,7 +55,7 @@ public sealed class RandomRewardState : State
             return;
         }
 
-        AdManager.ShowRewardedAd(HandleAdvert, "Stone_Circle");
+        AdManager.ShowRewardedAd(HandleAdvert, AdManager.RANDOM_REWARD_PLACEMENT);
 
         void HandleAdvert(bool watched)
         {

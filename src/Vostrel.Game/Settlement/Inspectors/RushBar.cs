@@ -11,7 +11,7 @@ public sealed class RushBar : Column
         : base(spacing: 6)
     {
         Add(progressBar.Holding(timerText));
-        Add(Button = new HeaderButton(caption, Palette.Gem, onRush) { new Picture(TemplateStore.store.gemIcon, 18), costText });
+        Add(Button = new HeaderButton(caption, Palette.Green, onRush) { new Picture(TemplateStore.store.gemIcon, 18), costText });
     }
 
     public HeaderButton Button { get; }

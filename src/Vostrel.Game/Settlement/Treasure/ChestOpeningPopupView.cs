@@ -84,7 +84,7 @@ public sealed class ChestOpeningPopupView : PopupView
         }));
     }
 
-    protected override Node Build() => new Element
+    protected override Node Build() => button = new Button
     {
         (titleText = new Paragraph("", TextStyle.Outlined with { Size = 20 }).DockedTop(new Insets(24, 64, 24))),
         (rect = new Element { (chest = new RewardChestView()) }.Sized(240).CenteredOn(Anchor.Center, 0, CHEST_Y)),
@@ -102,11 +102,11 @@ public sealed class ChestOpeningPopupView : PopupView
             (cardContainer = new Grid(3, justify: Align.Center)),
         }.Sized(280, null).At(Anchor.Center, 0, -16).Pivoted(Anchor.Top)),
         (tapHint = new Label("Tap to continue", TextStyle.Outlined).At(Anchor.Bottom, 0, 32)),
-        (button = new Button { Name = "Chest", PressedScale = 1 }.Stretched()),
     }.Stretched();
 
     protected override void OnCreate()
     {
+        (button.PressedScale, button.Color) = (1, Palette.Ink.WithAlpha(0.9f));
         rewardAlpha = ValueAnimator.Create(Node, 0);
         position = ValueAnimator.Create(Node, 0);
         summaryAlpha = ValueAnimator.Create(Node, 0);

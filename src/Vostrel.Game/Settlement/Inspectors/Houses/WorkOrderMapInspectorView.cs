@@ -95,13 +95,13 @@ public sealed class WorkOrderMapInspectorView : DropSiteInspectorView
             (rewardGO = new Column(spacing: 6)
             {
                 (flavourText = new Paragraph("", TextStyle.Body with { Size = 12 })),
+                new Row { (drag = new WorkOrderDrag(this)) },
                 new Row(spacing: 10)
                 {
                     Reward(Art.art.coinIcon, out coinRewardText),
                     Reward(Art.art.experience, out expRewardText),
                     Reward(Art.art.popIcon, out populationRewardText),
                 },
-                new Row { (drag = new WorkOrderDrag(this)) },
             }),
             (waitGO = new Column(spacing: 6)
             {

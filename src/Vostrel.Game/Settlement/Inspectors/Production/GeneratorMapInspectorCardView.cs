@@ -68,8 +68,8 @@ public sealed class GeneratorMapInspectorCardView(GeneratorDelegate actions) : V
         new Element
         {
             (indicatorText = new Paragraph("", TextStyle.Caption).Hidden()),
-            (accelerateButton = GemButton("Rush", actions.GetAccelerateCost(), actions.HandleAccelerateClick)),
-            (buySlotButton = GemButton("Buy slot", actions.GetSlotCost(), actions.HandlePurchaseSlotClick)),
+            (accelerateButton = GemButton("Rush", Palette.Green, actions.GetAccelerateCost(), actions.HandleAccelerateClick)),
+            (buySlotButton = GemButton("Buy slot", Palette.Blue, actions.GetSlotCost(), actions.HandlePurchaseSlotClick)),
             (collectButton = new HeaderButton("COLLECT", Palette.Green, actions.HandleCollectClick).Hidden()),
         }.Sized(null, 40),
     }.Sized(WIDTH, null);
@@ -93,8 +93,8 @@ public sealed class GeneratorMapInspectorCardView(GeneratorDelegate actions) : V
         }
     }
 
-    private static HeaderButton GemButton(string name, int price, Action onClick) =>
-        new HeaderButton($"{price}", Palette.Gem, onClick) { new Picture(store.gemIcon, 18) }.Named(name).Hidden();
+    private static HeaderButton GemButton(string name, Color color, int price, Action onClick) =>
+        new HeaderButton($"{price}", color, onClick) { new Picture(store.gemIcon, 18) }.Named(name).Hidden();
 
     private void ShowGood(ResourceType type) => icon.Sprite = EconomyResources.GetResource(type).icon;
 

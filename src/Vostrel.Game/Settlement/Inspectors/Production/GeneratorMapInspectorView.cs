@@ -40,6 +40,10 @@ public sealed class GeneratorMapInspectorView : DropSiteInspectorView
     {
         nameText.Text = Info.name.ToUpperInvariant();
         _queue.ShowOrders(Info, _generator, new GeneratorDelegate(hex, ResetView));
+        if (indicationText.Active)
+        {
+            HideIndication();
+        }
     }
 
     public void HandleTap(ResourceType type)
@@ -135,7 +139,7 @@ public sealed class GeneratorMapInspectorView : DropSiteInspectorView
                     (upgradeShineGO = new Picture(SpriteLibrary.Get("sparkle"), 20) { Color = Palette.Coin }.At(Anchor.TopRight, 5, 7)),
                 }),
             },
-            (_outputGrid = new Grid(OUTPUTS_PER_LINE, spacing: 4, Align.Center) { Margin = (24, 0) }),
+            (_outputGrid = new Grid(OUTPUTS_PER_LINE, spacing: 4, Align.Center) { Margin = (32, 0) }),
         };
         AddTools(bubble);
         AddTray(bubble, _queue.Element);

@@ -3,7 +3,7 @@ namespace Vostrel.Game.Settlement.Inspectors.Production;
 /// <summary>A good that a generator makes. Dragging it onto the building orders one.</summary>
 public sealed class GeneratorOutputView(GeneratorMapInspectorView inspector, ResourceType type) : DragToHex
 {
-    private const float SIZE = 48;
+    private const float SIZE = 44;
 
     /// <summary>The first output of the latest inspector.</summary>
     public static GeneratorOutputView? tutorial;
@@ -23,7 +23,7 @@ public sealed class GeneratorOutputView(GeneratorMapInspectorView inspector, Res
     }
 
     protected override Node Build() => new Box(Palette.Shade, 12) { Name = $"Output {type}" }.Sized(SIZE).Holding(
-        draggable = new Picture(EconomyResources.GetResource(type).icon, SIZE - 8),
+        draggable = new Picture(EconomyResources.GetResource(type).icon, SIZE - 6),
         lockGO = new Picture(store.lockSprite, 20).At(Anchor.BottomRight, 3, -2),
         upgradeGO = Box.Disc(Palette.Green, 20).At(Anchor.BottomRight, 3, -2).Holding(new Picture(store.upArrowIcon, 12)));
 

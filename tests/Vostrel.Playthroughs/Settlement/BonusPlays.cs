@@ -1,0 +1,75 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Settlement;
+
+public sealed class BonusPlays : SettlementPlay
+{
+    private static int Wealth => Gems + EconomyResources.GetResources().Sum(resource => Stock(resource.type));
+
+    [Fact]
+    public void TheStoneCircleGivesFiveGiftsAndThenRestsForADay()
+    {
+        var circle = GrantBuilding(Buildings.STONE_CIRCLE);
+        Assert.True(State.randomRewardState.ShowAlert());
+        TapHex(circle);
+        for (int gift = 1; gift <= RandomRewardState.STEP_COUNT; gift++)
+        {
+            int before = Wealth;
+            pilot.Tap("GET REWARD");
+            pilot.Tap("Skip");
+            if (gift == RandomRewardState.STEP_COUNT)
+            {
+                OpenChest();
+            }
+
+            pilot.WaitUntil(() => Wealth > before);
+        }
+
+        Restart(TimeSpan.FromHours(23));
+        TapHex(circle);
+        pilot.Tap("GET REWARD");
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("Pretend advert"), 0.5));
+        pilot.Skip(TimeSpan.FromHours(1));
+        pilot.Tap("GET REWARD");
+        pilot.Expect("Pretend advert");
+    }
+
+    [Fact]
+    public void TheDailyBonusPaysFourDaysOfCoinsAndAChest()
+    {
+        Assert.False(State.dailyBonusState.HasDailyBonus());
+        (string button, int coins)[] days = [("COLLECT x2", 20), ("@Close", 10), ("COLLECT x2", 30), ("COLLECT x2", 40)];
+        foreach (var (button, coins) in days)
+        {
+            int before = Coins;
+            ComeBackTomorrow();
+            pilot.Tap(button);
+            pilot.WaitUntil(() => Coins != before);
+            Assert.Equal((before + coins, false), (Coins, State.dailyBonusState.HasDailyBonus()));
+        }
+
+        int wealth = Wealth;
+        ComeBackTomorrow();
+        pilot.Tap("OPEN CHEST");
+        OpenChest();
+        Assert.True(Wealth > wealth);
+        Assert.False(State.dailyBonusState.NextIsChest());
+    }
+
+    [Fact]
+    public void AnOpenDailyBonusIsNotPaidToTheNextPlayer()
+    {
+        ComeBackTomorrow();
+        State.Logout();
+        pilot.WaitForGame();
+        pilot.Wait(Flight);
+        Assert.Equal((165, 0), (Coins, State.dailyBonusState.NextDailyBonusDate()));
+    }
+
+    private void ComeBackTomorrow()
+    {
+        pilot.Restart(TimeSpan.FromHours(25));
+        pilot.WaitForGame();
+        pilot.Expect("DAILY BONUS");
+    }
+}
