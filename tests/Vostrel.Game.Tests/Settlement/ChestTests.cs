@@ -17,7 +17,8 @@ public sealed class ChestTests : EconomyFixture
     [Fact]
     public void ABalancingRowReplacesAChestWholly()
     {
-        Chests.Initialize(new() { chests = [new() { id = Chests.RUIN }, new() { id = Chests.FOREST, roll = 2, gemHuge = 1 }, new() { id = "x" }] });
+        ChestBalancing[] rows = [new() { id = Chests.RUIN }, new() { id = Chests.FOREST, roll = 2, gemHuge = 1 }, new() { id = "x" }];
+        Chests.Initialize(new() { chests = rows });
         Assert.Equal(Enumerable.Repeat(ChestRollModel.Of(ResourceType.COIN, 1), 3), Chests.GetChest(Chests.RUIN).Generate());
         Assert.Equal(Enumerable.Repeat(ChestRollModel.OfGems(1), 2), Chests.GetChest(Chests.FOREST).Generate());
         Assert.True(pilot.HasLogged("in balancing, not in code"));
@@ -86,7 +87,9 @@ public sealed class ChestTests : EconomyFixture
     private static string Odds(ChestInfo chest)
     {
         var prizes = chest.Options
-            .GroupBy(option => (option.name, option.quantity, Prize(option)), option => option.weight - (option == chest.Options[^1] ? 1 : 0))
+            .GroupBy(
+                option => (option.name, option.quantity, Prize(option)),
+                option => option.weight - (option == chest.Options[^1] ? 1 : 0))
             .Select(prize => $"{prize.Key} {prize.Sum()}");
         return $"{chest.name} x{chest.NormalRollCount}: {string.Join(", ", prizes.Order())}";
 

@@ -93,7 +93,8 @@ public sealed class WorkOrderTests : EconomyFixture
     [Fact]
     public void BalancingRowsSetTheDeliveriesOfEachLevel()
     {
-        WorkOrders.Initialize(Art.art, new() { ordersBalancing = [new() { level = 2, workOrderCount = 3 }, new() { level = 4, workOrderCount = 9 }] });
+        SettlementOrderBalancing[] rows = [new() { level = 2, workOrderCount = 3 }, new() { level = 4, workOrderCount = 9 }];
+        WorkOrders.Initialize(Art.art, new() { ordersBalancing = rows });
         Assert.Equal([3, 5, 9, 5, 5], Enumerable.Range(0, 5).Select(WorkOrders.OrdersToLeaveLevel));
     }
 

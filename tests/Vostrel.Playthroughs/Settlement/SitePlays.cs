@@ -27,6 +27,20 @@ public sealed class SitePlays : SettlementPlay
     }
 
     [Fact]
+    public void TheHousePanelUpgradesASettlementForABureaucratPerLevel()
+    {
+        Grant(ResourceType.BUREAUCRAT, 5);
+        var house = GrantBuilding(Buildings.SETTLEMENT, level: 4);
+        Reach(house.point);
+        Map.map.ShowIndicator(house, TemplateStore.store.houseMapInspector);
+        pilot.Tap("OK");
+        pilot.Tap("180 COIN/DAY");
+        pilot.Expect("Upgrade to collect 30 more coins per day (currently: 150)");
+        pilot.Tap("@Upgrade");
+        Assert.Equal((5, 0), (house.playerHex!.buildingModel!.level, Stock(ResourceType.BUREAUCRAT)));
+    }
+
+    [Fact]
     public void AForestIsClearedForItsChest()
     {
         var forest = Put(GrantHex(), Foreigns.FOREST);

@@ -59,7 +59,8 @@ public sealed class RewardTrackView : VostrelBehaviour
         return row % 4 < 2 ? point : point with { X = -point.X };
     }
 
-    public void SetBackground(Color bottomColor, Color topColor) => (background.BottomColor, background.TopColor) = (bottomColor, topColor);
+    public void SetBackground(Color bottomColor, Color topColor) =>
+        (background.BottomColor, background.TopColor) = (bottomColor, topColor);
 
     public RewardTrackNodeView GetNode(int idx) => nodes[Math.Clamp(idx, 0, nodes.Count - 1)];
 

@@ -35,7 +35,8 @@ public sealed class DailyBonusPopupController : PopupController<DailyBonusPopupV
     {
         for (int day = 0; day <= DailyBonusState.CHEST_DAY; day++)
         {
-            yield return (day, new DailyBonusNodeDelegate(day, _currentDay, _coins.ElementAtOrDefault(day), day == DailyBonusState.CHEST_DAY));
+            bool isChest = day == DailyBonusState.CHEST_DAY;
+            yield return (day, new DailyBonusNodeDelegate(day, _currentDay, isChest ? 0 : _coins[day], isChest));
         }
     }
 

@@ -22,7 +22,8 @@ public abstract class BuildingInspectorView : SiteInspectorView
         bubble.AddChild(tray.At(Anchor.Bottom, 0, -TRAY_DROP).Pivoted(Anchor.Top)).SendToBack();
 
     /// <summary>Marks the hex under the panel, for a guide to point at.</summary>
-    protected static Element AddTarget(InspectorBubble bubble) => bubble.AddChild(new Element().Sized(1).At(Anchor.Bottom, 0, -HEX_DROP));
+    protected static Element AddTarget(InspectorBubble bubble) =>
+        bubble.AddChild(new Element().Sized(1).At(Anchor.Bottom, 0, -HEX_DROP));
 
     protected void AddTools(InspectorBubble bubble)
     {

@@ -37,7 +37,11 @@ public sealed class ItemUpgradeRequirementView : VostrelBehaviour
         new Element
         {
             (tickGO = Box.Disc(Palette.Green, 28).Holding(new Picture(Art.art.tickIcon, 16))),
-            (purchaseButton = new HeaderButton(Palette.Blue) { new Picture(store.gemIcon, 16), (gemCostText = new Label(TextStyle.Button)) }),
+            (purchaseButton = new HeaderButton(Palette.Blue)
+            {
+                new Picture(store.gemIcon, 16),
+                (gemCostText = new Label(TextStyle.Button)),
+            }),
         }.Sized(72, 40),
     }.Sized(86, null);
 }

@@ -21,8 +21,8 @@ public sealed class WorkOrderDrag(WorkOrderMapInspectorView inspector) : DragToH
     }
 
     protected override Node Build() => new Box(Palette.Shade, 10) { Name = "Order", MinWidth = 96 }.Holding(
-        draggable = new Box(Palette.Parchment, 10) { BorderColor = Palette.Timber, BorderWidth = 2, CastsShadow = true, Padding = (10, 6) }
-            .Holding(requirementContainer = new Row(spacing: 10)));
+        draggable = new Box(Palette.Parchment, 10) { BorderColor = Palette.Timber, BorderWidth = 2, CastsShadow = true }
+            .Padded((10, 6)).Holding(requirementContainer = new Row(spacing: 10)));
 
     protected override bool HandleOutOfStartDrag() => inspector.HandleOutOfStartDrag();
 

@@ -11,7 +11,8 @@ public sealed class LootMapInspectorView : ForeignInspectorView
     protected override string HelpPrefix => "loot_";
 
     /// <summary>The first loaded hex whose loot is waiting to be opened.</summary>
-    public static HexModel? GetLootHex() => state.worldState.GetHexes().FirstOrDefault(hex => hex.foreignHex is { readyToCollect: true });
+    public static HexModel? GetLootHex() =>
+        state.worldState.GetHexes().FirstOrDefault(hex => hex.foreignHex is { readyToCollect: true });
 
     protected override void Fill(InspectorBubble bubble) => bubble.Holding(
         new Row
