@@ -39,6 +39,19 @@ public sealed class GeneratorPlays : SettlementPlay
         Assert.True(Gems < 25);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(14)]
+    public void TheArrowLeadsToTheNextBuildingsPanel(int hexesAway)
+    {
+        var camp = GrantBuilding(Buildings.HUNTING_CAMP);
+        World.AddCP(camp.x + hexesAway, camp.y, 1);
+        World.AddBuilding(camp.x + hexesAway, camp.y, Buildings.SETTLEMENT, 0);
+        TapHex(camp);
+        pilot.Tap("@Next");
+        pilot.Expect("@Order", seconds: 5);
+    }
+
     [Fact]
     public void AGeneratorIsUpgradedOnceTheLevelAndTheCoinsAreThere()
     {

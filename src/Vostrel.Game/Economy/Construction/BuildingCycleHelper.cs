@@ -3,6 +3,9 @@ namespace Vostrel.Game.Economics.Construction;
 /// <summary>Lets an inspector step to the previous or next finished generator, wonder or settlement of the empire.</summary>
 public static class BuildingCycleHelper
 {
+    /// <summary>Seconds to wait for a distant building to appear on the map.</summary>
+    private const float TravelPatience = 3;
+
     private static StateManager state => MainManager.stateManager;
 
     public static void Setup(int x, int y, HeaderButton previousButton, HeaderButton nextButton)
@@ -48,8 +51,28 @@ public static class BuildingCycleHelper
         button.Active = neighbour != null;
         if (neighbour != null)
         {
-            button.onClick += () => Inspect(neighbour);
+            button.onClick += () => Context.ctx.RunRoutine(GoTo(neighbour));
         }
+    }
+
+    // A panel stands on its hex, so one that is out of sight has to come into view first.
+    private static IEnumerator GoTo(PlayerHexModel hex)
+    {
+        if (!InSight())
+        {
+            state.uiState.DeselectHex();
+            Map.map.CenterOnHex(hex.x, hex.y, animated: true);
+            float deadline = GameTime.Now + TravelPatience;
+            yield return Wait.Until(() => InSight() || GameTime.Now > deadline);
+            if (!InSight() || state.uiState.HasSelected)
+            {
+                yield break;
+            }
+        }
+
+        Inspect(hex);
+
+        bool InSight() => Map.map.HexIsVisible(hex.x, hex.y);
     }
 
     // Selecting a generator would otherwise collect from it instead of opening its inspector.
