@@ -51,7 +51,9 @@ internal sealed class TextLayout
     /// <summary>The glyphs by colour, laid out downward from the top left of <see cref="Size"/>.</summary>
     public (SKTextBlob Glyphs, Color? Color)[] Shape(float alignment)
     {
-        List<(Letter Letter, SKPoint At)> placed = [];
+        // Letters are grouped by index: they are large, and a countdown is shaped anew every second.
+        List<int> drawn = new(letters.Count);
+        var places = new SKPoint[letters.Count];
         float top = 0;
         foreach (var line in lines)
         {
@@ -59,23 +61,24 @@ internal sealed class TextLayout
             for (int i = line.Start; i < line.End; i++)
             {
                 if (letters[i].Glyph.Typeface is not null)
-                    placed.Add((letters[i], new SKPoint(x, top + line.Size * scale * Baseline)));
+                    drawn.Add(i);
+                places[i] = new SKPoint(x, top + line.Size * scale * Baseline);
                 x += letters[i].Advance * scale;
             }
 
             top += line.Size * scale * LineHeight;
         }
 
-        return [.. placed.GroupBy(entry => entry.Letter.Color).Select(group => (ToBlob(group), group.Key))];
+        return [.. drawn.GroupBy(i => letters[i].Color).Select(group => (ToBlob(group, places), group.Key))];
     }
 
-    private SKTextBlob ToBlob(IEnumerable<(Letter Letter, SKPoint At)> placed)
+    private SKTextBlob ToBlob(IEnumerable<int> drawn, SKPoint[] places)
     {
         using var builder = new SKTextBlobBuilder();
-        foreach (var run in placed.GroupBy(entry => (entry.Letter.Glyph.Typeface, entry.Letter.Size)))
+        foreach (var run in drawn.GroupBy(i => (letters[i].Glyph.Typeface, letters[i].Size)))
         {
             using var font = FontFace.CreateFont(run.Key.Typeface!, run.Key.Size * scale);
-            builder.AddPositionedRun([.. run.Select(entry => entry.Letter.Glyph.Id)], font, [.. run.Select(entry => entry.At)]);
+            builder.AddPositionedRun([.. run.Select(i => letters[i].Glyph.Id)], font, [.. run.Select(i => places[i])]);
         }
 
         return builder.Build()!;
