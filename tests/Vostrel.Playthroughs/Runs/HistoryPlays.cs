@@ -1,0 +1,90 @@
+using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
+
+namespace Vostrel.Playthroughs.Runs;
+
+public sealed class HistoryPlays : Playthrough
+{
+    private static RunHistoryState History => State.runHistoryState;
+
+    [Fact]
+    public void The_history_groups_by_month_and_draws_a_run_of_an_earlier_session()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(3.2);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        Restart(away: TimeSpan.FromDays(30));
+        History.RegisterRun(FiguresOnly(RunUtility.seconds));
+
+        OpenHistory();
+        pilot.Expect("JULY 2026");
+        pilot.Expect("JUNE 2026");
+        pilot.Wait(1); pilot.Shot("/tmp/rs/20.png"); // SHOT
+        pilot.Tap("3.2km");
+        pilot.Expect("SPLITS");
+        pilot.Wait(2.5); pilot.Shot("/tmp/rs/21.png"); // SHOT
+        Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+
+        pilot.Tap("@Back");
+        pilot.Tap("5.0km");
+        pilot.Expect("00:30:00");
+        Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
+        pilot.Tap("@Close");
+        pilot.Expect("START");
+    }
+
+    [Fact]
+    public void A_run_whose_answer_was_lost_is_listed_once_and_fetched_from_the_server()
+    {
+        SignUp();
+        DismissScreens();
+        pilot.Network.Break("POST /api/player/runs", Fault.LoseAnswer, 100);
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+        Restart();
+        Assert.NotEqual(0, Assert.Single(History.GetRuns()).id);
+
+        OpenHistory();
+        pilot.Network.Break("GET /api/player/run/detail", Fault.Refuse, 1);
+        pilot.Tap("0.5km");
+        pilot.WaitUntil(() => pilot.HasLogged("Failed to fetch run details"));
+        pilot.Tap("0.5km");
+        pilot.Expect("CALORIES");
+        Assert.NotEmpty(History.GetRuns().Single().path);
+    }
+
+    [Fact]
+    public void A_long_history_keeps_its_figures_is_saved_only_when_it_changes_and_is_listed_as_needed()
+    {
+        for (int day = 1; day <= 500; day++)
+            History.RegisterRun(FiguresOnly(RunUtility.seconds - day * 86400));
+        Restart();
+        Assert.All(History.GetRuns(), run => Assert.Equal((1800, 5000f, 12), (run.duration, run.distanceRun, run.hexCount)));
+
+        LocalSave.save.CacheRuns([]);
+        State.Save(saveHeavy: true);
+        Assert.Empty(LocalSave.save.GetRuns()!);
+
+        OpenHistory();
+        pilot.Expect("JUNE 2026");
+        Assert.InRange(Stage.Canvas.GetComponentsInChildren<RunRowView>().Count(), 10, 60);
+    }
+
+    private static RunSummaryModel FiguresOnly(int start)
+    {
+        var run = new RunSummaryModel();
+        run.SetAsPartial(start, 1800, 5000, 12);
+        return run;
+    }
+
+    private void OpenHistory()
+    {
+        pilot.Tap("@Settings");
+        pilot.Tap("Activity history");
+    }
+}

@@ -1,0 +1,87 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
+
+namespace Vostrel.Playthroughs.Runs;
+
+public sealed class ImportPlays : Playthrough
+{
+    private const string Offer = "You have a run to process my liege.";
+
+    private const string Track = """
+        <gpx><trk><trkseg>
+          <trkpt lat="45.770" lon="14.360"><time>2026-06-01T08:00:00Z</time></trkpt>
+          <trkpt lat="45.780" lon="14.360"><time>2026-06-01T08:06:00Z</time></trkpt>
+        </trkseg></trk></gpx>
+        """;
+
+    [Fact]
+    public void An_import_outlives_crashes_captures_land_once_and_its_copy_is_refused()
+    {
+        Link();
+        Drop("lake.gpx");
+        pilot.WaitUntil(State.externalRunState.HasExternalRun);
+        Crash();
+
+        pilot.Network.Break("GET /api/castles", Fault.Delay(20), 100);
+        AcceptOffer();
+        pilot.WaitUntil(() => State.runState.state == RunModelState.PROCESSING);
+        pilot.Wait(4);
+        pilot.Network.Mend();
+        Crash();
+        Assert.False(State.runState.IsRunning());
+
+        AcceptOffer();
+        pilot.Expect("CONTINUE");
+        Crash();
+        Assert.False(State.externalRunState.HasExternalRun());
+        pilot.Tap("CONTINUE"); pilot.Wait(2); pilot.Shot("/tmp/rs/22.png"); pilot.Tap("REPLAY"); pilot.Wait(12); pilot.Shot("/tmp/rs/23.png"); pilot.Tap("@Back"); pilot.Tap("DONE"); /* // SHOT
+        pilot.LeaveResults();
+        */ // SHOT
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        Assert.True(Assert.Single(State.runHistoryState.GetRuns()).isStrava);
+        Assert.NotEmpty(World.GetEmpire());
+        Assert.All(World.GetEmpire(), hex => Assert.Equal(45.775, HexGridMath.LatForY(hex.y), 0.05));
+
+        pilot.Wait(3);
+        DismissScreens();
+        Drop("copy.gpx");
+        pilot.Expect("occurred at the same time");
+    }
+
+    private void Link()
+    {
+        SignUp();
+        DismissScreens();
+        Ui.popup.ShowPopup(TemplateStore.store.connectStravaPopup);
+        pilot.Wait(1); pilot.Shot("/tmp/rs/24.png"); // SHOT
+        pilot.Tap("CONNECT");
+        pilot.WaitUntil(() => pilot.OpenedLinks.Count > 0);
+
+        using var browser = new HttpClient();
+        string page = browser.GetStringAsync(pilot.OpenedLinks[0]).Result;
+        browser.GetStringAsync(pilot.Server.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value)).Wait();
+        pilot.Tap("NEXT");
+    }
+
+    private void Drop(string name) => File.WriteAllText(Path.Join(pilot.Server.ActivitiesFolder, name), File.ReadAllText("/work/shared/data/tracks/cerknicko-jezero.gpx") ?? Track);
+
+    private void AcceptOffer()
+    {
+        // The daily gift and its like may come first.
+        pilot.WaitUntil(() =>
+        {
+            if (Ui.popup.animator.currentPopup is not (null or GenericPopupView))
+                Ui.popup.HidePopup();
+            return pilot.Shows(Offer);
+        });
+        pilot.Tap("OK");
+    }
+
+    private void Crash()
+    {
+        pilot.Kill();
+        pilot.WaitForGame();
+    }
+}

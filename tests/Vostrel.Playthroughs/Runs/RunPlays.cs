@@ -1,0 +1,221 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Runs;
+
+public sealed class RunPlays : Playthrough
+{
+    private static RunState Run => State.runState;
+
+    [Fact]
+    public void A_ring_captures_seven_hexes_and_revisits_them_the_second_time()
+    {
+        var ring = HexGridMath.GetNeighbours(Here.x, Here.y).ToList();
+        pilot.JumpTo(ring[^1]);
+        pilot.Tap("START");
+        pilot.Tap("RUN");
+        pilot.Tap("LET'S GO");
+        pilot.Expect("GO!");
+        pilot.Wait(0.4); pilot.Shot("/tmp/rs/01.png"); // SHOT
+        pilot.Walk(ring);
+        pilot.Hold(RunSteps.Finish, 0.6);
+        Assert.Equal(RunModelState.RUNNING, Run.state);
+        pilot.Shot("/tmp/rs/02.png"); // SHOT
+
+        pilot.FinishRun();
+        pilot.Wait(2); pilot.Shot("/tmp/rs/03.png"); // SHOT
+        pilot.Tap("CONTINUE");
+        pilot.Expect("7 HEXES CAPTURED");
+        pilot.Shot("/tmp/rs/04.png"); // SHOT
+        foreach (var (page, text) in new[] { ("HEXES", "7 CAPTURED"), ("ACTIVITY", "CALORIES"), ("BOOSTED", "0 BOOSTED"), ("CASTLES", "0 TOTAL") })
+        {
+            pilot.Tap($"@{page} page");
+            pilot.Expect(text);
+            pilot.Wait(2); pilot.Shot($"/tmp/rs/05{page}.png"); // SHOT
+            pilot.Tap("@Back");
+        }
+
+        pilot.Tap("DONE");
+        pilot.WaitUntil(() => State.levelState.GetExperience() > 0 || State.levelState.GetLevel() > 0);
+        pilot.Shot("/tmp/rs/06.png"); // SHOT
+        Assert.Equal(7, World.GetEmpire().Count);
+
+        DismissScreens();
+        pilot.StartRun();
+        pilot.Walk(ring);
+        pilot.FinishRun();
+        pilot.Tap("CONTINUE");
+        pilot.Expect("7 HEXES REVISITED");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_survives_the_end_of_the_game_in_its_middle_on_its_summary_and_before_its_reward(bool killed)
+    {
+        pilot.StartRun("WALK");
+        pilot.WalkSouth(0.8);
+        var place = pilot.Location.Walker.Position;
+        Reopen();
+        Assert.Equal(place.Latitude, pilot.Location.Walker.Position.Latitude, 0.0002);
+
+        pilot.Wait(5);
+        pilot.FinishRun();
+        pilot.Tap("CONTINUE");
+        Reopen();
+        Assert.Single(pilot.Network.Sent("/castles").TakeLast(1));
+        pilot.Tap("CONTINUE");
+        pilot.Expect("0.8km");
+        pilot.Tap("DONE");
+        pilot.WaitUntil(() => !Run.IsRunning());
+        Restart();
+
+        var run = Assert.Single(State.runHistoryState.GetRuns());
+        Assert.Equal(RunActivityType.WALK, run.activityType);
+        Assert.Equal(run.hexCount, World.GetEmpire().Count);
+        Assert.True(State.levelState.GetExperience() > 0 || State.levelState.GetLevel() > 0);
+
+        void Reopen()
+        {
+            if (killed)
+                pilot.Kill();
+            else
+                pilot.Restart();
+            pilot.WaitForGame();
+        }
+    }
+
+    [Fact]
+    public void A_vehicle_is_questioned_from_the_second_run_on_and_the_question_must_be_answered()
+    {
+        pilot.Pace(25);
+        pilot.StartRun();
+        pilot.WalkSouth(3.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        DismissScreens();
+
+        pilot.StartRun();
+        pilot.WalkSouth(3.5);
+        pilot.FinishRun();
+        pilot.Expect("WOAH THERE");
+        pilot.Wait(0.5);
+        pilot.Shot("/tmp/rs/07.png"); // SHOT
+        pilot.Tap(0.5, 0.97);
+        pilot.Press(Key.Escape);
+        pilot.Tap("I WAS ON FOOT!");
+        pilot.Tap("CONTINUE"); pilot.Wait(1); pilot.Shot("/tmp/rs/08.png"); pilot.Tap("DONE"); /* // SHOT
+        pilot.LeaveResults();
+        */ // SHOT
+        pilot.WaitUntil(() => !Run.IsRunning());
+        Assert.Equal([false, true], State.runHistoryState.GetRuns().Select(run => run.isCheating));
+    }
+
+    [Fact]
+    public void The_replay_marks_the_splits_and_ends_with_its_pages()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(3.5);
+        pilot.FinishRun();
+        pilot.Tap("CONTINUE");
+        pilot.Tap("REPLAY");
+        pilot.Wait(1.5); pilot.Shot("/tmp/rs/09.png"); // SHOT
+        var map = (RunMapController)Map.map.controller;
+        pilot.WaitUntil(() => !map.isReplay);
+        pilot.Shot("/tmp/rs/10.png"); // SHOT
+        Assert.Equal(3, Stage.World.GetComponentsInChildren<SplitIndicatorView>().Count());
+
+        pilot.Tap("@Replay");
+        pilot.Tap("@Back");
+        Assert.True(map.isReplay);
+        pilot.Tap("DONE");
+        pilot.Wait(3);
+        Assert.Single(Stage.Canvas.GetComponentsInChildren<RunHeaderView>());
+        Assert.Empty(Stage.World.GetComponentsInChildren<TrailMarkerView>());
+    }
+
+    [Fact]
+    public void Passing_a_generator_offers_the_boost_and_closing_the_offer_grants_the_normal_one()
+    {
+        var farm = GrantBuilding(Buildings.FARM);
+        DismissScreens();
+        pilot.RunOver(farm.point);
+        pilot.Expect("Super boost 6x");
+        pilot.Wait(0.5); pilot.Shot("/tmp/rs/11.png"); // SHOT
+        pilot.Tap("@Close");
+        pilot.WaitUntil(() => !Run.IsRunning());
+        Assert.Equal(2, ((GeneratorBuildingModel)farm.playerHex!.buildingModel!).GetMultiplier());
+    }
+
+    [Fact]
+    public void A_visit_captures_one_hex_outside_the_history_and_recharges()
+    {
+        pilot.Tap("START");
+        pilot.Tap("VISIT HEX");
+        pilot.Expect("Hex Captured");
+        pilot.Wait(1); pilot.Shot("/tmp/rs/12.png"); // SHOT
+        pilot.ExpectGone("Hex Captured");
+        Assert.Equal(Here, Assert.Single(World.GetEmpire()).point);
+        Assert.Equal(0, State.runHistoryState.GetRunCount());
+        Assert.True(State.hexCooldownState.CurrentHexUnderCooldown());
+        pilot.Skip(TimeSpan.FromMinutes(30));
+        Assert.False(State.hexCooldownState.CurrentHexUnderCooldown());
+    }
+
+    [Fact]
+    public void A_run_without_a_hex_goes_on_and_a_cancelled_one_leaves_nothing()
+    {
+        Ui.SwitchToRun(RunActivityType.RUN);
+        pilot.Tap("@Cancel");
+        pilot.Tap("@Overlay");
+        pilot.WaitUntil(() => Run.hexesRunThroughCount > 0);
+        pilot.Tap("@Cancel");
+        pilot.Tap(pilot.Texts().Last(text => text.Text == "CANCEL RUN").Place);
+        pilot.Expect("START");
+        Restart();
+        Assert.False(Run.IsRunning());
+        Assert.Empty(World.GetEmpire());
+    }
+
+    [Fact]
+    public void The_demo_run_rings_its_hex_and_is_kept_out_of_the_history()
+    {
+        Ui.SwitchToDemoRun(Here.x, Here.y, "Follow me!");
+        pilot.Wait(8); pilot.Shot("/tmp/rs/13.png"); // SHOT
+        pilot.WaitUntil(Run.DemoRunOver);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => Ui.displayMode == DisplayMode.NORMAL);
+        Assert.Equal(7, World.GetEmpire().Count);
+        Assert.Equal(0, State.runHistoryState.GetRunCount());
+    }
+
+    [Fact]
+    public void A_reset_on_the_result_pages_leaves_none_of_them_behind()
+    {
+        pilot.StartRun();
+        pilot.FinishRun();
+        pilot.Tap("CONTINUE");
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized && Ui.displayMode == DisplayMode.NORMAL);
+        Assert.Empty(Stage.Canvas.GetComponentsInChildren<PostActivityView>());
+    }
+
+    [Fact]
+    public void Keys_and_right_clicks_move_the_walker()
+    {
+        var walker = pilot.Location.Walker;
+        var start = walker.Position;
+        pilot.Press(Key.P);
+        pilot.Expect("vehicle, 25 m/s");
+        pilot.Press(Key.W);
+        Assert.True(walker.Position.Latitude > start.Latitude);
+
+        pilot.Tap(new Vector2(0.8f, 0.5f), MouseButton.Right);
+        pilot.Tap(new Vector2(0.8f, 0.7f), MouseButton.Right);
+        pilot.Tap(pilot.Reach("START"), MouseButton.Right);
+        pilot.Wait(2);
+        pilot.Shot("/tmp/rs/14.png"); // SHOT
+        Assert.Equal(2, walker.Waypoints.Count);
+        Assert.True(walker.Position.Longitude > start.Longitude);
+    }
+}
