@@ -57,6 +57,7 @@ public class Picture : Graphic
             return default;
 
         float aspect = sprite.Size.X / sprite.Size.Y;
-        return new Vector2(Math.Min((Height ?? 0) * aspect, availableWidth), (Width ?? 0) / aspect);
+        bool spansParent = Anchors is { } anchors && anchors.Min.X < anchors.Max.X;
+        return new Vector2(Math.Min((Height ?? 0) * aspect, availableWidth), (Width ?? (spansParent ? availableWidth : 0)) / aspect);
     }
 }

@@ -21,10 +21,8 @@ public sealed class HistoryPlays : Playthrough
         OpenHistory();
         pilot.Expect("JULY 2026");
         pilot.Expect("JUNE 2026");
-        pilot.Wait(1); pilot.Shot("/tmp/rs/20.png"); // SHOT
         pilot.Tap("3.2km");
         pilot.Expect("SPLITS");
-        pilot.Wait(2.5); pilot.Shot("/tmp/rs/21.png"); // SHOT
         Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
 
         pilot.Tap("@Back");

@@ -36,9 +36,7 @@ public sealed class ImportPlays : Playthrough
         pilot.Expect("CONTINUE");
         Crash();
         Assert.False(State.externalRunState.HasExternalRun());
-        pilot.Tap("CONTINUE"); pilot.Wait(2); pilot.Shot("/tmp/rs/22.png"); pilot.Tap("REPLAY"); pilot.Wait(12); pilot.Shot("/tmp/rs/23.png"); pilot.Tap("@Back"); pilot.Tap("DONE"); /* // SHOT
         pilot.LeaveResults();
-        */ // SHOT
         pilot.WaitUntil(() => !State.runState.IsRunning());
         Assert.True(Assert.Single(State.runHistoryState.GetRuns()).isStrava);
         Assert.NotEmpty(World.GetEmpire());
@@ -55,7 +53,6 @@ public sealed class ImportPlays : Playthrough
         SignUp();
         DismissScreens();
         Ui.popup.ShowPopup(TemplateStore.store.connectStravaPopup);
-        pilot.Wait(1); pilot.Shot("/tmp/rs/24.png"); // SHOT
         pilot.Tap("CONNECT");
         pilot.WaitUntil(() => pilot.OpenedLinks.Count > 0);
 
@@ -65,7 +62,7 @@ public sealed class ImportPlays : Playthrough
         pilot.Tap("NEXT");
     }
 
-    private void Drop(string name) => File.WriteAllText(Path.Join(pilot.Server.ActivitiesFolder, name), File.ReadAllText("/work/shared/data/tracks/cerknicko-jezero.gpx") ?? Track);
+    private void Drop(string name) => File.WriteAllText(Path.Join(pilot.Server.ActivitiesFolder, name), Track);
 
     private void AcceptOffer()
     {

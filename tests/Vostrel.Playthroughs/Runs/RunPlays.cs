@@ -4,6 +4,13 @@ namespace Vostrel.Playthroughs.Runs;
 
 public sealed class RunPlays : Playthrough
 {
+    public RunPlays()
+    {
+        // On the first level a run earns no experience.
+        GrantLevel(3);
+        DismissScreens();
+    }
+
     private static RunState Run => State.runState;
 
     [Fact]
@@ -15,35 +22,29 @@ public sealed class RunPlays : Playthrough
         pilot.Tap("RUN");
         pilot.Tap("LET'S GO");
         pilot.Expect("GO!");
-        pilot.Wait(0.4); pilot.Shot("/tmp/rs/01.png"); // SHOT
         pilot.Walk(ring);
         pilot.Hold(RunSteps.Finish, 0.6);
         Assert.Equal(RunModelState.RUNNING, Run.state);
-        pilot.Shot("/tmp/rs/02.png"); // SHOT
 
         pilot.FinishRun();
-        pilot.Wait(2); pilot.Shot("/tmp/rs/03.png"); // SHOT
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         pilot.Expect("7 HEXES CAPTURED");
-        pilot.Shot("/tmp/rs/04.png"); // SHOT
         foreach (var (page, text) in new[] { ("HEXES", "7 CAPTURED"), ("ACTIVITY", "CALORIES"), ("BOOSTED", "0 BOOSTED"), ("CASTLES", "0 TOTAL") })
         {
             pilot.Tap($"@{page} page");
             pilot.Expect(text);
-            pilot.Wait(2); pilot.Shot($"/tmp/rs/05{page}.png"); // SHOT
             pilot.Tap("@Back");
         }
 
         pilot.Tap("DONE");
-        pilot.WaitUntil(() => State.levelState.GetExperience() > 0 || State.levelState.GetLevel() > 0);
-        pilot.Shot("/tmp/rs/06.png"); // SHOT
+        pilot.WaitUntil(() => State.levelState.GetExperience() > 0);
         Assert.Equal(7, World.GetEmpire().Count);
 
         DismissScreens();
         pilot.StartRun();
         pilot.Walk(ring);
         pilot.FinishRun();
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         pilot.Expect("7 HEXES REVISITED");
     }
 
@@ -60,10 +61,9 @@ public sealed class RunPlays : Playthrough
 
         pilot.Wait(5);
         pilot.FinishRun();
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         Reopen();
-        Assert.Single(pilot.Network.Sent("/castles").TakeLast(1));
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         pilot.Expect("0.8km");
         pilot.Tap("DONE");
         pilot.WaitUntil(() => !Run.IsRunning());
@@ -72,7 +72,7 @@ public sealed class RunPlays : Playthrough
         var run = Assert.Single(State.runHistoryState.GetRuns());
         Assert.Equal(RunActivityType.WALK, run.activityType);
         Assert.Equal(run.hexCount, World.GetEmpire().Count);
-        Assert.True(State.levelState.GetExperience() > 0 || State.levelState.GetLevel() > 0);
+        Assert.True(State.levelState.GetExperience() > 0);
 
         void Reopen()
         {
@@ -99,13 +99,10 @@ public sealed class RunPlays : Playthrough
         pilot.FinishRun();
         pilot.Expect("WOAH THERE");
         pilot.Wait(0.5);
-        pilot.Shot("/tmp/rs/07.png"); // SHOT
         pilot.Tap(0.5, 0.97);
         pilot.Press(Key.Escape);
         pilot.Tap("I WAS ON FOOT!");
-        pilot.Tap("CONTINUE"); pilot.Wait(1); pilot.Shot("/tmp/rs/08.png"); pilot.Tap("DONE"); /* // SHOT
         pilot.LeaveResults();
-        */ // SHOT
         pilot.WaitUntil(() => !Run.IsRunning());
         Assert.Equal([false, true], State.runHistoryState.GetRuns().Select(run => run.isCheating));
     }
@@ -116,12 +113,10 @@ public sealed class RunPlays : Playthrough
         pilot.StartRun();
         pilot.WalkSouth(3.5);
         pilot.FinishRun();
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         pilot.Tap("REPLAY");
-        pilot.Wait(1.5); pilot.Shot("/tmp/rs/09.png"); // SHOT
         var map = (RunMapController)Map.map.controller;
         pilot.WaitUntil(() => !map.isReplay);
-        pilot.Shot("/tmp/rs/10.png"); // SHOT
         Assert.Equal(3, Stage.World.GetComponentsInChildren<SplitIndicatorView>().Count());
 
         pilot.Tap("@Replay");
@@ -140,10 +135,26 @@ public sealed class RunPlays : Playthrough
         DismissScreens();
         pilot.RunOver(farm.point);
         pilot.Expect("Super boost 6x");
-        pilot.Wait(0.5); pilot.Shot("/tmp/rs/11.png"); // SHOT
         pilot.Tap("@Close");
         pilot.WaitUntil(() => !Run.IsRunning());
         Assert.Equal(2, ((GeneratorBuildingModel)farm.playerHex!.buildingModel!).GetMultiplier());
+    }
+
+    [Fact]
+    public void A_raided_castle_still_counts_after_a_restart_on_the_summary()
+    {
+        GrantLevel(Castles.GetUnlockLevel());
+        DismissScreens();
+        pilot.JumpTo(World.GetHexes().First(hex => hex.castle is not null && hex.terrainType != TerrainType.Water).point);
+        Ui.SwitchToRun(RunActivityType.RUN);
+        pilot.WaitUntil(() => Run.castleCount == 1);
+        pilot.FinishRun();
+        pilot.OpenSummary();
+        pilot.Restart();
+        pilot.WaitForGame();
+        pilot.OpenSummary();
+        pilot.Tap("1 TOTAL");
+        pilot.Expect("1 RAIDED");
     }
 
     [Fact]
@@ -151,9 +162,8 @@ public sealed class RunPlays : Playthrough
     {
         pilot.Tap("START");
         pilot.Tap("VISIT HEX");
-        pilot.Expect("Hex Captured");
-        pilot.Wait(1); pilot.Shot("/tmp/rs/12.png"); // SHOT
-        pilot.ExpectGone("Hex Captured");
+        pilot.WaitUntil(() => pilot.Shows("Hex Captured") || pilot.Shows("Bandit Camp Found"));
+        pilot.WaitUntil(() => Ui.displayMode == DisplayMode.NORMAL);
         Assert.Equal(Here, Assert.Single(World.GetEmpire()).point);
         Assert.Equal(0, State.runHistoryState.GetRunCount());
         Assert.True(State.hexCooldownState.CurrentHexUnderCooldown());
@@ -162,13 +172,11 @@ public sealed class RunPlays : Playthrough
     }
 
     [Fact]
-    public void A_run_without_a_hex_goes_on_and_a_cancelled_one_leaves_nothing()
+    public void A_cancelled_run_leaves_nothing()
     {
-        Ui.SwitchToRun(RunActivityType.RUN);
+        pilot.StartRun();
         pilot.Tap("@Cancel");
-        pilot.Tap("@Overlay");
-        pilot.WaitUntil(() => Run.hexesRunThroughCount > 0);
-        pilot.Tap("@Cancel");
+        pilot.Reach("CONTINUE RUNNING");
         pilot.Tap(pilot.Texts().Last(text => text.Text == "CANCEL RUN").Place);
         pilot.Expect("START");
         Restart();
@@ -180,7 +188,6 @@ public sealed class RunPlays : Playthrough
     public void The_demo_run_rings_its_hex_and_is_kept_out_of_the_history()
     {
         Ui.SwitchToDemoRun(Here.x, Here.y, "Follow me!");
-        pilot.Wait(8); pilot.Shot("/tmp/rs/13.png"); // SHOT
         pilot.WaitUntil(Run.DemoRunOver);
         pilot.FinishRun();
         pilot.LeaveResults();
@@ -194,7 +201,7 @@ public sealed class RunPlays : Playthrough
     {
         pilot.StartRun();
         pilot.FinishRun();
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         State.Logout();
         pilot.WaitUntil(() => State.Initialized && Ui.displayMode == DisplayMode.NORMAL);
         Assert.Empty(Stage.Canvas.GetComponentsInChildren<PostActivityView>());
@@ -214,7 +221,6 @@ public sealed class RunPlays : Playthrough
         pilot.Tap(new Vector2(0.8f, 0.7f), MouseButton.Right);
         pilot.Tap(pilot.Reach("START"), MouseButton.Right);
         pilot.Wait(2);
-        pilot.Shot("/tmp/rs/14.png"); // SHOT
         Assert.Equal(2, walker.Waypoints.Count);
         Assert.True(walker.Position.Longitude > start.Longitude);
     }

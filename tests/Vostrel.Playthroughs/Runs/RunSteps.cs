@@ -20,10 +20,18 @@ public static class RunSteps
 
     public static void FinishRun(this GamePilot pilot) => pilot.Hold(Finish, 1.2);
 
+    public static void OpenSummary(this GamePilot pilot)
+    {
+        // The popup before the pages slides out over their button.
+        pilot.Expect("CONTINUE");
+        pilot.WaitUntil(() => !MainManager.uiManager.showingAnyPopup);
+        pilot.Tap("CONTINUE");
+    }
+
     /// <summary>Pages from the celebration through the summary.</summary>
     public static void LeaveResults(this GamePilot pilot)
     {
-        pilot.Tap("CONTINUE");
+        pilot.OpenSummary();
         pilot.Tap("DONE");
     }
 

@@ -15,7 +15,7 @@ public sealed class BoostPopupView : PopupView
 
     public override PopupController CreateController() => new BoostPopupController();
 
-    protected override Node Build() => new Sheet("BUILDINGS BOOSTED", Colors.colors.normalBoost)
+    protected override Node Build() => new Sheet("BOOST!", Colors.colors.normalBoost)
     {
         (closeButton = new CloseButton()),
         new Paragraph($"The buildings you passed will work faster for <b>{GlobalStats.BOOST_DURATION / 3600} hours</b>."),

@@ -46,6 +46,7 @@ public sealed class PostActivityView : VostrelBehaviour
     public void Setup(RunSummaryModel run)
     {
         _run = run;
+        playButton.Active = RunReplay.CanReplay(run);
         summarySection.onOpen += SwitchTo;
         summarySection.Setup(run);
         boostedSection.Setup(run);
@@ -128,7 +129,7 @@ public sealed class PostActivityView : VostrelBehaviour
             .At(Anchor.BottomRight, -8, 8)),
         (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, () => SwitchTo(Page.SHARE)).At(Anchor.TopRight, -8, -8)),
         new Box(Palette.Shadow) { Height = 3 }.DockedBottom(),
-    }.Sized(null, 104).Clipped();
+    }.Sized(null, 128).Clipped();
 
     private HeaderButton BackButton() => new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, () => SwitchTo(Page.SUMMARY)).Named("Back");
 

@@ -48,7 +48,7 @@ public sealed class SummaryPage : ResultPage
         }),
         Link(Page.ACTIVITY, figures.Element),
         Link(Page.BOOSTED, Total("boltIcon", "BUILDINGS", out boostedTotalText)),
-        Link(Page.CASTLES, Total("castleIcon", "CASTLES RAIDED OR HELD", out castleTotal)),
+        Link(Page.CASTLES, Total("castleIcon", "CASTLES", out castleTotal)),
     ];
 
     private static Row Total(string icon, string name, out Label total) =>

@@ -33,7 +33,8 @@ public sealed class SettingsPopupView : PopupView
 
     public void HandleHide() => _currentPage?.EndOnce();
 
-    protected override Node Build() => new Box(Palette.Parchment).Stretched().Clipped();
+    // Each page brings its own background, because the history lets the map show through.
+    protected override Node Build() => new Element().Stretched().Clipped();
 
     private static void Close() => uiManager.popup.HidePopup();
 
