@@ -34,6 +34,26 @@ public sealed class AdvertPlays : Playthrough
     }
 
     [Fact]
+    public void AnAdvertAtThePalaceTakesOneFromTheRemainingCount()
+    {
+        OpenEmptyPalace();
+        pilot.Expect("Remaining: 5");
+        pilot.WaitUntil(() => Ui.popup.animator.currentPopup is VillagerPopupView { AnimatingButtons: false });
+        pilot.Tap("SUMMON 1");
+        pilot.Tap("Collect reward");
+        pilot.WaitUntil(() => State.villagerState.VillagerCount > 0);
+        OpenEmptyPalace();
+        pilot.Expect("Remaining: 4");
+
+        void OpenEmptyPalace()
+        {
+            DismissScreens();
+            State.villagerState.SetVillagers();
+            Ui.popup.ShowPopup(TemplateStore.store.villagerPopup);
+        }
+    }
+
+    [Fact]
     public void WithNoAdvertTheCallerHearsNothingAndOfAFailureHearsFalse()
     {
         Ads.HasAdverts = false;

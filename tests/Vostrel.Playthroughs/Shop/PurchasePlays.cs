@@ -5,11 +5,15 @@ namespace Vostrel.Playthroughs.Shop;
 public sealed class PurchasePlays : Playthrough
 {
     [Fact]
-    public void AShortfallOffersThreePacksAndADoubleClickBuysOnce()
+    public void ARushWithoutGemsOffersThreePacksAndADoubleClickBuysOnce()
     {
-        int gems = Gems;
+        State.gemState.ReduceGemCount(Gems, GemEventType.debug, GemEventID.debug);
+        IAPManager.IAPs[IAPManager.productIdLowOnGem].isLive = false;
         IAPManager.IAPs[IAPManager.productIdPileOfGems].isLive = false;
-        Assert.False(State.gemState.AffordsOrOffersShop(gems + 1, "rush", "Hurry up"));
+        var site = GrantBuilding(Buildings.FARM);
+        site.playerHex!.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, TimerUtility.HOUR);
+        TapHex(site);
+        pilot.Tap("FINISH");
         var price = pilot.Reach("$4.99");
         var prices = pilot.Texts().Select(seen => seen.Text).Where(text => text.StartsWith('$'));
         Assert.Equal(["$4.99", "$19.99", "$34.99"], prices);
@@ -22,8 +26,8 @@ public sealed class PurchasePlays : Playthrough
         pilot.Tap(buy);
         pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup);
 
-        Assert.Equal(gems + 50, Gems);
-        Assert.True(pilot.Shows("Hurry up"));
+        Assert.Equal(50, Gems);
+        Assert.True(pilot.Shows("NEED MORE GEMS?"));
     }
 
     [Fact]

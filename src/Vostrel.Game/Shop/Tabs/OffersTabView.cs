@@ -7,7 +7,6 @@ public sealed class OffersTabView : VostrelBehaviour
     private const float ROTATION_PERIOD = 4;
 
     private readonly List<Tab> _tabs = [];
-    private Element container = null!;
     private int _frame;
     private int _tabIdx;
     private float _loopAt;
@@ -22,7 +21,7 @@ public sealed class OffersTabView : VostrelBehaviour
         return rank > OfferTabView.VISIBLE_RANKS + 1 ? 0 : rank;
     }
 
-    protected override Node Build() => new Element { (container = new Element()) }.Sized(0).At(Anchor.Left, x: 6, y: 30);
+    protected override Node Build() => new Element().Sized(0).At(Anchor.Left, x: 6, y: 30);
 
     protected override void OnStart()
     {
@@ -33,8 +32,6 @@ public sealed class OffersTabView : VostrelBehaviour
 
     protected override void OnFrame()
     {
-        // An inspector or a panel needs the room.
-        container.Active = state.Initialized && state.uiState is { HasSelected: false, overlay: Overlay.NONE };
         if (++_frame % FRAMES_BETWEEN_UPDATES != 0)
             return;
 
@@ -70,7 +67,7 @@ public sealed class OffersTabView : VostrelBehaviour
 
     private void Add(OfferModel offer)
     {
-        _tabs.Add(new Tab(offer, container.AddView(new OfferTabView(new IAPOfferTabDelegate(offer)))));
+        _tabs.Add(new Tab(offer, Node.AddView(new OfferTabView(new IAPOfferTabDelegate(offer)))));
         Arrange(animated: false);
     }
 
