@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Competition.Leagues;
 
 /// <summary>One player's row in a leaderboard season.</summary>
-public sealed class LeaderboardScoreModel
+public sealed class LeaderboardScoreModel : VostrelObject
 {
     public string username = "";
     public string bannerSigil = "";
@@ -10,4 +10,15 @@ public sealed class LeaderboardScoreModel
     public string bannerShapeColour = "";
     public string bannerSigilColour = "";
     public int score;
+
+    public bool IsCurrentPlayer => username == state.accountState.GetUsername();
+
+    public BannerModel GetBanner() => new()
+    {
+        sigilId = bannerSigil,
+        bannerShapeId = bannerShape,
+        bannerColorId = bannerColour,
+        bannerShapeColorId = bannerShapeColour,
+        bannerSigilColorId = bannerSigilColour,
+    };
 }

@@ -96,7 +96,7 @@ public sealed class LevelState : State
             return;
         }
 
-        state.leaderboardState.IncreaseScore("exp", gain);
+        state.leaderboardState.IncreaseScore(LeaderboardState.EXP_METRIC, gain);
         if (IsMaxLevel())
         {
             return;

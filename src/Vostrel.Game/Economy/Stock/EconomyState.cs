@@ -315,7 +315,7 @@ public sealed class EconomyState : State
         var category = eventType.ToString();
         if (added > 0)
         {
-            state.leaderboardState.IncreaseScore("coin", added);
+            state.leaderboardState.IncreaseScore(LeaderboardState.COIN_METRIC, added);
             Analytics.Track(
                 "Earn_Coins", new() { ["ContentType"] = category, ["ContentID"] = eventID.ToString(), ["Value"] = added }, added);
         }

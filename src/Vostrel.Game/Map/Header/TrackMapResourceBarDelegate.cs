@@ -7,7 +7,7 @@ public abstract class TrackMapResourceBarDelegate : VostrelObject, IMapResourceB
 
     public abstract Observable<bool> CanClaimObservable();
 
-    public int GetMaxLevel() => Track.Length() - 1;
+    public int GetMaxLevel() => Track.Length - 1;
 
     public int GetLevelRequirement(int level)
     {

@@ -1,4 +1,4 @@
-namespace Vostrel.Game.Competition.Rankings;
+namespace Vostrel.Game.Competition.Leagues;
 
 // TODO: all but the members that others already use.
 /// <summary>The debug leaderboard popup.</summary>
