@@ -15,7 +15,7 @@ public sealed class BannerReward(string bannerId) : Reward
     }
 
     public override IEnumerable<RewardItem> GetItems() =>
-        [new() { description = sigil.name, sprite = sigil.sprite, color = Colors.colors.coinBackgroundColor, scale = 0.8f }];
+        [new() { description = sigil.name, sprite = sigil.sprite, color = Colors.colors.coinBackgroundColor, scale = 0.8f, tint = Palette.Timber }];
 
     public override Sprite GetIcon() => sigil.sprite;
 }

@@ -7,4 +7,7 @@ public sealed class RewardItem
     public Sprite? sprite;
     public Color color;
     public float scale = 1;
+
+    /// <summary>For a picture that is drawn in white, such as a sigil.</summary>
+    public Color tint = Color.White;
 }

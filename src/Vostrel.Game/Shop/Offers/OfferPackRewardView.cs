@@ -11,6 +11,7 @@ public sealed class OfferPackRewardView(float iconSize) : VostrelBehaviour
     {
         background.Color = item.color.Lighter(0.5f);
         icon.Sprite = item.sprite;
+        icon.Color = item.tint;
         icon.SetScale(item.scale);
         descriptionText.Text = item.description;
     }

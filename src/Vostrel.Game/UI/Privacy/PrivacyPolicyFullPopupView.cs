@@ -18,7 +18,7 @@ public sealed class PrivacyPolicyFullPopupView : VostrelBehaviour
 
     protected override Node Build() => new Sheet("PRIVACY POLICY", Palette.Blue)
     {
-        (scroll = new ScrollView { new Paragraph(AssetFiles.ReadText("words/privacyPolicy.txt"), align: Align.Start) }),
+        (scroll = new ScrollView { new Paragraph(AssetFiles.ReadText("words/privacyPolicy.txt"), align: Align.Start).Margined((6, 0)) }),
         new Row(justify: Align.Stretch)
         {
             (scrollToBottomButton = new HeaderButton("TO THE END", Palette.Green, HandleScrollToBottomClick)),
