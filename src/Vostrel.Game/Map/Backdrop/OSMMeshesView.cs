@@ -32,6 +32,8 @@ public sealed class OSMMeshesView : Component
     {
         node.Active = tris.Count > 0;
         node.Material = material;
-        node.Mesh = node.Active ? new Mesh(vertices.ConvertAll(vertex => (new Vector2D(vertex.x, vertex.y) - origin).ToVector2()), tris) : null;
+        node.Mesh = node.Active
+            ? new Mesh(vertices.ConvertAll(vertex => (new Vector2D(vertex.x, vertex.y) - origin).ToVector2()), tris)
+            : null;
     }
 }

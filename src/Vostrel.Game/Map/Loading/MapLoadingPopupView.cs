@@ -13,8 +13,9 @@ public sealed class MapLoadingPopupView : PopupView
 
     public event Action? onCancel;
 
-    public static float GetProgressRatio() =>
-        WorldFetcher.hexMeshRequestCount < 1 ? 1 : Math.Min((float)WorldFetcher.hexMeshCompletedCount / WorldFetcher.hexMeshRequestCount, 1);
+    public static float GetProgressRatio() => WorldFetcher.hexMeshRequestCount < 1
+        ? 1
+        : Math.Min((float)WorldFetcher.hexMeshCompletedCount / WorldFetcher.hexMeshRequestCount, 1);
 
     public override PopupController CreateController() => new MapLoadingPopupController();
 

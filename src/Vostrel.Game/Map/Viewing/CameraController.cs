@@ -54,7 +54,8 @@ public sealed class CameraController(MapTransform map)
         map.MoveBy(offset);
     }
 
-    public void HandleDragEnd(Vector2D speed) => GlideTo(map.GetCurrentLatLon() - speed * FLING_FACTOR / map.GetScale(), Easing.ExponentialOut);
+    public void HandleDragEnd(Vector2D speed) =>
+        GlideTo(map.GetCurrentLatLon() - speed * FLING_FACTOR / map.GetScale(), Easing.ExponentialOut);
 
     public void HandlePinch(float distanceDelta) => map.SetScale(map.GetScale() * (1 + distanceDelta));
 

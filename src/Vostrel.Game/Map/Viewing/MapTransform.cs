@@ -31,7 +31,7 @@ public sealed class MapTransform(Node root)
         return new Vector2D(-point.X, -point.Y % 1);
     }
 
-    /// <summary>The position of a point of the tile plane; the inverse of <see cref="LatLonToMapPoint"/> only after a change of sign.</summary>
+    /// <summary>The position of a point of the tile plane. It undoes <see cref="LatLonToMapPoint"/> only when negated.</summary>
     public static Vector2D MapPointToLatLon(Vector2D point) =>
         new(TilePlane.DEGREES * point.X - 180, double.RadiansToDegrees(Math.Atan(Math.Sinh((2 * point.Y + 1) * Math.PI))));
 
