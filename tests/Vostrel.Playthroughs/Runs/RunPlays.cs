@@ -161,7 +161,7 @@ public sealed class RunPlays : Playthrough
     public void A_visit_captures_one_hex_outside_the_history_and_recharges()
     {
         pilot.Tap("START");
-        pilot.Tap("VISIT HEX");
+        pilot.Tap("THIS HEX");
         pilot.WaitUntil(() => pilot.Shows("Hex Captured") || pilot.Shows("Bandit Camp Found"));
         pilot.WaitUntil(() => Ui.displayMode == DisplayMode.NORMAL);
         Assert.Equal(Here, Assert.Single(World.GetEmpire()).point);

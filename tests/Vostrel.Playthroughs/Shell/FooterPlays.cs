@@ -88,13 +88,13 @@ public sealed class FooterPlays : Playthrough
         State.hexCooldownState.SignalRun(new() { hexPath = [new RunHexModel(Here.x, Here.y, 0, 0)] });
 
         pilot.Tap("START");
-        Assert.False(pilot.Shows("VISIT HEX"));
+        Assert.False(pilot.Shows("THIS HEX"));
         pilot.Tap("RECHARGING");
         pilot.Expect("THIS HEX IS RECHARGING");
         pilot.Tap("OK");
 
         pilot.Skip(HexCooldownState.DURATION);
-        pilot.Tap("VISIT HEX");
+        pilot.Tap("THIS HEX");
         Assert.Equal(DisplayMode.RUN, Ui.displayMode);
     }
 

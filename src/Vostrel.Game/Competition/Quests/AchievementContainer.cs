@@ -51,7 +51,8 @@ public sealed class AchievementContainer : IDisposable
 
     public void Dispose() => _hasAdvisorMissionFinished.Dispose();
 
-    public AchievementModel? GetAchievement(string category) => _quests.GetValueOrDefault(category) ?? _missions.GetValueOrDefault(category);
+    public AchievementModel? GetAchievement(string category) =>
+        _quests.GetValueOrDefault(category) ?? _missions.GetValueOrDefault(category);
 
     public List<AchievementModel> GetAllAchievements() => [.. _pastAchievements, .. Current];
 
@@ -167,5 +168,6 @@ public sealed class AchievementContainer : IDisposable
 
     private void BumpOccurrence(string id) => _cacheOccurences[id] = GetOccurence(id) + 1;
 
-    private void RefreshFinishedFlag() => _hasAdvisorMissionFinished.Value = _missions.Values.Any(mission => mission is { finished: true });
+    private void RefreshFinishedFlag() =>
+        _hasAdvisorMissionFinished.Value = _missions.Values.Any(mission => mission is { finished: true });
 }

@@ -50,10 +50,12 @@ public static class Achievements
         AddQuestLine("Total distance quest", rank => new LifetimeDistanceAchievementLogic(rank));
 
         var art = ArtDesign.design;
-        AddAdvisor(MILITARY_ADVISOR_ID, new("military advisor", art.militaryAdvisor), MissionTable.MilitaryStart(), MissionTable.MilitaryPool());
-        AddAdvisor(ECONOMY_ADVISOR_ID, new("economy advisor", art.economyAdvisor), MissionTable.EconomyStart(), MissionTable.EconomyPool());
-        AddAdvisor(
-            EXPLORATION_ADVISOR_ID, new("science advisor", art.explorationAdvisor), MissionTable.ExplorationStart(), MissionTable.ExplorationPool());
+        AddAdvisor(MILITARY_ADVISOR_ID, new("military advisor", art.militaryAdvisor),
+            MissionTable.MilitaryStart(), MissionTable.MilitaryPool());
+        AddAdvisor(ECONOMY_ADVISOR_ID, new("economy advisor", art.economyAdvisor),
+            MissionTable.EconomyStart(), MissionTable.EconomyPool());
+        AddAdvisor(EXPLORATION_ADVISOR_ID, new("science advisor", art.explorationAdvisor),
+            MissionTable.ExplorationStart(), MissionTable.ExplorationPool());
     }
 
     public static AdvisorInfo? GetAdvisorInfo(string id) => advisorInfo.GetValueOrDefault(id);

@@ -58,7 +58,8 @@ public sealed class MarketCardView : VostrelBehaviour
         if (state.ecoState.GetResource(resource) > 0)
         {
             state.ecoState.AddResource(resource, -1, CoinEventType.none, CoinEventID.none);
-            ResourceRewardPopupView.CreateResourceReward(ResourceType.COIN, price, CoinEventType.market, CoinEventID.market_sell_resource);
+            ResourceRewardPopupView.CreateResourceReward(
+                ResourceType.COIN, price, CoinEventType.market, CoinEventID.market_sell_resource);
         }
     }
 

@@ -29,14 +29,15 @@ public sealed class WarriorState : State
 
     public string GetEraId() => WarriorEras.IdOf(GetWarriorRank());
 
-    /// <summary>Whether a timer runs on barracks that are otherwise ready. One under construction has the usual inspector instead.</summary>
+    /// <summary>Whether a timer runs on ready barracks. Those under construction are rushed like any building.</summary>
     public bool IsUpgrading() => Barracks is { state: BuildingModel.State.READY } barracks && barracks.timerHandler.Running();
 
     public int TimeLeftOnUpgrade() => Barracks?.timerHandler.TimeLeft() ?? 0;
 
     public int RushCost() => TimerUtility.AccelerateWarriorCost(TimeLeftOnUpgrade(), UPGRADE_DURATION);
 
-    public bool WarriorIsUnderCurrentLevel() => !IsUpgrading() && GetWarriorRank() < state.levelState.GetLevelInfo().GetMaxWarriorRank();
+    public bool WarriorIsUnderCurrentLevel() =>
+        !IsUpgrading() && GetWarriorRank() < state.levelState.GetLevelInfo().GetMaxWarriorRank();
 
     public bool HasMoreUpgradeInFutureLevels() => GetLevelWithNextUpgrade() <= Levels.MAX_LEVEL;
 
@@ -77,7 +78,8 @@ public sealed class WarriorState : State
     {
         int price = RushCost();
         if (IsUpgrading()
-            && state.gemState.AffordsOrOffersShop(price, "warrior_upgrade_rush", "You need more gems to rush the upgrading of your warrior"))
+            && state.gemState.AffordsOrOffersShop(
+                price, "warrior_upgrade_rush", "You need more gems to rush the upgrading of your warrior"))
         {
             state.gemState.ReduceGemCount(price, GemEventType.warrior, GemEventID.warrior);
             Barracks!.timerHandler.EndTimer();

@@ -10,7 +10,8 @@ public sealed class ConstructionMissionLogic(int building, string description) :
 
     public override string Description(StateManager state, AchievementModel model) => description;
 
-    public override bool CanRun(StateManager state, IReadOnlyList<AchievementModel> past) => state.worldState.GetMaxBuildingCount(building) > 0;
+    public override bool CanRun(StateManager state, IReadOnlyList<AchievementModel> past) =>
+        state.worldState.GetMaxBuildingCount(building) > 0;
 
     protected override int GetBuilding(AchievementModel model) => building;
 }

@@ -78,7 +78,8 @@ public static class MissionTable
     private static CaptureHexMissionLogic Hexes(string id, int count, HexTest test, string title, string subtitle, int minLevel = 0) =>
         new(id, count, test, AdvisorText(title, subtitle), minLevel);
 
-    private static ConstructionMissionLogic Build(int building, string title, string subtitle) => new(building, AdvisorText(title, subtitle));
+    private static ConstructionMissionLogic Build(int building, string title, string subtitle) =>
+        new(building, AdvisorText(title, subtitle));
 
     private static LevelUpMissionLogic Reach(int level, string title, string subtitle) => new(level, AdvisorText(title, subtitle));
 }

@@ -15,7 +15,7 @@ public sealed class VillagerPopupView : PopupView
 
     private const float BUTTONS_HEIGHT = 124;
 
-    private static readonly float[] villagerPositions = [VillagerView.FRONT_POSITION, 26, 68, 104, 128, 146, 160];
+    private static readonly float[] villagerPositions = [VillagerView.FRONT_POSITION, 26, 62, 92, 110, 124, 134];
 
     public HeaderButton closeButton = null!;
     public HeaderButton gemButton = null!;

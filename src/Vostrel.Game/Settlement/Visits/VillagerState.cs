@@ -89,7 +89,8 @@ public sealed class VillagerState : State
 
     /// <summary>Gives the front villager the accepting answer. False when they stay.</summary>
     /// <inheritdoc cref="ChooseLeft"/>
-    public bool ChooseRight(VillagerChoice? shown = null) => CurrentVillager is { } villager && Choose(shown ?? villager.RightChoice());
+    public bool ChooseRight(VillagerChoice? shown = null) =>
+        CurrentVillager is { } villager && Choose(shown ?? villager.RightChoice());
 
     public VillagerModel GenerateRandomVillager()
     {

@@ -55,7 +55,7 @@ public sealed class ActivityChoiceView : VostrelBehaviour
             },
             (staticActivityButton = VisitButton(Palette.Paper, store.hexIcon, new Column(spacing: 0)
             {
-                new Label("VISIT HEX", TextStyle.Amount, Align.Start),
+                new Label("THIS HEX", TextStyle.Amount, Align.Start),
                 new Label("Capture just the hex you are in", TextStyle.Caption, Align.Start),
             })),
             (staticCooldownButton = VisitButton(Palette.Shade, SpriteLibrary.Get("hourglassIcon"), new Column(spacing: 4)

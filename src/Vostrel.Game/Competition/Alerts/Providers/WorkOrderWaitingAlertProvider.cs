@@ -3,7 +3,8 @@ namespace Vostrel.Game.Competition.Alerts.Providers;
 /// <summary>A settlement's request that the player has the goods for.</summary>
 public sealed class WorkOrderWaitingAlertProvider : CountingAlertProvider
 {
-    protected override AlertModel CreateAlert() => new("Request", "Request_Ready", () => state.uiState.CenterOnEmpireHex(CanDeliverTo))
+    protected override AlertModel CreateAlert() =>
+        new("Request", "Request_Ready", () => state.uiState.CenterOnEmpireHex(CanDeliverTo))
     {
         sprite = Art.art.tickIcon,
         color = Colors.colors.green,

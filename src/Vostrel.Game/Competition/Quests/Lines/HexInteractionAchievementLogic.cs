@@ -19,5 +19,6 @@ public sealed class HexInteractionAchievementLogic(int rank) : QuestAchievementL
 
     public override string Description(StateManager state, AchievementModel model) => $"Affect a hex {Target} times";
 
-    protected override int Measure(StateManager state, int previous) => state.worldState.GetEmpire().Max(hex => (int?)hex.CP) ?? previous;
+    protected override int Measure(StateManager state, int previous) =>
+        state.worldState.GetEmpire().Max(hex => (int?)hex.CP) ?? previous;
 }

@@ -27,7 +27,9 @@ public sealed class LifetimeDistanceAchievementLogic(int rank) : QuestAchievemen
 
     public override string Name(StateManager state, AchievementModel model) => "Total distance";
 
-    public override string Description(StateManager state, AchievementModel model) => Descriptions[Math.Min(rank, Descriptions.Length - 1)];
+    public override string Description(StateManager state, AchievementModel model) =>
+        Descriptions[Math.Min(rank, Descriptions.Length - 1)];
 
-    protected override int Measure(StateManager state, int previous) => (int)state.runHistoryState.GetRuns().Sum(run => run.distanceRun);
+    protected override int Measure(StateManager state, int previous) =>
+        (int)state.runHistoryState.GetRuns().Sum(run => run.distanceRun);
 }

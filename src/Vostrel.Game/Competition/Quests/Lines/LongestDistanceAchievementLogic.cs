@@ -27,7 +27,8 @@ public sealed class LongestDistanceAchievementLogic(int rank) : QuestAchievement
 
     public override string Name(StateManager state, AchievementModel model) => "Wayfarer";
 
-    public override string Description(StateManager state, AchievementModel model) => Descriptions[Math.Min(rank, Descriptions.Length - 1)];
+    public override string Description(StateManager state, AchievementModel model) =>
+        Descriptions[Math.Min(rank, Descriptions.Length - 1)];
 
     protected override int Measure(StateManager state, int previous) =>
         state.runHistoryState.GetRuns().Max(run => (int?)run.distanceRun) ?? 0;

@@ -33,7 +33,8 @@ public sealed class LongestStreakAchievementLogic(int rank) : QuestAchievementLo
 
     public override string Name(StateManager state, AchievementModel model) => "Streaker";
 
-    public override string Description(StateManager state, AchievementModel model) => $"Go running every day for {Target} consecutive days";
+    public override string Description(StateManager state, AchievementModel model) =>
+        $"Go running every day for {Target} consecutive days";
 
     protected override int Measure(StateManager state, int previous)
     {

@@ -22,5 +22,6 @@ public sealed class RaidedCastleAchievementLogic(int rank) : QuestAchievementLog
     protected override int Measure(StateManager state, int previous) => state.castleState.UniqueCastlesVisited;
 
     // The server does the counting, and answers some time after the run.
-    protected override bool UpdatesOn(AchievementEventModel? happening) => happening is RunAchievementEventModel or UpdateAchievementEventModel;
+    protected override bool UpdatesOn(AchievementEventModel? happening) =>
+        happening is RunAchievementEventModel or UpdateAchievementEventModel;
 }

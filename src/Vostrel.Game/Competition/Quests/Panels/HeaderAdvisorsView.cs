@@ -9,7 +9,7 @@ public sealed class HeaderAdvisorsView : VostrelBehaviour
 
     public void Show()
     {
-        _advisors ??= [.. Achievements.ADVISORS.Select(id => new HeaderAdvisorController(container.AddView(new HeaderAdvisorView()), id))];
+        _advisors ??= [.. Achievements.ADVISORS.Select(AddRow)];
         AchievementState.TriggerEvent(new UpdateAchievementEventModel());
         _advisors.ForEach(row => row.ResetAchievement());
         mainGO.Active = true;
@@ -33,4 +33,6 @@ public sealed class HeaderAdvisorsView : VostrelBehaviour
     }
 
     private static void HandleCloseClick() => state.uiState.HideOverlay();
+
+    private HeaderAdvisorController AddRow(string advisor) => new(container.AddView(new HeaderAdvisorView()), advisor);
 }

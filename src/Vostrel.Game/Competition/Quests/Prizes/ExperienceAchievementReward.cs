@@ -7,5 +7,6 @@ public sealed class ExperienceAchievementReward(int experienceReward) : Achievem
 
     public override string text => $"{experienceReward}";
 
-    public override void GiveReward() => ResourceRewardPopupView.CreateExperienceReward(experienceReward, XPGainType.advisor, XPGainID.advisor);
+    public override void GiveReward() =>
+        ResourceRewardPopupView.CreateExperienceReward(experienceReward, XPGainType.advisor, XPGainID.advisor);
 }

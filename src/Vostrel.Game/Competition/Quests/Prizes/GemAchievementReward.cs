@@ -7,5 +7,6 @@ public sealed class GemAchievementReward(int gemReward) : AchievementReward
 
     public override string text => $"{gemReward}";
 
-    public override void GiveReward() => ResourceRewardPopupView.CreateGemReward(gemReward, GemEventType.achievement, GemEventID.epic_quest);
+    public override void GiveReward() =>
+        ResourceRewardPopupView.CreateGemReward(gemReward, GemEventType.achievement, GemEventID.epic_quest);
 }

@@ -7,7 +7,8 @@ public sealed class TradeResourceChoice : VillagerChoice
     private readonly int _requiredCount;
     private readonly Action _launchGift;
 
-    private TradeResourceChoice(string text, int requiredCount, ResourceType required, int giftedCount, Sprite giftIcon, Action launchGift)
+    private TradeResourceChoice(
+        string text, int requiredCount, ResourceType required, int giftedCount, Sprite giftIcon, Action launchGift)
         : base(text, requiredCount, IconOf(required), giftedCount, giftIcon)
     {
         _required = required;
@@ -15,7 +16,8 @@ public sealed class TradeResourceChoice : VillagerChoice
         _launchGift = launchGift;
     }
 
-    public static TradeResourceChoice CreateResource(string text, int requiredCount, ResourceType required, int giftedCount, ResourceType gifted) =>
+    public static TradeResourceChoice CreateResource(
+        string text, int requiredCount, ResourceType required, int giftedCount, ResourceType gifted) =>
         new(text, requiredCount, required, giftedCount, IconOf(gifted),
             () => ResourceRewardPopupView.CreateResourceReward(gifted, giftedCount, CoinEventType.visitor, CoinEventID.visitor_trade));
 

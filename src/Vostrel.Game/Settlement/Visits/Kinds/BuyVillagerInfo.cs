@@ -16,6 +16,7 @@ public sealed class BuyVillagerInfo : VillagerInfo
         var model = Rng.Pick(dialogues);
         var resource = state.ecoState.GetRandomResourceOrderedByRarity();
         var (count, price) = DrawLot(resource);
-        return model.Offering(TradeResourceChoice.CreateResource(model.positive, price, ResourceType.COIN, count, resource.type), resource);
+        var trade = TradeResourceChoice.CreateResource(model.positive, price, ResourceType.COIN, count, resource.type);
+        return model.Offering(trade, resource);
     }
 }

@@ -14,6 +14,7 @@ public sealed class ResourceForGemVillagerInfo : VillagerInfo
     {
         var model = Rng.Pick(dialogues);
         var resource = state.ecoState.GetRandomOwnedResourceOrderedByOpulence();
-        return model.Offering(TradeResourceChoice.CreateGem(model.positive, DrawLot(resource).count, resource.type, gems: 1), resource);
+        var trade = TradeResourceChoice.CreateGem(model.positive, DrawLot(resource).count, resource.type, gems: 1);
+        return model.Offering(trade, resource);
     }
 }

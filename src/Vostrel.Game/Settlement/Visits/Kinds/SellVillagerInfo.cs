@@ -15,13 +15,15 @@ public sealed class SellVillagerInfo : VillagerInfo
         new("We could always do with more coin, my liege. Shall we sell some {0} and bolster our coffers?", "Yes, good idea", "No"),
     ];
 
-    public override float Weight(StateManager state) => state.levelState.GetLevel() < SURPLUS_LEVEL ? OCCASIONAL_WEIGHT : COMMON_WEIGHT;
+    public override float Weight(StateManager state) =>
+        state.levelState.GetLevel() < SURPLUS_LEVEL ? OCCASIONAL_WEIGHT : COMMON_WEIGHT;
 
     protected override Petition Generate()
     {
         var model = Rng.Pick(dialogues);
         var resource = state.ecoState.GetRandomOwnedResourceOrderedByOpulence();
         var (count, coins) = DrawLot(resource);
-        return model.Offering(TradeResourceChoice.CreateResource(model.positive, count, resource.type, coins, ResourceType.COIN), resource);
+        var trade = TradeResourceChoice.CreateResource(model.positive, count, resource.type, coins, ResourceType.COIN);
+        return model.Offering(trade, resource);
     }
 }
