@@ -11,7 +11,8 @@ internal static class ServiceEndpoints
         For each account: the email address, the name, a hash of the password, the empire, the scores and the routes of the
         activities. All of it lies in the server's data folder, and none of it is passed on. Deleting that folder deletes it.
 
-        Other players see names, banners, scores and castles, and any empire that its owner has not made private.
+        Other players see names, banners, scores and castles and empires. An empire shows where its owner has walked;
+        a private one hides only how often.
         """u8;
 
     public static void Map(Api api)

@@ -66,7 +66,8 @@ public sealed class PreferencePageView : SettingsPageView
             {
                 new PrivacyToggleButtonView(),
                 new Paragraph(
-                    "An empire shows where its owner walks. Other players can look at a public one, but not at a private one.",
+                    "Other players can always see which land is yours. A private empire hides from them how often you have "
+                    + "walked each hex, and so the ways that you take most.",
                     align: Align.Start),
             }),
             Panel("soundIcon", soundVibrationGO = Switches(

@@ -13,7 +13,8 @@ public sealed class PrivacyPolicyPopupView : PopupView
         new Picture(SpriteLibrary.Get("shieldIcon")) { Height = 80 },
         new Paragraph(
             "The game server now keeps your email address, your empire and the routes of your activities. "
-            + "Other players can see your name and your empire, unless you make it private in the settings."),
+            + "Other players can see your name and your land, and so where you have walked. "
+            + "In the settings you can hide how often you go there."),
         (privacyButton = new HeaderButton("PRIVACY POLICY", Palette.Blue)),
         (button = new HeaderButton("CONTINUE", Palette.Green)),
     };
