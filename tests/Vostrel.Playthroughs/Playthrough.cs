@@ -147,6 +147,13 @@ public abstract class Playthrough : IDisposable
         WaitForMap();
     }
 
+    /// <summary>Goes on with the game on another device, or with null on the first. A new device starts past the tutorial too.</summary>
+    protected void SwitchDevice(string? name)
+    {
+        pilot.SwitchDevice(name);
+        WaitForMap();
+    }
+
     /// <summary>Closes whatever the game shows of its own accord, until it has been quiet for a moment.</summary>
     protected void DismissScreens()
     {
@@ -161,7 +168,7 @@ public abstract class Playthrough : IDisposable
         }
     }
 
-    private void WaitForMap()
+    protected void WaitForMap()
     {
         pilot.WaitForGame();
         pilot.WaitUntil(() => Stage.Canvas.Find("PreGameScreen") is null);

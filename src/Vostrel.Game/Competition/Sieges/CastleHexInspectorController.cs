@@ -1,10 +1,40 @@
 namespace Vostrel.Game.Competition.Sieges;
 
-// TODO: all but the members that others already use.
-/// <summary>Opens the inspector of a selected castle.</summary>
-public sealed class CastleHexInspectorController(Node parent)
+/// <summary>Shows the castle inspector for as long as a castle is selected.</summary>
+public sealed class CastleHexInspectorController : VostrelObject
 {
-    public Node Parent => parent;
+    private readonly CastleHexInspectorView _view;
+    private readonly UIState _ui = state.uiState;
 
-    public void Dispose() { }
+    public CastleHexInspectorController(Node parent)
+    {
+        _view = store.castleHexInspector.Instantiate(parent);
+        _view.Initialize();
+        _ui.onHexSelect += HandleSelectHex;
+        _ui.onHexDeselect += HandleDeselectHex;
+    }
+
+    public void Dispose()
+    {
+        _ui.onHexSelect -= HandleSelectHex;
+        _ui.onHexDeselect -= HandleDeselectHex;
+        _view.Node.Destroy();
+    }
+
+    private void HandleSelectHex(HexModel hex)
+    {
+        if (hex.castle is not null)
+        {
+            _view.Show(hex, animated: true);
+        }
+    }
+
+    // A hex that is no longer loaded may have been the castle.
+    private void HandleDeselectHex(HexModel? hex)
+    {
+        if (hex is null ? _view.shown : hex.castle is not null)
+        {
+            _view.Hide(animated: true);
+        }
+    }
 }

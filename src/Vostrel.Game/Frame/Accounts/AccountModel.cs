@@ -28,7 +28,7 @@ public sealed class AccountModel
     /// <summary>Ids of the items bought with gems.</summary>
     public List<string> premiumItems = [];
 
-    /// <summary>Changes of name, gender, units or privacy that the server has not confirmed.</summary>
+    /// <summary>Changes of name, gender, units, privacy, banner or premium items that the server has not confirmed.</summary>
     public int unsentChanges;
 
     /// <summary>The server's view of the player, with the purchases, banner and unsent changes that this device knows better.</summary>

@@ -146,6 +146,7 @@ public sealed class AccountState : State
     public void SetBannerCustomisation(string type, string id)
     {
         _account.banner.Set(type, id);
+        _account.unsentChanges++;
 
         // The banner is still the same object, so observers would otherwise see no change.
         banner.Value = null;
@@ -159,6 +160,7 @@ public sealed class AccountState : State
     public void RegisterPremiumItem(string id)
     {
         _account.premiumItems.Add(id);
+        _account.unsentChanges++;
         Save();
     }
 

@@ -117,6 +117,7 @@ public sealed class TemplateStore : Component
     public readonly Template<MarketInspectorView> marketInspector = Template.Of<MarketInspectorView>(nameof(marketInspector));
 
     // Castles, banners and wonders
+    public readonly Template<CastleHexInspectorView> castleHexInspector = Template.Of<CastleHexInspectorView>(nameof(castleHexInspector));
     public readonly Template<BannerView> smallBanner = new(nameof(smallBanner), () => new BannerView());
     public readonly Template<OtherEmpireHeaderView> otherEmpireHeader = Template.Of<OtherEmpireHeaderView>(nameof(otherEmpireHeader));
     public readonly Template<BannerPageView> bannerPage = Template.Of<BannerPageView>(nameof(bannerPage));

@@ -74,8 +74,21 @@ public sealed class AccountResourceSyncer : IDisposable
                 int changes = profile.unsentChanges;
                 WriteProgress(account, state);
                 WriteProfile(account, profile);
-                account.Save(Host, () => Confirm(profile, changes), SaveFailed);
+                account.Save(Host, () => SendAwards(account, profile, () => Confirm(profile, changes)), SaveFailed);
             }
+        }
+
+        // The server learns of a bought item from the gem ledger, but of an awarded one only from here.
+        void SendAwards(AccountResource account, AccountModel profile, Action then)
+        {
+            var known = account.premiums.ConvertAll(premium => premium.type);
+            if (IsStale() || profile.premiumItems.TrueForAll(known.Contains))
+            {
+                then();
+                return;
+            }
+
+            PremiumResource.SaveAll([.. known.Union(profile.premiumItems).Select(id => new PremiumResource { type = id })], Host, then, SaveFailed);
         }
 
         void Confirm(AccountModel profile, int changesSent)
