@@ -1,5 +1,6 @@
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
 
 namespace Vostrel.Playthroughs.CastleBattles;
 
@@ -10,14 +11,8 @@ public sealed class CastleBattlePlays : CastlePlay
     [Fact]
     public void ARunThroughACastlePutsThePlayerInItsBattleAndTiresTheWarriors()
     {
-        var runs = State.runState;
         pilot.JumpTo(new Point(castle.x - 1, castle.y));
-        pilot.Wait(3);
-        runs.StartOrResumeRun(RunActivityType.WALK);
-        pilot.Walk(castle, new Point(castle.x + 1, castle.y));
-        runs.EndRun();
-        pilot.WaitUntil(() => runs.state == RunModelState.RUN_END);
-        runs.SubmitRun(RunBoost.NONE);
+        pilot.RunOver(castle, new Point(castle.x + 1, castle.y));
         pilot.WaitUntil(() => Sieges.OwnedCastleCount == 1);
         DismissScreens();
 
@@ -55,7 +50,8 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.True(Sieges.HasWonCastle);
         int coins = Coins, due = Sieges.GetCastleCoins(castle.x, castle.y);
         Assert.Equal((int)State.levelState.GetLevelInfo().CastleCoinPerHour() / 10 * 10, due);
-        TapHex(castle);
+        Reach(castle);
+        pilot.Tap("@coinIndicator(Clone)");
         pilot.WaitUntil(() => Coins == coins + due);
         Assert.False(State.uiState.HasSelected);
 
@@ -63,12 +59,12 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.True(Sieges.HasClaimableCastle);
         Inspect();
         pilot.Expect("+3 =");
-        pilot.Tap("CLAIM");
+        pilot.Tap("@Prize");
         pilot.WaitUntil(() => Ui.showingAnyPopup);
         DismissScreens();
         Sync();
         Assert.False(Sieges.HasClaimableCastle);
-        Assert.False(pilot.Shows("CLAIM"));
+        Assert.False(pilot.Shows("@Prize"));
         Assert.Single(pilot.Network.Sent("/claim"), exchange => !exchange.Line.Contains("coins"));
     }
 
@@ -103,7 +99,7 @@ public sealed class CastleBattlePlays : CastlePlay
         RaidAs("Bob", warriors: 1);
         Inspect();
         pilot.Expect("Bob");
-        pilot.Tap("CLAIM");
+        pilot.Tap("@Prize");
         pilot.WaitUntil(() => Ui.showingAnyPopup);
         Assert.False(pilot.HasLogged("Failed to claim castle"));
     }
@@ -147,7 +143,7 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Expect("battle ends: ");
         pilot.Skip(BattleLength);
         pilot.WaitUntil(() => pilot.Texts().Exists(seen => seen.Text.StartsWith("battle restarts: ")));
-        Assert.Contains(pilot.Texts(), seen => seen.Text == "CLAIM");
+        pilot.Expect("@Prize");
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public sealed class BannerArt
 
     private void ApplyPrice(BannerBalancing row)
     {
-        if (BannerModel.Slots.Select(slot => GetBannerCustomisation(slot, row.id, false)).FirstOrDefault(found => found is not null) is { } priced)
+        BannerCustomisation[] all = [.. colors, .. shapes, .. sigils];
+        if (Array.Find(all, customisation => customisation.id == row.id) is { } priced)
         {
             priced.gemCost = row.gemCost;
         }

@@ -62,7 +62,8 @@ public sealed class BannerCustomizationHelper : VostrelObject
         int missing = item.gemCost - state.gemState.gemCount;
         if (missing > 0 && IAPManager.premiumProducts.ContainsKey(item.id))
         {
-            SmallShopPopupController.ShowSmallShop(item.gemCost, "banner", $"You need {missing} more gems to buy this banner customisation.");
+            SmallShopPopupController.ShowSmallShop(
+                item.gemCost, "banner", $"You need {missing} more gems to buy this banner customisation.");
             return false;
         }
 

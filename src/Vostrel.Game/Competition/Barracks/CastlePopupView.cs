@@ -48,7 +48,8 @@ public sealed class CastlePopupView : PopupView
     }
 
     /// <summary>Counts the training down, and calls back once when it is over.</summary>
-    public void SetUpgradeTimer(Timer? timer, Action callback) => (_cacheUpgradeTimer, _onTimerEnd, _shownTimeLeft) = (timer, callback, null);
+    public void SetUpgradeTimer(Timer? timer, Action callback) =>
+        (_cacheUpgradeTimer, _onTimerEnd, _shownTimeLeft) = (timer, callback, null);
 
     protected override Node Build() => new Sheet("BARRACKS", spacing: 8)
     {

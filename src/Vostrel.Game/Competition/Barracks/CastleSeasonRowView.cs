@@ -34,7 +34,8 @@ public sealed class CastleSeasonRowView : VostrelBehaviour
         OnFrame();
     }
 
-    protected override Node Build() => mainButton = new Button { Color = Color.White, CornerRadius = 8, PressedScale = 0.98f, Padding = (8, 4) }
+    protected override Node Build() =>
+        mainButton = new Button { Color = Color.White, CornerRadius = 8, PressedScale = 0.98f, Padding = (8, 4) }
         .Holding(
             firstIndicator = new Box(Palette.Green, 2).Sized(4, 44).At(Anchor.Left, 3),
             new Row(spacing: 6)

@@ -3,6 +3,7 @@ namespace Vostrel.Game.Competition.Sieges;
 /// <summary>The panel of a selected castle: its battle and ranking, its coins and its prize.</summary>
 public sealed class CastleHexInspectorView : VostrelBehaviour
 {
+    private const string RULES = "Every visit deploys a warrior.\nThe most shields hold the castle.";
     private const float SLIDE_DURATION = 0.5f;
     private const float HIDING_MARGIN = 60;
     private const float HEADER_SIZE = 116;
@@ -111,7 +112,8 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
                 new Label("Last battle won by", TextStyle.Caption),
                 (lastWinner = new Label(TextStyle.Heading) { Plain = true }),
             }.Growing()),
-            (claimButton = new HeaderButton("CLAIM", Palette.Green, HandleClaim) { new Picture(Art.art.castleChest.close, 32) }.Growing()),
+            (claimButton = new HeaderButton("CLAIM", Palette.Green, HandleClaim) { new Picture(Art.art.castleChest.close, 32) }
+                .Named("Prize").Growing()),
         },
     };
 
@@ -227,13 +229,13 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
         foreach (var (rank, attack) in season.attacks.Index())
         {
             bool isCurrent = PlayerModel.IsSameUsername(attack.username, Me);
-            viewport.AddView(new CastleInspectorRowView())
-                .Setup(hasGift, _isCurrent, rank, isCurrent, attack, isCurrent ? null : () => uiManager.SwitchToOtherEmpire(attack.username));
+            Action? visit = isCurrent ? null : () => uiManager.SwitchToOtherEmpire(attack.username);
+            viewport.AddView(new CastleInspectorRowView()).Setup(hasGift, _isCurrent, rank, isCurrent, attack, visit);
         }
 
         if (_isCurrent)
         {
-            viewport.Add(new Paragraph("Every visit deploys a warrior.\nThe most shields hold the castle.", TextStyle.Caption) { Margin = 8 });
+            viewport.Add(new Paragraph(RULES, TextStyle.Caption) { Margin = 8 });
         }
 
         mainRect.Height = (1 - MAP_SHARE) * Screen.CanvasHeight;

@@ -44,7 +44,7 @@ public sealed class CastleInspectorRowView : VostrelBehaviour
         army.Setup(attackModel);
     }
 
-    protected override Node Build() => button = new Button { CornerRadius = 8, PressedScale = 0.98f, Padding = new Insets(8, 4, 8, 4) }.Holding(
+    protected override Node Build() => button = new Button { CornerRadius = 8, PressedScale = 0.98f, Padding = (8, 4) }.Holding(
         firstIndicator = new Box(winnerColor, 2).Sized(4, 36).At(Anchor.Left, 3),
         new Row(spacing: 5)
         {

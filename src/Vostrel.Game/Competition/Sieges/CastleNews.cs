@@ -29,7 +29,8 @@ internal sealed class CastleNews(Dictionary<int, CastleState.CastleFlags> _flags
 
         if (clearUnusedFlags)
         {
-            var unused = _flags.Where(entry => entry.Value is { wonFlag: false, lostFlag: false } told && now.LatestAt(told.x, told.y) is null);
+            var unused = _flags.Where(entry =>
+                entry.Value is { wonFlag: false, lostFlag: false } told && now.LatestAt(told.x, told.y) is null);
             unused.ToList().ForEach(entry => _flags.Remove(entry.Key));
         }
     }

@@ -158,7 +158,8 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
 
         long elapsed = Math.Min(seconds, season.endDate) - season.lastCollectedCoinAt;
-        long steps = Math.Clamp(elapsed * COIN_STEPS_PER_HOUR / TimerUtility.HOUR, 0, MAX_HOUR_COIN_INCOME_STORAGE_TIME * COIN_STEPS_PER_HOUR);
+        long stored = Math.Clamp(elapsed, 0, MAX_HOUR_COIN_INCOME_STORAGE_TIME * TimerUtility.HOUR);
+        long steps = stored * COIN_STEPS_PER_HOUR / TimerUtility.HOUR;
         int coins = (int)((float)steps / COIN_STEPS_PER_HOUR * level.CastleCoinPerHour());
         return coins / COIN_ROUNDING * COIN_ROUNDING;
     }

@@ -59,7 +59,8 @@ public sealed class WonderBuildingCardView : BuildingCardView
             return (store.hexIcon, $"{empire.required}");
         }
 
-        var unlocking = Array.Find(Levels.levels, level => level.unlocks.OfType<BuildingUnlock>().Any(unlock => unlock.building == _building));
+        var unlocking = Array.Find(
+            Levels.levels, level => level.unlocks.OfType<BuildingUnlock>().Any(unlock => unlock.building == _building));
         return unlocking is null ? null : (store.lockSprite, $"LEVEL {unlocking.level + 1}");
     }
 

@@ -77,7 +77,7 @@ public sealed class WonderMapInspectorView : BuildingInspectorView
             slides =
             [
                 new(Art.art.wondersHelp1, "There are seven wonders to raise, and each gives your empire a boost of its own."),
-                new(Art.art.wondersHelp2, "A wonder needs no upkeep. Its boost stays active for as long as it stands finished on your land."),
+                new(Art.art.wondersHelp2, "A wonder's boost stays active for as long as it stands finished on your land."),
             ],
         };
         ExplanationPopupController.Show(explanation, () => { });

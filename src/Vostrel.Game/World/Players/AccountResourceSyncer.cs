@@ -88,7 +88,8 @@ public sealed class AccountResourceSyncer : IDisposable
                 return;
             }
 
-            PremiumResource.SaveAll([.. known.Union(profile.premiumItems).Select(id => new PremiumResource { type = id })], Host, then, SaveFailed);
+            var owned = known.Union(profile.premiumItems).Select(id => new PremiumResource { type = id });
+            PremiumResource.SaveAll([.. owned], Host, then, SaveFailed);
         }
 
         void Confirm(AccountModel profile, int changesSent)
