@@ -40,6 +40,6 @@ public class RunProcessingBenchmarks
             lon = 14.3 + radius * Math.Cos(Math.Tau * second / points) / Math.Cos(double.DegreesToRadians(LATITUDE)),
             timestamp = 1_780_000_000 + second,
         });
-        return RunUtility.SimulatePoints(RunActivityType.RUN, fixes, (_, _) => null);
+        return RunUtility.SimulatePoints(RunActivityType.RUN, [.. fixes], (_, _) => null);
     }
 }

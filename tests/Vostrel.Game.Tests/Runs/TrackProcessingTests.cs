@@ -84,5 +84,5 @@ public sealed class TrackProcessingTests
         new() { lat = 48.1 + metresNorth / 110000.25, lon = 14.3, timestamp = Start + second };
 
     private static RunInProgressModel Record(params RunPointModel[] points) =>
-        RunUtility.SimulatePoints(RunActivityType.RUN, points, (_, _) => null);
+        RunUtility.SimulatePoints(RunActivityType.RUN, [.. points], (_, _) => null);
 }

@@ -29,7 +29,8 @@ public sealed class RunPlays : Playthrough
         pilot.FinishRun();
         pilot.OpenSummary();
         pilot.Expect("7 HEXES CAPTURED");
-        foreach (var (page, text) in new[] { ("HEXES", "7 CAPTURED"), ("ACTIVITY", "CALORIES"), ("BOOSTED", "0 BOOSTED"), ("CASTLES", "0 TOTAL") })
+        (string, string)[] pages = [("HEXES", "7 CAPTURED"), ("ACTIVITY", "SPLITS"), ("BOOSTED", "0 BOOSTED"), ("CASTLES", "0 TOTAL")];
+        foreach (var (page, text) in pages)
         {
             pilot.Tap($"@{page} page");
             pilot.Expect(text);

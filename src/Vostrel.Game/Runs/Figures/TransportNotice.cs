@@ -6,6 +6,7 @@ public sealed class TransportNotice : Card
     public TransportNotice() : base(Palette.Red) => Add(new Row
     {
         new Picture(SpriteLibrary.Get("carIcon"), 28),
-        new Paragraph("Transport detected: no castles for this activity.", TextStyle.Strong with { Color = Color.White }, Align.Start).Growing(),
+        new Paragraph("Transport detected: no castles for this activity.", TextStyle.Strong, Align.Start)
+            { Color = Color.White, Grow = 1 },
     });
 }

@@ -55,13 +55,14 @@ public sealed class RunHeaderView : VostrelBehaviour
         if (!state.Initialized || state.runState.state == RunModelState.OFF)
             return;
 
-        var now = (time: runHeaderDelegate.GetDuration(), kilometres: runHeaderDelegate.GetDistance(), imperial: state.accountState.UseImperial());
+        bool imperial = state.accountState.UseImperial();
+        var now = (time: runHeaderDelegate.GetDuration(), kilometres: runHeaderDelegate.GetDistance(), imperial);
         if (now == _shown)
             return;
 
         _shown = now;
         timeText.Text = now.time.ToString();
-        distanceText.Text = now.imperial
+        distanceText.Text = imperial
             ? $"{now.kilometres * imperialDistanceModifier:n1}{imperialDistanceSuffix}"
             : $"{now.kilometres * metricDistanceModifier:n1}{metricDistanceSuffix}";
     }

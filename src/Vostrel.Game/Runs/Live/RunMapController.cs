@@ -171,6 +171,7 @@ public sealed class RunMapController : HexMapController
             view.RemoveMapIndicator<CastleIndicatorView>();
 
         view.Bump();
-        view.SetMaterial(ColorFactory.battleSuccessMaterial, ColorFactory.battleSuccessLeftMaterial, ColorFactory.battleSuccessRightMaterial);
+        view.SetMaterial(
+            ColorFactory.battleSuccessMaterial, ColorFactory.battleSuccessLeftMaterial, ColorFactory.battleSuccessRightMaterial);
     }
 }

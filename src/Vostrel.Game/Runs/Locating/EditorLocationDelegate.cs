@@ -52,7 +52,9 @@ public sealed class EditorLocationDelegate : ILocationDelegate
     }
 
     /// <summary>Leaves the path for good.</summary>
-    public override void GotoLocation(float latitude, float longitude) => (_fixPosition, _fixLat, _fixLon) = (true, latitude, longitude);
+    public override void GotoLocation(float latitude, float longitude) =>
+        (_fixPosition, _fixLat, _fixLon) = (true, latitude, longitude);
 
-    private void BeginLeg(int leg) => (index, currentStart, currentEnd) = (leg, Waypoints[leg], Waypoints[(leg + 1) % Waypoints.Length]);
+    private void BeginLeg(int leg) =>
+        (index, currentStart, currentEnd) = (leg, Waypoints[leg], Waypoints[(leg + 1) % Waypoints.Length]);
 }

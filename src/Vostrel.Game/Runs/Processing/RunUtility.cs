@@ -79,10 +79,13 @@ public static class RunUtility
 
     /// <summary>Records the points anew, in the order of their times.</summary>
     public static RunInProgressModel SimulatePoints(
-        RunActivityType activityType, IEnumerable<RunPointModel> points, Func<int, int, HexModel?> hexProvider)
+        RunActivityType activityType, List<RunPointModel> points, Func<int, int, HexModel?> hexProvider)
     {
-        var sorted = points.OrderBy(point => point.timestamp).ToList();
+        // Most tracks are in order already, and sorting is the one step that grows faster than they do.
+        bool inOrder = points.Zip(points.Skip(1)).All(pair => pair.First.timestamp <= pair.Second.timestamp);
+        var sorted = inOrder ? points : [.. points.OrderBy(point => point.timestamp)];
         var run = new RunInProgressModel(activityType, sorted.Count == 0 ? seconds : (int)sorted[0].timestamp);
+        run.path.Capacity = sorted.Count;
         sorted.ForEach(point => SimulatePoint(run, point, hexProvider));
         return run;
     }
@@ -100,7 +103,7 @@ public static class RunUtility
     }
 
     public static List<RunPointModel> CleanRun(List<RunPointModel> points) =>
-        LocationServiceFactory.IsEditor ? [.. points] : TrackFilter.DropTooFast(TrackFilter.DropSpikes(points));
+        LocationServiceFactory.IsEditor ? [.. points] : TrackFilter.Clean(points);
 
     public static RunSummaryModel ProcessRun(RunInProgressModel run, bool cheating, bool admitted) => new()
     {

@@ -12,7 +12,14 @@ public static class TrackFilter
     /// <summary>Metres per second.</summary>
     private const float IMPLAUSIBLE_SPEED = 30;
 
-    public static List<RunPointModel> DropSpikes(List<RunPointModel> points)
+    public static List<RunPointModel> Clean(List<RunPointModel> points)
+    {
+        var kept = WithoutSpikes(points);
+        DropTooFast(kept);
+        return kept;
+    }
+
+    private static List<RunPointModel> WithoutSpikes(List<RunPointModel> points)
     {
         List<RunPointModel> kept = new(points.Count);
         for (int i = 0; i < points.Count; i++)
@@ -26,8 +33,17 @@ public static class TrackFilter
     }
 
     /// <summary>Of two points that are too far apart for their times, or not in the order of time, the first one goes.</summary>
-    public static List<RunPointModel> DropTooFast(List<RunPointModel> points) =>
-        [.. points.Where((point, i) => i == points.Count - 1 || IsPlausible(point, points[i + 1]))];
+    private static void DropTooFast(List<RunPointModel> points)
+    {
+        int kept = 0;
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (i == points.Count - 1 || IsPlausible(points[i], points[i + 1]))
+                points[kept++] = points[i];
+        }
+
+        points.RemoveRange(kept, points.Count - kept);
+    }
 
     private static int SpikeLength(RunPointModel good, RunPointModel first, RunPointModel second, RunPointModel third)
     {

@@ -20,7 +20,7 @@ public static class DemoLoop
         float east = HexGridMath.LonForXY(x + 1, y) - lon;
         float reach = Noise(WAVES * progress) * WAVER + INNERMOST;
         var (sin, cos) = MathF.SinCos(MathF.Tau * progress + MathF.PI / 4);
-        return new BackgroundLatLon { latitude = lat + cos * north * reach, longitude = lon + sin * east * reach, time = seconds * 1000.0 };
+        return new() { latitude = lat + cos * north * reach, longitude = lon + sin * east * reach, time = seconds * 1000.0 };
     }
 
     /// <summary>Smooth, and close enough to a half that the lap stays on the six neighbours.</summary>

@@ -327,7 +327,8 @@ public sealed class RunState : State
             VibrationManager.Haptic(HapticType.LightImpact);
     }
 
-    private void RecordForegroundPosition() => UpdatePosition(new RunPointModel { lat = locationManager.lat, lon = locationManager.lon });
+    private void RecordForegroundPosition() =>
+        UpdatePosition(new RunPointModel { lat = locationManager.lat, lon = locationManager.lon });
 
     private void UpdatePosition(RunPointModel point)
     {

@@ -3,6 +3,8 @@ namespace Vostrel.Game.Runs.Replays;
 /// <summary>Marks where a kilometre or a mile was completed, and the time that it took.</summary>
 public sealed class SplitIndicatorView : TrailMarkerView
 {
+    private static readonly Vector2 Tip = new(0.5f, -0.2f);
+
     private Label distanceText = null!;
     private Label paceText = null!;
 
@@ -15,7 +17,7 @@ public sealed class SplitIndicatorView : TrailMarkerView
         paceText.Text = RunUtility.TimeToPace(seconds);
     }
 
-    protected override Node Build() => new Box(Palette.Paper, 8) { CastsShadow = true, Pivot = new Vector2(0.5f, -0.2f) }.Padded((6, 2)).Holding(
+    protected override Node Build() => new Box(Palette.Paper, 8) { CastsShadow = true, Padding = (6, 2), Pivot = Tip }.Holding(
         new Box(Palette.Paper, 1) { Rotation = 45 }.Sized(8).CenteredOn(Anchor.Bottom),
         new Column(spacing: 0) { (distanceText = new Label(TextStyle.Strong)), (paceText = new Label(TextStyle.Caption)) });
 }

@@ -5,5 +5,6 @@ public abstract class TrailMarkerView : Component
 {
     protected override void OnCreate() => this.Element.Untouchable().Layer = 1;
 
-    protected override void OnLateFrame() => Node.SetScale(Stage.Canvas.WorldTransform.LargestScale / Node.Parent!.WorldTransform.LargestScale);
+    protected override void OnLateFrame() =>
+        Node.SetScale(Stage.Canvas.WorldTransform.LargestScale / Node.Parent!.WorldTransform.LargestScale);
 }

@@ -16,9 +16,10 @@ public sealed class CastlesPage : ResultPage
     public override void Setup(RunSummaryModel run)
     {
         var castles = run.GetEconomy().GetCastles().ConvertAll(castle => new CastleInfo(castle));
+        var warrior = state.warriorState.GetWarrior();
         foreach (var castle in castles)
         {
-            var row = new PostRunCastleRowView(RankUtility.RankToString(castle.Rank), castle.Name, state.warriorState.GetWarrior().sprite);
+            var row = new PostRunCastleRowView(RankUtility.RankToString(castle.Rank), castle.Name, warrior.sprite);
             (castle.Owned ? castleReinforcedContainer : castleRaidedContainer).Add(row);
         }
 

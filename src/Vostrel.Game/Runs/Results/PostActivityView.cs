@@ -93,7 +93,7 @@ public sealed class PostActivityView : VostrelBehaviour
         (backdrop = new Box(Palette.Parchment)),
         new Column(spacing: 0)
         {
-            (topSection = BuildTop()),
+            (topSection = BuildTop(Colors.colors.starterBackgroundColor)),
             new Element
             {
                 (Celebration = BuildCelebration()),
@@ -121,17 +121,19 @@ public sealed class PostActivityView : VostrelBehaviour
         new Paragraph("Your people cheer your return.", TextStyle.Heading with { Color = Palette.Shade }),
     };
 
-    private Gradient BuildTop() => new Gradient(Colors.colors.starterBackgroundColor.bottomColor, Colors.colors.starterBackgroundColor.topColor)
+    private Gradient BuildTop(GradientColor sky) => new Gradient(sky.bottomColor, sky.topColor)
     {
         new Picture(SpriteLibrary.Get("generic_background_offer")).DockedBottom(),
         (titleText = new Label(TextStyle.Outlined with { Size = 22 }).At(Anchor.Top, y: -12)),
         (playButton = new HeaderButton("REPLAY", Palette.Blue, () => SwitchTo(Page.REPLAY)) { new Picture(store.playSprite, 14) }
             .At(Anchor.BottomRight, -8, 8)),
-        (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, () => SwitchTo(Page.SHARE)).At(Anchor.TopRight, -8, -8)),
+        (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, () => SwitchTo(Page.SHARE))
+            .At(Anchor.TopRight, -8, -8)),
         new Box(Palette.Shadow) { Height = 3 }.DockedBottom(),
     }.Sized(null, 128).Clipped();
 
-    private HeaderButton BackButton() => new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, () => SwitchTo(Page.SUMMARY)).Named("Back");
+    private HeaderButton BackButton() =>
+        new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, () => SwitchTo(Page.SUMMARY)).Named("Back");
 
     private void HandleDoneClick()
     {

@@ -56,7 +56,9 @@ public sealed class RunStatHighlightView : VostrelBehaviour
         if (_distanceAnimator.isAnimating && _showBottomStats)
         {
             float kilometres = _distanceAnimator.value;
-            distanceText.Text = state.accountState.UseImperial() ? $"{kilometres / RunSummaryModel.KILOMETER_PER_MILES:n1}mi" : $"{kilometres:n1}km";
+            distanceText.Text = state.accountState.UseImperial()
+                ? $"{kilometres / RunSummaryModel.KILOMETER_PER_MILES:n1}mi"
+                : $"{kilometres:n1}km";
         }
 
         if (_durationAnimator is { isAnimating: true, value: > 0 })

@@ -29,7 +29,8 @@ public sealed class PostRunEmpireHexStatView : Component
         (quantityText = new Label(TextStyle.Amount)),
     };
 
-    protected override void OnCreate() => (countAnimator, appearAnimator) = (ValueAnimator.Create(Node, 0), ValueAnimator.Create(Node, 0));
+    protected override void OnCreate() =>
+        (countAnimator, appearAnimator) = (ValueAnimator.Create(Node, 0), ValueAnimator.Create(Node, 0));
 
     protected override void OnFrame()
     {
