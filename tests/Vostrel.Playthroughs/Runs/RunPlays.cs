@@ -144,6 +144,7 @@ public sealed class RunPlays : Playthrough
     [Fact]
     public void A_raided_castle_still_counts_after_a_restart_on_the_summary()
     {
+        SignUp();
         GrantLevel(Castles.GetUnlockLevel());
         DismissScreens();
         pilot.JumpTo(World.GetHexes().First(hex => hex.castle is not null && hex.terrainType != TerrainType.Water).point);
@@ -156,6 +157,8 @@ public sealed class RunPlays : Playthrough
         pilot.OpenSummary();
         pilot.Tap("1 TOTAL");
         pilot.Expect("1 RAIDED");
+        pilot.Tap("DONE");
+        pilot.WaitUntil(State.castleState.RaidingUnderCooldown);
     }
 
     [Fact]
