@@ -10,14 +10,14 @@ public sealed class RewardTrackView : VostrelBehaviour
     private const float OFFSET = 0.05f;
 
     private const float MAX_WIDTH = 350;
-    private const float DOT_SIZE = 4;
+    private const int DOTS_PER_STRETCH = 20;
     private const float DECORATION_SIZE = 76;
 
     // Frames in which a scroll is taken to be the board's own, not the player's.
     private const int QUIET_FRAMES_AT_START = 50;
     private const int QUIET_FRAMES_AFTER_CENTRING = 5;
 
-    /// <summary>The share of the screen's height that each row of a node's bubble needs above it.</summary>
+    /// <summary>The share of the screen's height that each row of a node's bubble needs below it.</summary>
     private const float BUBBLE_ROW = 95f / 1334;
 
     private static readonly Color visited = Color.White;
@@ -66,12 +66,12 @@ public sealed class RewardTrackView : VostrelBehaviour
 
     public void CenterOn(int idx, int high) => CenterOn(GetNode(idx), high);
 
-    /// <summary>Scrolls the node to the middle, or below it by the <paramref name="high"/> rows of its bubble.</summary>
+    /// <summary>Scrolls the node to the middle, or above it by the <paramref name="high"/> rows of its bubble.</summary>
     public void CenterOn(RewardTrackNodeView node, int high)
     {
         frameUntilDragHandle = Math.Max(frameUntilDragHandle, QUIET_FRAMES_AFTER_CENTRING);
         double bubbleHeight = high * BUBBLE_ROW * Screen.CanvasHeight * Stage.Canvas.WorldTransform.LargestScale;
-        _centring.CenterOnItem(node.Element, new Vector2D(0, bubbleHeight));
+        _centring.CenterOnItem(node.Element, new Vector2D(0, -bubbleHeight));
     }
 
     protected override Node Build() => new Element
@@ -121,10 +121,13 @@ public sealed class RewardTrackView : VostrelBehaviour
     private void CreateDots(float width, float end)
     {
         float visitedUpTo = _delegate.VisitedUpTo();
+        List<(Vector2 place, Color color)> path = [];
         for (float progress = 0; progress < end; progress += OFFSET)
         {
-            Place(Box.Disc(progress < visitedUpTo ? visited : future, DOT_SIZE).Untouchable(), GetPosition(_delegate, width, progress));
+            path.Add((GetPosition(_delegate, width, progress), progress < visitedUpTo ? visited : future));
         }
+
+        container.AddRange(path.Chunk(DOTS_PER_STRETCH).Select(dots => new DottedPath(dots)));
     }
 
     private void CreateNode(Vector2 place, RewardTrackNodeViewDelegate dresser)

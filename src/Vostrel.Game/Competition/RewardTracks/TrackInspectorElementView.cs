@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Competition.RewardTracks;
 
-/// <summary>One line that presents something unlocked.</summary>
-public sealed class TrackInspectorElementView : VostrelBehaviour
+/// <summary>Presents something unlocked: on a line of its own, or as a small tile among others.</summary>
+public sealed class TrackInspectorElementView(bool asTile = false) : VostrelBehaviour
 {
     private Picture image = null!;
     private ShopRibbon newGO = null!;
@@ -15,7 +15,9 @@ public sealed class TrackInspectorElementView : VostrelBehaviour
         nameText.Text = model.text;
     }
 
-    protected override Node Build() => new Card
+    protected override Node Build() => asTile ? BuildTile() : BuildLine();
+
+    private Card BuildLine() => new Card
     {
         new Row
         {
@@ -24,4 +26,11 @@ public sealed class TrackInspectorElementView : VostrelBehaviour
             (newGO = new ShopRibbon()),
         },
     }.Padded((8, 6));
+
+    private Card BuildTile() => new Card(spacing: 0)
+    {
+        new Element { (image = new Picture(side: 48).At(Anchor.Center)) }.Sized(null, 44),
+        (nameText = new Paragraph(style: TextStyle.Caption with { Color = Palette.Ink }) { Height = 28 }),
+        (newGO = new ShopRibbon { Scale = Vector2D.Uniform(0.8) }.At(Anchor.TopLeft, -2, 2)),
+    }.Padded(2);
 }

@@ -127,6 +127,7 @@ public sealed class TemplateStore : Component
 
     // Leaderboards, quests and tracks
     public readonly Template<RewardTrackView> rewardTrack = Template.Of<RewardTrackView>(nameof(rewardTrack));
+    public readonly Template<TrackPopupView> trackPopup = Template.Of<TrackPopupView>(nameof(trackPopup));
     public readonly Template<LeaderboardPopupView> leaderboardPopup = Template.Of<LeaderboardPopupView>(nameof(leaderboardPopup));
     public readonly Template<DebugLeaderboardPopupView> debugLeaderboardPopup =
         Template.Of<DebugLeaderboardPopupView>(nameof(debugLeaderboardPopup));

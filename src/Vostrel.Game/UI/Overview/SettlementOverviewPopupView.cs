@@ -18,7 +18,7 @@ public sealed class SettlementOverviewPopupView : PopupView
 
     protected override Node Build() => new Sheet("SETTLEMENTS")
     {
-        (infoButton = new HeaderButton(store.informationSprite, Palette.Blue).Named("Info").Sized(36, 38).At(Anchor.TopLeft, 6, -5)),
+        (infoButton = new InfoButton()),
         (closeButton = new CloseButton()),
         new Card(Palette.Shade, spacing: 6)
         {
