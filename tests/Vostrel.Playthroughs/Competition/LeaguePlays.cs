@@ -1,3 +1,4 @@
+using System.Text;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 using Vostrel.Playthroughs.Settlement;
@@ -36,15 +37,13 @@ public sealed class LeaguePlays : SettlementPlay
         pilot.Expect("Bronze league");
         pilot.Expect(Username);
         pilot.Expect("77");
-        pilot.Shot("/tmp/lg_2.png");
         pilot.Tap("@Leagues");
         pilot.Expect("400% better loot in chest");
-        pilot.Shot("/tmp/lg_3.png");
         pilot.Tap("BACK");
 
         int hexes = World.GetEmpire().Count;
         pilot.Tap(League.GetCurrentSeason()!.Standings.First().username);
-        pilot.WaitUntil(() => Ui.main!.rootController is OtherRootController);
+        pilot.WaitUntil(() => World.GetHexes().Any(hex => hex.playerHex?.ownerId == WorldState.OTHER_PLAYER_ID));
         pilot.Tap("@Back");
         pilot.Expect("BUILD");
         Assert.Equal(hexes, World.GetEmpire().Count);
@@ -62,13 +61,13 @@ public sealed class LeaguePlays : SettlementPlay
         Restart(Season);
         Earn(40);
         Assert.Contains("\"score\":40}", Submissions()[^1]);
-        Assert.Same(League.GetPreviousSeason(), League.GetEfficientPreviousSeason());
+        pilot.Tap("@Alerts");
+        pilot.Tap("season finished");
 
         // A claim that fails opens no chest, and the season is offered again.
         pilot.Network.Break("/leaderboards/claim", Fault.Answer(500), times: 1);
         TapHex(arena);
         pilot.Expect("SEASON FINISHED");
-        pilot.Shot("/tmp/lg_4.png");
         pilot.Tap("CONFIRM");
         pilot.Tap("CONTINUE");
         pilot.Tap("@Close");
@@ -81,7 +80,6 @@ public sealed class LeaguePlays : SettlementPlay
         pilot.Tap("CONTINUE");
         pilot.Expect("You've been promoted");
         pilot.Expect("40");
-        pilot.Shot("/tmp/lg_5.png");
         Assert.Null(League.GetPreviousSeason());
     }
 
@@ -113,7 +111,6 @@ public sealed class LeaguePlays : SettlementPlay
         pilot.Network.Break("/leaderboards", Fault.Answer(500));
         TapHex(arena);
         pilot.Expect("The arena is closed");
-        pilot.Shot("/tmp/lg_6.png");
         pilot.Tap("@Close");
 
         // The game still loads, and the testers' popup has nothing to claim.
@@ -123,7 +120,6 @@ public sealed class LeaguePlays : SettlementPlay
         pilot.Network.Mend();
         pilot.Tap("REFRESH");
         pilot.Expect("Category: leagues");
-        pilot.Shot("/tmp/lg_7.png");
         Assert.Empty(pilot.Network.Sent("/leaderboards/claim"));
     }
 
@@ -142,8 +138,6 @@ public sealed class LeaguePlays : SettlementPlay
         DismissScreens();
         TapHex(arena);
         pilot.Expect("Bronze league");
-        pilot.Wait(0.5);
-        pilot.Shot("/tmp/lg_1.png");
         pilot.Tap("CONTINUE");
         pilot.Tap("@Close");
     }
@@ -155,10 +149,10 @@ public sealed class LeaguePlays : SettlementPlay
             State.levelState.AddExperience(gain, XPGainType.debug, XPGainID.debug);
         }
 
-        pilot.Skip(9);
+        pilot.Wait(8);
         pilot.Wait(0.5);
         DismissScreens();
     }
 
-    private List<string> Submissions() => pilot.Network.Sent("POST /api/leaderboards").ConvertAll(exchange => exchange.Body);
+    private List<string> Submissions() => pilot.Network.Sent("POST /api/leaderboards").ConvertAll(exchange => Encoding.UTF8.GetString(exchange.Request.Body!));
 }

@@ -3,7 +3,7 @@ namespace Vostrel.Game.Competition.Leagues;
 /// <summary>One player in a season's table.</summary>
 public sealed class LeaderboardPlayerRowView : VostrelBehaviour
 {
-    private static readonly Color currentPlayerColor = Palette.Blue;
+    private static readonly Color currentPlayerColor = Palette.Green;
     private static readonly Color otherPlayerColor = Palette.Paper;
 
     public HeaderButton button = null!;
@@ -40,7 +40,7 @@ public sealed class LeaderboardPlayerRowView : VostrelBehaviour
             (usernameText = new Label(TextStyle.Strong, Align.Start) { Plain = true }.Growing()),
             (eye = new Picture(store.eyeIcon, 14) { Color = Palette.Stone }),
             (rewardImage = new Picture(side: 26)),
-            (countText = new Label(TextStyle.Strong)),
+            (countText = new Label(TextStyle.Strong, Align.End) { MinWidth = 42 }),
             (countIconImage = new Picture(side: 18)),
         }.Sized(null, 44);
         button.topGraphic.Padding = (6, 3);
