@@ -21,13 +21,13 @@ public sealed class AlertPlays : Playthrough
         var circle = GrantBuilding(Buildings.STONE_CIRCLE);
         pilot.Wait(1);
 
-        Follow("Construction Complete", site);
-        Follow("New Subjects Waiting (4)", palace);
-        Follow("Request", settlement);
-        Follow(ruin.foreignHex.info.name + " ready", ruin);
-        Follow("Pro gems ready", pyramid);
-        Follow("Pro specialists ready", tomb);
-        Follow("Stone circle replenished", circle);
+        pilot.FollowAlert("Construction Complete", site.point);
+        pilot.FollowAlert("New Subjects Waiting (4)", palace.point);
+        pilot.FollowAlert("Request", settlement.point);
+        pilot.FollowAlert(ruin.foreignHex.info.name + " ready", ruin.point);
+        pilot.FollowAlert("Pro gems ready", pyramid.point);
+        pilot.FollowAlert("Pro specialists ready", tomb.point);
+        pilot.FollowAlert("Stone circle replenished", circle.point);
         Assert.True(Ui.popup.showingPopup);
     }
 
@@ -43,16 +43,5 @@ public sealed class AlertPlays : Playthrough
 
         State.villagerState.SetVillagers();
         Assert.True(pilot.TryWaitUntil(() => !State.alertState.hasAlert.Value, 1.1));
-    }
-
-    private void Follow(string alert, HexModel place)
-    {
-        pilot.Tap("@Alerts");
-        pilot.Tap(alert);
-        pilot.Wait(2);
-
-        var centre = Map.map.GetCurrentLatLon();
-        HexGridMath.PreciseLatLonToXY(centre.Y, centre.X, out int x, out int y);
-        Assert.Equal((place.point, Overlay.NONE), (new Point(x, y), State.uiState.overlay));
     }
 }

@@ -26,7 +26,7 @@ public sealed class QuestPlays : Playthrough
         int experience = State.levelState.GetExperience();
         foreach (string _ in ADVISORS)
         {
-            pilot.Tap(pilot.Texts().First(seen => seen.Text == "CLAIM").Element);
+            pilot.Tap(pilot.Texts().First(seen => seen is { Text: "CLAIM", IsCovered: false }).Element);
         }
 
         pilot.Expect("Build a Farm");
@@ -115,8 +115,7 @@ public sealed class QuestPlays : Playthrough
         SignUp();
         pilot.Wait(5);
 
-        pilot.SwitchDevice("second");
-        pilot.WaitForGame();
+        SwitchDevice("second");
         State.LogIn(Email, Password, _ => { });
         pilot.WaitUntil(() => State.Initialized && State.levelState.GetLevel() == 1);
         Assert.Equal(("capture-hexes-1", 1, 3), Standing(Mission(MILITARY_ADVISOR_ID)));
