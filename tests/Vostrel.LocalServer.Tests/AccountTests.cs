@@ -76,6 +76,10 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(200, (await ada.Upload(account => account["username"] = "ADA")).Status);
         Assert.Equal(200, (await ada.Upload(account => account["username"] = "Countess")).Status);
         Assert.Equal(404, (await ada.Send("GET /player-username/Ada")).Status);
+
+        // The game lets a player choose letters of any alphabet.
+        Assert.Equal(200, (await ada.Upload(account => account["username"] = "Åsa")).Status);
+        await ada.Ok("GET /player-username/åSA");
     }
 
     [Fact]

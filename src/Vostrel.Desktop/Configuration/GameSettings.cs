@@ -70,7 +70,8 @@ public sealed class GameSettings
     public string? this[string key] => _values[key] is { Length: > 0 } value ? value : null;
 
     /// <summary>Hands every setting to the game. Services that have no address of their own are looked for on the server.</summary>
-    public void Publish(string origin, string clientToken)
+    /// <param name="tileSource">Names the map that meshes are cut from.</param>
+    public void Publish(string origin, string clientToken, string tileSource)
     {
         foreach (var (key, _) in _values.AsEnumerable())
         {
@@ -85,9 +86,7 @@ public sealed class GameSettings
         Settings.Set("Site:Origin", this["Site:Origin"]?.TrimEnd('/') ?? origin);
         Settings.Set("Site:Blog", this["Site:Blog"] ?? $"{origin}/blog/");
         Settings.Set("Tiles:Origin", TileService ?? origin);
-
-        // Names the map that meshes are cut from. The server inside the game has a new port, but the same map, each time.
-        Settings.Set("Tiles:Source", TileService ?? TilesPath ?? Server ?? "invented");
+        Settings.Set("Tiles:Source", tileSource);
     }
 
     private static string FindDataFolder(GameOptions options)

@@ -30,7 +30,9 @@ public sealed class RunningGame : IDisposable
             _folderClaim = DataFolder.Claim(settings.DataPath);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
             var local = settings.Server == null ? device.Server.Start(settings) : null;
-            settings.Publish(local?.Origin ?? settings.Server!, local?.ClientToken ?? settings.ClientToken!);
+            var origin = local?.Origin ?? settings.Server!;
+            var tileSource = settings.TileService ?? local?.TileSource ?? OutsideServer.AskTileSource(origin);
+            settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource);
         }
         catch (IOException failure)
         {

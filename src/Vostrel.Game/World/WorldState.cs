@@ -86,6 +86,8 @@ public sealed class WorldState : State, IWorldFetcherDelegate
         _store.TrySend();
     }
 
+    public override IEnumerator CatchUp() => FinalUpload.UntilAccepted(_store.Send);
+
     public override void Dispose()
     {
         onHex = null;

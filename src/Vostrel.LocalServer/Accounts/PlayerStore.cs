@@ -80,7 +80,7 @@ internal sealed class PlayerStore(Database database)
     }
 
     private static bool IsName(string text) =>
-        text.Length is >= MinNameLength and <= MaxNameLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+        text.Length is >= MinNameLength and <= MaxNameLength && text.All(c => char.IsLetterOrDigit(c) || c == '_');
 
     private static bool IsEmail(string text) =>
         text.Length <= MaxEmailLength

@@ -17,6 +17,8 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            // SQLite's own knows only the case of A to Z, but a name may be in any alphabet.
+            connection.CreateCollation("NOCASE", StringComparer.OrdinalIgnoreCase.Compare);
             connection.Open();
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
             Atomically(() => Execute(Schema.Statements));

@@ -1,4 +1,6 @@
+using System.Text;
 using Vostrel.LocalServer.Http;
+using Vostrel.LocalServer.Storage;
 
 namespace Vostrel.LocalServer.Tiles;
 
@@ -33,11 +35,19 @@ internal sealed class TileService
 
     public string SourceName { get; }
 
-    public void Map(Api api) => api.Open("GET /tiles/v3/{z}/{x}/{y}.pbf", call =>
+    public void Map(Api api)
+    {
+        api.Open("GET /tiles/v3/{z}/{x}/{y}.pbf", GetTile);
+
+        // Tells a game whether the meshes that it has cached are of this map. A hash, since the name may be a private path.
+        api.Open("GET /tiles/source", _ => new Content("text/plain", Encoding.UTF8.GetBytes(Tokens.Hash(SourceName))));
+    }
+
+    private Content GetTile(Call call)
     {
         var address = new TileAddress(call.RouteInt("z"), call.RouteInt("x"), call.RouteInt("y"));
         return source is not null && address.Exists
             ? new Content("application/x-protobuf", source.Get(address))
             : throw ApiException.NotFound("This server has no such tile.");
-    });
+    }
 }

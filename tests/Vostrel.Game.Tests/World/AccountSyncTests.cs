@@ -49,6 +49,19 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
+    public void ANameThatWasTakenAfterItsCheckIsGivenUpSoThatUploadsGoOn()
+    {
+        SignUp();
+        string? name = State.accountState.GetUsername();
+        _pilot.Network.Break("player-username", Fault.Answer(404, """{"status":404}"""));
+
+        State.accountState.SetUsername("FellFox", _ => { });
+        _pilot.WaitUntil(() => _pilot.Network.Sent(Upload) is [.., { Response.StatusCode: 409 }, { Response.StatusCode: 200 }]);
+
+        Assert.Equal(name, State.accountState.GetUsername());
+    }
+
+    [Fact]
     public void AnUploadUnderWayWhenAnotherPlayerLogsInIsGivenUp()
     {
         SignUp();

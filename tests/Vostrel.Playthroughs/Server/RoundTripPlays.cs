@@ -1,110 +1,102 @@
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
 
 namespace Vostrel.Playthroughs.Server;
 
 /// <summary>What a player has built travels through the server and comes back whole.</summary>
-public sealed class RoundTripPlays : IDisposable
+public sealed class RoundTripPlays : Playthrough
 {
-    private const string Email = "ada@example.com";
-    private const string Password = "long enough";
-
     /// <summary>Long enough for every periodic upload to have had its turn.</summary>
     private const double SyncSeconds = 12;
 
-    private readonly GamePilot _pilot = GamePilot.Start(new()
-    {
-        BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]),
-    });
-
     public RoundTripPlays()
     {
-        _pilot.WaitForGame();
-        _pilot.FrameRate = 20;
-        State.SignUp(Email, Password, "Ada", _ => { });
-        _pilot.WaitUntil(State.IsLoggedIn);
+        pilot.FrameRate = 20;
+        SignUp();
     }
 
-    private static StateManager State => MainManager.stateManager;
-
-    public void Dispose() => _pilot.Dispose();
-
     [Fact]
-    public void TheEmpireIsTheSameAfterALogoutAndOnASecondDevice()
+    public void TheLastSecondsOfPlayOutliveALogoutAndReachASecondDevice()
     {
-        Play();
-        _pilot.Wait(SyncSeconds);
+        // Nothing but the logout gets the chance to upload, and its first tries fail as well.
+        using (pilot.Network.Break("POST /api/player/runs", Fault.Refuse))
+        {
+            pilot.RunOver(new Point(Here.x + 1, Here.y));
+            pilot.Wait(3);
+            DismissScreens();
+        }
+
+        Build();
         string[] before = Holdings();
+        pilot.Network.Break("PUT /account.api/structures", Fault.Refuse, times: 1);
+        pilot.Network.Break("PUT /account.api/account", Fault.Refuse, times: 1);
 
-        AfterReset(State.Logout);
-        Assert.NotEqual(before, Holdings());
-        LogIn();
-        Assert.Equal(before, Holdings());
+        // An impatient second press must not cut the uploads short.
+        State.Logout();
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 2);
+        Assert.Empty(World.GetEmpire());
+        Assert.Equal(before, HoldingsAfterLogin());
 
-        _pilot.SwitchDevice("tablet");
-        _pilot.WaitForGame();
-        LogIn();
-        Assert.Equal(before, Holdings());
+        pilot.SwitchDevice("tablet");
+        pilot.WaitForGame();
+        Assert.Equal(before, HoldingsAfterLogin());
     }
 
     [Fact]
     public void ASpellOfBrokenAnswersLosesNothing()
     {
         Fault[] troubles = [Fault.CutShort, Fault.Answer(502, "<html>Bad gateway</html>"), Fault.LoseAnswer, Fault.Drop];
-        Play();
+        Build();
         string[] before = Holdings();
         foreach (var trouble in troubles)
         {
-            using var spell = _pilot.Network.Break("", trouble);
-            _pilot.Wait(SyncSeconds);
+            using var spell = pilot.Network.Break("", trouble);
+            pilot.Wait(SyncSeconds);
         }
 
         // The last dropped requests must time out before their senders try again.
-        _pilot.Wait(30 + SyncSeconds);
-        _pilot.SwitchDevice("tablet");
-        _pilot.WaitForGame();
-        LogIn();
+        pilot.Wait(30 + SyncSeconds);
+        pilot.SwitchDevice("tablet");
+        pilot.WaitForGame();
 
-        Assert.Equal(before, Holdings());
+        Assert.Equal(before, HoldingsAfterLogin());
     }
 
     private static string[] Holdings() =>
     [
-        .. State.worldState.GetEmpire().OrderBy(hex => hex.key).Select(hex =>
+        .. World.GetEmpire().OrderBy(hex => hex.key).Select(hex =>
             $"{hex.x},{hex.y}: {hex.CP} points, building {hex.building}, level {hex.buildingModel?.level}, "
             + $"making {(hex.buildingModel as GeneratorBuildingModel)?.GetOrderInProgress()?.resource}"),
-        $"{State.ecoState.GetResource(ResourceType.COIN)} coins",
-        $"{State.gemState.gemCount} gems",
+        .. State.runHistoryState.GetRuns().Select(run => $"run at {run.startDate}: {run.distanceRun:F0} m in {run.duration} s"),
+        .. State.accountState.account.premiumItems.Order(),
+        $"{Coins} coins, {Stock(ResourceType.WHEAT)} wheat, {Gems} gems",
         $"{State.levelState.GetExperience()} experience",
         $"sigil {State.accountState.GetBanner().sigilId}",
     ];
 
-    /// <summary>Loads a block of land the long way, from vector tiles, and settles on it.</summary>
-    private void Play()
+    private static void Build()
     {
-        var world = State.worldState;
-        world.LoadHexInBounds(32, 47, 32, 47, onlyInEmpire: false, noMeshGeneration: false);
-        _pilot.WaitUntil(() => world.IsWorldHexTilePresent(2, 2));
-        world.AddCP(40, 40, 3);
-        world.AddCP(41, 40, 1);
-        world.AddBuilding(40, 40, Buildings.HUNTING_CAMP, 1);
-
-        var camp = (GeneratorBuildingModel)world.GetPlayerHex(40, 40)!.buildingModel!;
+        var camp = (GeneratorBuildingModel)GrantBuilding(Buildings.HUNTING_CAMP, level: 1).playerHex!.buildingModel!;
         camp.QueueOrder(State.levelState.GetResources()[0].type, productionDuration: 3600);
-        State.ecoState.SetResource(ResourceType.COIN, 777);
-        State.gemState.IncreaseGemCount(9, GemEventType.ad, GemEventID.random_daily_reward);
-        State.levelState.experience.Value = 5;
-        State.accountState.GetBanner().sigilId = "tree-sigil";
-        _pilot.Step();
+        Grant(ResourceType.COIN, 777);
+        Grant(ResourceType.WHEAT, 3);
+        GrantGems(9);
+        State.levelState.experience.Value += 5;
+        State.accountState.RegisterPremiumItem("tree-sigil");
+        State.accountState.SetBannerCustomisation(BannerModel.SIGIL, "tree-sigil");
     }
 
-    private void LogIn() => AfterReset(() => State.LogIn(Email, Password, error => Assert.Equal(LogInError.NONE, error)));
-
-    private void AfterReset(Action cause)
+    private string[] HoldingsAfterLogin()
     {
-        var oldWorld = State.worldState;
-        cause();
-        _pilot.WaitUntil(() => State.worldState != oldWorld && State.Initialized);
-        _pilot.Wait(SyncSeconds);
+        LogInError? result = null;
+        State.LogIn(Email, Password, error => result = error);
+        pilot.WaitUntil(() => result is not null);
+        Assert.Equal(LogInError.NONE, result);
+
+        // The gem balance is fetched after the load.
+        pilot.Wait(1);
+        return Holdings();
     }
 }

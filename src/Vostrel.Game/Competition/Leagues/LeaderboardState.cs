@@ -51,10 +51,12 @@ public sealed class LeaderboardState : State
 
         _dirty = false;
         _lastUpdateAt = GameTime.Now;
-        SubmitScores();
+        StartRoutine(SubmitScores());
     }
 
     public override void Save() => LocalSave.save.CacheLeaderboard(_cacheLeaderboardStats);
+
+    public override IEnumerator CatchUp() => SubmitScores();
 
     public override void Dispose()
     {
@@ -144,11 +146,11 @@ public sealed class LeaderboardState : State
     private void SetScore(LeaderboardSeasonModel season, int score) => _cacheLeaderboardStats.Set(season.category, score);
 
     /// <summary>Sends totals, not gains, so that each submission makes up for any that was lost.</summary>
-    private void SubmitScores()
+    private IEnumerator SubmitScores()
     {
-        foreach (var season in ScoredSeasons.Where(season => !season.Locked))
+        foreach (var season in ScoredSeasons.Where(season => !season.Locked).ToList())
         {
-            StartRoutine(SubmitScoreEnumerator(season.category, GetScore(season)));
+            yield return SubmitScoreEnumerator(season.category, GetScore(season));
         }
     }
 

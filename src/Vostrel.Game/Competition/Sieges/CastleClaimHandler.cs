@@ -11,6 +11,8 @@ public sealed class CastleClaimHandler(CastleClaimHandler.IDelegate _delegate)
         void OnClaimCastle(CastleModel castle);
     }
 
+    public bool HasClaims => _castlesToClaim.Count > 0;
+
     public void Load(Backup backup)
     {
         _castlesToClaim = backup.castleToClaim ?? [];

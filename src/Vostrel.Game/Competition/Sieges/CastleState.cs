@@ -87,6 +87,8 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         LocalSave.save.CacheCastleClaim(_claimCastleHandler.Dump());
     }
 
+    public override IEnumerator CatchUp() => FinalUpload.While(() => _claimCastleHandler.HasClaims, _claimCastleHandler.Iterate);
+
     public override void Dispose()
     {
         _reactiveCastleBattleFinished.Dispose();

@@ -18,8 +18,6 @@ public sealed class GemState : State
     /// <summary>The balance, published once a frame.</summary>
     public Observable<int> gemObserver => gemReact;
 
-    public bool HasUnsentChanges => gemHandler.pendingGemEvents.Count > 0;
-
     public override void Load(Action success, Action failure)
     {
         RestoreLedger();
@@ -60,6 +58,8 @@ public sealed class GemState : State
     }
 
     public override void Save() => LocalSave.save.CacheGemsBackup(gemHandler.Dump());
+
+    public override IEnumerator CatchUp() => FinalUpload.While(() => gemHandler.pendingGemEvents.Count > 0, Sync);
 
     public void Sync() => gemHandler.Iterate();
 

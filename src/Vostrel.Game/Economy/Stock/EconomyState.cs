@@ -30,8 +30,6 @@ public sealed class EconomyState : State
 
     public event Action<ResourceType>? onUpdateResource;
 
-    public bool HasUnsentChanges => _dirty || _uploadsInFlight > 0;
-
     public override void Load(Action success, Action failure)
     {
         if (state.IsLoggedIn())
@@ -61,6 +59,8 @@ public sealed class EconomyState : State
         save.SetString(LocalSave.EXTRA_BUILDINGS, LocalSave.SaveInt([.. copies]));
         save.SetString(LocalSave.FREE_BUILDINGS, LocalSave.SaveInt(_economy.freeExtraBuildings));
     }
+
+    public override IEnumerator CatchUp() => FinalUpload.While(() => _dirty || _uploadsInFlight > 0, Sync);
 
     public override void Dispose()
     {

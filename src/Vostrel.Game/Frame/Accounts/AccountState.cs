@@ -31,6 +31,8 @@ public sealed class AccountState : State
         LocalSave.save.CacheTutorialFlags(_tutorialFlags);
     }
 
+    public override IEnumerator CatchUp() => FinalUpload.UntilAccepted(done => state.accountSyncer.ForceSend(state, done));
+
     public override void Dispose()
     {
         username.Dispose();
@@ -171,6 +173,28 @@ public sealed class AccountState : State
         PublishName(accountName);
     }
 
+    internal void Rename(string newName)
+    {
+        var oldName = _account.username;
+        _account.unsentChanges++;
+        PublishName(newName);
+
+        // Castles without an owner have no owner's name either, and must not pass to a player who had none.
+        if (string.IsNullOrEmpty(oldName))
+        {
+            return;
+        }
+
+        foreach (var hex in state.worldState.GetHexes())
+        {
+            if (hex.castle is { } castle && castle.ownerName == oldName)
+            {
+                castle.ownerName = newName;
+                state.worldState.ResetHex(hex.x, hex.y);
+            }
+        }
+    }
+
     private static bool IsOn(string disableKey) => LocalSave.save.GetInt(disableKey) == 0;
 
     private static bool Toggle(string disableKey)
@@ -194,28 +218,6 @@ public sealed class AccountState : State
         _ when StateManager.isMigration => [],
         _ => LocalSave.save.GetTutorialCache() ?? server?.flags?.tutorialFlags ?? [],
     };
-
-    private void Rename(string newName)
-    {
-        var oldName = _account.username;
-        _account.unsentChanges++;
-        PublishName(newName);
-
-        // Castles without an owner have no owner's name either, and must not pass to a player who had none.
-        if (string.IsNullOrEmpty(oldName))
-        {
-            return;
-        }
-
-        foreach (var hex in state.worldState.GetHexes())
-        {
-            if (hex.castle is { } castle && castle.ownerName == oldName)
-            {
-                castle.ownerName = newName;
-                state.worldState.ResetHex(hex.x, hex.y);
-            }
-        }
-    }
 
     private void PublishName(string newName)
     {

@@ -15,6 +15,12 @@ public abstract class State : VostrelObject, IDisposable
     {
     }
 
+    /// <summary>Sends the server what only this device has, and ends once it has arrived. A logout waits for this.</summary>
+    public virtual IEnumerator CatchUp()
+    {
+        yield break;
+    }
+
     /// <summary>Releases reactive values and clears events. The state may never have been loaded.</summary>
     public virtual void Dispose()
     {

@@ -45,6 +45,7 @@ public sealed class StateManager : BaseManager
     private readonly AccountAccess _access;
     private readonly AutoSave _autoSave;
     private Routine? _reset;
+    private Routine? _farewell;
     private bool _initialized;
 
     public StateManager()
@@ -147,14 +148,14 @@ public sealed class StateManager : BaseManager
     public void Logout()
     {
         OwedGrant.SettleAll();
-        if (_initialized && IsLoggedIn() && EconomyUpload.IsBehind(this))
+        if (_initialized && IsLoggedIn())
         {
-            // Stock and gems exist only on this device until the server has them.
+            // The latest progress exists only on this device until the server has it.
             Save(saveHeavy: false);
             Suspend();
-            _reset = mainManager.RunRoutine(EconomyUpload.CatchUp(this, LeaveAccount));
+            _reset = _farewell = mainManager.RunRoutine(UploadAndLeaveAccount());
         }
-        else
+        else if (_farewell is not { IsDone: false })
         {
             LeaveAccount();
         }
@@ -184,6 +185,12 @@ public sealed class StateManager : BaseManager
         UpdatePlayer(success);
         LocalSave.save.ClearCache();
         LocalSave.save.CacheSession(SessionResource.GetSession());
+    }
+
+    private IEnumerator UploadAndLeaveAccount()
+    {
+        yield return FinalUpload.Run(states);
+        LeaveAccount();
     }
 
     private void LeaveAccount()

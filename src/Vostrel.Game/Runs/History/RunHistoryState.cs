@@ -42,6 +42,8 @@ public sealed class RunHistoryState : State
         LocalSave.save.CacheRuns(_tracks.StoreTracks(_runs));
     }
 
+    public override IEnumerator CatchUp() => FinalUpload.While(() => _runs.Exists(run => run.requireSend), SendRuns);
+
     public override void Dispose() => runCount.Dispose();
 
     public override void Update()

@@ -35,23 +35,33 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         LocalSave.save.CacheForeigns(foreigns.ObjectsToSave());
     }
 
-    /// <summary>Every few seconds, saves the empire and replaces the server's structures with the whole current set.</summary>
     public void TrySend()
     {
-        if (GameTime.Now < _lastSend + SEND_PERIOD)
+        if (GameTime.Now >= _lastSend + SEND_PERIOD)
         {
-            return;
+            Send(null);
         }
+    }
 
+    /// <summary>Saves the empire and replaces the server's structures with the whole current set.</summary>
+    /// <param name="done">Is told whether the server took them. A guest sends nothing, and hears nothing.</param>
+    public void Send(Action<bool>? done)
+    {
         _lastSend = GameTime.Now;
 
         // Saving also writes the running timers into the fields that are uploaded.
         SaveEmpire();
-        if (state.IsLoggedIn())
+        if (!state.IsLoggedIn())
         {
-            var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
-            StructureResource.Save(Context.ctx, structures, null, _ => Log.Error("[NewWorldState] Failed to send structures"));
+            return;
         }
+
+        var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
+        StructureResource.Save(Context.ctx, structures, () => done?.Invoke(true), _ =>
+        {
+            Log.Error("[NewWorldState] Failed to send structures");
+            done?.Invoke(false);
+        });
     }
 
     private void RestoreEmpire(List<StructureResource> structures)

@@ -39,7 +39,12 @@ public sealed class HexMeshLoadHelper
 
         void CacheAndSucceed(List<HexResource> records)
         {
-            SetCache(tile, records);
+            // Land that nobody has mapped yet has no records, which is nothing to warn of.
+            if (records.Count > 0)
+            {
+                SetCache(tile, records);
+            }
+
             success(records);
         }
     }

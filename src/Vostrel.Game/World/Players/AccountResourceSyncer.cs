@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Vostrel.Game.World.Players;
@@ -51,124 +50,17 @@ public sealed class AccountResourceSyncer : IDisposable
         }
     }
 
-    /// <summary>Fetches the account, overwrites what the device owns and writes it back; the rest stays the server's.</summary>
-    public void ForceSend(StateManager state)
+    /// <param name="done">Is told whether the server took the account. A guest sends nothing, and hears nothing.</param>
+    public void ForceSend(StateManager state, Action<bool>? done = null)
     {
         _lastSend = GameTime.Now;
-        if (!SessionResource.LoggedIn())
+        if (SessionResource.LoggedIn())
         {
-            return;
-        }
-
-        var session = SessionResource.GetSession();
-        AccountResource.Fetch(Host, Upload, FetchFailed);
-
-        // A login changes the session some frames before the reset that it causes ends this synchroniser.
-        bool IsStale() => _dead || session != SessionResource.GetSession();
-
-        void Upload(AccountResource account)
-        {
-            if (!IsStale())
-            {
-                var profile = state.accountState.account;
-                int changes = profile.unsentChanges;
-                WriteProgress(account, state);
-                WriteProfile(account, profile);
-                account.Save(Host, () => SendAwards(account, profile, () => Confirm(profile, changes)), SaveFailed);
-            }
-        }
-
-        // The server learns of a bought item from the gem ledger, but of an awarded one only from here.
-        void SendAwards(AccountResource account, AccountModel profile, Action then)
-        {
-            var known = account.premiums.ConvertAll(premium => premium.type);
-            if (IsStale() || profile.premiumItems.TrueForAll(known.Contains))
-            {
-                then();
-                return;
-            }
-
-            var owned = known.Union(profile.premiumItems).Select(id => new PremiumResource { type = id });
-            PremiumResource.SaveAll([.. owned], Host, then, SaveFailed);
-        }
-
-        void Confirm(AccountModel profile, int changesSent)
-        {
-            if (changesSent > 0 && profile.unsentChanges == changesSent)
-            {
-                profile.unsentChanges = 0;
-                state.MarkChanged();
-            }
-        }
-
-        void FetchFailed(APIError failure)
-        {
-            if (!IsStale())
-            {
-                Log.Warning($"[PlayerSync] Failed to sync. err={failure.type}");
-                DropRefusedSession(state, failure);
-            }
-        }
-
-        void SaveFailed(APIError failure)
-        {
-            if (!IsStale())
-            {
-                Log.Error("[PlayerSyncer] Failed to sync");
-                DropRefusedSession(state, failure);
-            }
+            new AccountUpload(state, Host, () => _dead, done).Start();
         }
     }
 
     public void Dispose() => _dead = true;
-
-    private static void DropRefusedSession(StateManager state, APIError failure)
-    {
-        if (failure.type == APIError.Type.AuthenticationNotAuthorized)
-        {
-            state.DropSession();
-        }
-    }
-
-    private static void WriteProgress(AccountResource account, StateManager state)
-    {
-        account.playerHexes = [.. state.worldState.GetEmpire().Select(PlayerHexResource.FromPlayerHexModel)];
-        account.tutorialFlags = [.. state.accountState.GetTutorials().Select(ToTutorialFlag)];
-        account.flags = [.. LocalSave.save.GetDictKey().Select(ToFlag)];
-        account.achievements = [.. state.achievementState.GetAllAchievements().Select(ToAchievement)];
-        account.era = state.warriorState.GetEraId();
-        account.experience = state.levelState.GetExperience();
-        account.level = state.levelState.GetLevel();
-    }
-
-    private static void WriteProfile(AccountResource account, AccountModel profile)
-    {
-        account.minorGameVersion = profile.accountCreatedInMinor;
-        account.majorGameVersion = profile.accountCreatedInMajor;
-        account.useImperial = profile.useImperial;
-        account.email = profile.email;
-        account.username = profile.username;
-        account.gender = profile.gender;
-        account.isPrivate = profile.isPrivate;
-        if (profile.banner is { } banner)
-        {
-            account.bannerColour = banner.bannerColorId;
-            account.bannerSigil = banner.sigilId;
-            account.bannerShape = banner.bannerShapeId;
-            account.bannerSigilColour = banner.bannerSigilColorId;
-            account.bannerShapeColour = banner.bannerShapeColorId;
-        }
-    }
-
-    private static TutorialFlagResource ToTutorialFlag(int flag) => new() { type = flag.ToString(CultureInfo.InvariantCulture) };
-
-    private static FlagResource ToFlag(string key) => new() { key = key, value = LocalSave.save.GetString(key) };
-
-    private static AchievementResource ToAchievement(AchievementModel achievement)
-    {
-        achievement.OnBeforeSerialize();
-        return new AchievementResource { name = achievement.type, data = Json.Write(achievement) };
-    }
 
     private void HandleFetched(AccountResource account)
     {

@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Vostrel.Game.World.Players;
+
+/// <summary>One upload of the account: fetches it, overwrites what the device owns and writes it back.</summary>
+internal sealed class AccountUpload(StateManager state, Component host, Func<bool> isCalledOff, Action<bool>? done)
+{
+    private readonly SessionResource _session = SessionResource.GetSession();
+    private readonly AccountModel _profile = state.accountState.account;
+    private AccountResource _account = null!;
+    private string? _nameOnServer;
+    private int _changesSent;
+
+    /// <summary>A login changes the session some frames before the reset that it causes calls the upload off.</summary>
+    private bool IsStale => isCalledOff() || _session != SessionResource.GetSession();
+
+    public void Start() => AccountResource.Fetch(host, Send, FetchFailed);
+
+    private void Send(AccountResource account)
+    {
+        if (IsStale)
+        {
+            return;
+        }
+
+        _account = account;
+        _nameOnServer = account.username;
+        _changesSent = _profile.unsentChanges;
+        WriteProgress(account);
+        WriteProfile(account, _profile);
+        account.Save(host, SendAwards, SaveFailed);
+    }
+
+    /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
+    private void SendAwards()
+    {
+        if (IsStale)
+        {
+            return;
+        }
+
+        var known = _account.premiums.ConvertAll(premium => premium.type);
+        if (_profile.premiumItems.TrueForAll(known.Contains))
+        {
+            Confirm();
+            return;
+        }
+
+        var owned = known.Union(_profile.premiumItems).Select(id => new PremiumResource { type = id });
+        PremiumResource.SaveAll([.. owned], host, Confirm, SaveFailed);
+    }
+
+    private void Confirm()
+    {
+        if (_changesSent > 0 && _profile.unsentChanges == _changesSent)
+        {
+            _profile.unsentChanges = 0;
+            state.MarkChanged();
+        }
+
+        done?.Invoke(true);
+    }
+
+    private void FetchFailed(APIError failure)
+    {
+        if (!IsStale)
+        {
+            Log.Warning($"[PlayerSync] Failed to sync. err={failure.type}");
+            Fail(failure);
+        }
+    }
+
+    private void SaveFailed(APIError failure)
+    {
+        if (IsStale)
+        {
+            return;
+        }
+
+        Log.Error("[PlayerSyncer] Failed to sync");
+
+        // Someone took the new name after it was checked. Insisting on it would have every later upload refused too.
+        if (failure.type == APIError.Type.UsernameTaken && _profile.username == _account.username && _nameOnServer != null)
+        {
+            state.accountState.Rename(_nameOnServer);
+        }
+
+        Fail(failure);
+    }
+
+    private void Fail(APIError failure)
+    {
+        if (failure.type == APIError.Type.AuthenticationNotAuthorized)
+        {
+            state.DropSession();
+        }
+
+        done?.Invoke(false);
+    }
+
+    private void WriteProgress(AccountResource account)
+    {
+        account.playerHexes = [.. state.worldState.GetEmpire().Select(PlayerHexResource.FromPlayerHexModel)];
+        account.tutorialFlags = [.. state.accountState.GetTutorials().Select(ToTutorialFlag)];
+        account.flags = [.. LocalSave.save.GetDictKey().Select(ToFlag)];
+        account.achievements = [.. state.achievementState.GetAllAchievements().Select(ToAchievement)];
+        account.era = state.warriorState.GetEraId();
+        account.experience = state.levelState.GetExperience();
+        account.level = state.levelState.GetLevel();
+    }
+
+    private static void WriteProfile(AccountResource account, AccountModel profile)
+    {
+        account.minorGameVersion = profile.accountCreatedInMinor;
+        account.majorGameVersion = profile.accountCreatedInMajor;
+        account.useImperial = profile.useImperial;
+        account.email = profile.email;
+        account.username = profile.username;
+        account.gender = profile.gender;
+        account.isPrivate = profile.isPrivate;
+        if (profile.banner is { } banner)
+        {
+            account.bannerColour = banner.bannerColorId;
+            account.bannerSigil = banner.sigilId;
+            account.bannerShape = banner.bannerShapeId;
+            account.bannerSigilColour = banner.bannerSigilColorId;
+            account.bannerShapeColour = banner.bannerShapeColorId;
+        }
+    }
+
+    private static TutorialFlagResource ToTutorialFlag(int flag) => new() { type = flag.ToString(CultureInfo.InvariantCulture) };
+
+    private static FlagResource ToFlag(string key) => new() { key = key, value = LocalSave.save.GetString(key) };
+
+    private static AchievementResource ToAchievement(AchievementModel achievement)
+    {
+        achievement.OnBeforeSerialize();
+        return new AchievementResource { name = achievement.type, data = Json.Write(achievement) };
+    }
+}
