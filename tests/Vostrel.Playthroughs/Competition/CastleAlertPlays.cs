@@ -1,5 +1,3 @@
-using Vostrel.Playthroughs.CastleBattles;
-
 namespace Vostrel.Playthroughs.Competition;
 
 public sealed class CastleAlertPlays : CastlePlay

@@ -6,7 +6,7 @@ public sealed class BannerReward(string bannerId) : Reward
     public string bannerId { get; } = bannerId;
 
     /// <summary>The default sigil when the catalogue does not hold the id.</summary>
-    public BannerSigil sigil => (BannerSigil)ArtDesign.design.banners.GetBannerCustomisation("SIGIL", bannerId, true)!;
+    public BannerSigil sigil => (BannerSigil)ArtDesign.design.banners.GetBannerCustomisation(BannerModel.SIGIL, bannerId, true)!;
 
     public override void Execute(StateManager state)
     {

@@ -122,13 +122,15 @@ public sealed class LeaderboardState : State
         yield return claim.Execute();
         yield return FetchEnumerator();
 
-        // The list is stale if that fetch failed, or had set out before the claim.
+        var stillOpen = _seasons.Find(season => season.category == category && season.endAt == endAt && season.CanClaim);
         if (claim.Success)
         {
-            _seasons.Find(season => season.category == category && season.endAt == endAt)?.claimed = true;
+            // The list is stale if that fetch failed, or had set out before the claim.
+            stillOpen?.claimed = true;
         }
 
-        onDone?.Invoke(claim.Success);
+        // When the answer was lost on its way, the new list tells whether the claim went through.
+        onDone?.Invoke(claim.Success || (claim.Unanswered && endAt is not null && stillOpen is null));
     }
 
     public IEnumerator SubmitScoreEnumerator(string category, int score)
@@ -204,6 +206,8 @@ public sealed class LeaderboardState : State
 
         public bool Success { get; private set; }
 
+        public bool Unanswered { get; private set; }
+
         public IEnumerator Execute()
         {
             RunRoutine(HandleEnd);
@@ -224,7 +228,7 @@ public sealed class LeaderboardState : State
                 Log.Error($"[LeaderboardState] {error}");
             }
 
-            (Result, Done, Success) = (result, true, error is null);
+            (Result, Done, Success, Unanswered) = (result, true, error is null, error?.status == 0);
         }
     }
 

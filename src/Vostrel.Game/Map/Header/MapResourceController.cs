@@ -1,4 +1,4 @@
-using TrackType = Vostrel.Game.Competition.RewardTracks.TrackPopupController.TrackType;
+using TrackType = Vostrel.Game.Competition.RewardTracks.Popup.TrackPopupController.TrackType;
 
 namespace Vostrel.Game.Maps.Header;
 

@@ -3,13 +3,11 @@ namespace Vostrel.Game.Competition.Quests.Prizes;
 /// <summary>Gives a sigil for the player's banner.</summary>
 public sealed class BannerAchievementReward(string bannerId) : AchievementReward
 {
-    public override Sprite sprite => ((BannerSigil)ArtDesign.design.banners.GetBannerCustomisation("SIGIL", bannerId, true)!).sprite;
+    private readonly BannerReward _reward = new(bannerId);
+
+    public override Sprite sprite => _reward.GetIcon();
 
     public override string text => "";
 
-    public override void GiveReward()
-    {
-        ResourceRewardPopupView.CreateSigilReward(bannerId);
-        state.accountState.RegisterPremiumItem(bannerId);
-    }
+    public override void GiveReward() => _reward.Execute(state);
 }

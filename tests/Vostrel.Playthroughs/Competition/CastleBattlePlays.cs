@@ -1,0 +1,221 @@
+using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
+
+namespace Vostrel.Playthroughs.Competition;
+
+public sealed class CastleBattlePlays : CastlePlay
+{
+    private static readonly TimeSpan BattleLength = TimeSpan.FromHours(48);
+
+    [Fact]
+    public void ARunThroughACastlePutsThePlayerInItsBattleAndTiresTheWarriors()
+    {
+        pilot.JumpTo(new Point(castle.x - 1, castle.y));
+        pilot.RunOver(castle, new Point(castle.x + 1, castle.y));
+        pilot.WaitUntil(() => Sieges.OwnedCastleCount == 1);
+        DismissScreens();
+
+        TapHex(castle);
+        pilot.Expect("1st");
+        Assert.False(Castles.CastleRaidingAvailable());
+        pilot.Skip(CastleState.CASTLE_RAIDING_COOLDOWN);
+        Assert.True(Castles.CastleRaidingAvailable());
+    }
+
+    [Fact]
+    public void ACastleIsLostWonBackAndPaysItsCoinsAndItsPrizeOnce()
+    {
+        Raid();
+        Assert.Equal(castle.x, Sieges.WonCastle?.x);
+        Assert.False(Sieges.HasWonCastle);
+
+        RaidAs("Bob", warriors: 2, () =>
+        {
+            Inspect();
+            pilot.Expect("Ada");
+        });
+        Assert.NotNull(Sieges.LostCastle);
+        Assert.False(Sieges.HasLostCastle);
+
+        // The coins are Bob's now, so the tap opens the panel.
+        Pass(TimeSpan.FromHours(1));
+        Assert.Equal(0, Sieges.GetCastleCoins(castle.x, castle.y));
+        TapHex(castle);
+        pilot.Expect("Bob");
+        pilot.Expect("2nd");
+        pilot.Tap("@Close");
+
+        Raid(warriors: 11);
+        Assert.True(Sieges.HasWonCastle);
+        int coins = Coins, due = Sieges.GetCastleCoins(castle.x, castle.y);
+        Assert.Equal((int)State.levelState.GetLevelInfo().CastleCoinPerHour() / 10 * 10, due);
+        Reach(castle);
+        pilot.Tap("@coinIndicator(Clone)");
+        pilot.WaitUntil(() => Coins == coins + due);
+        Assert.False(State.uiState.HasSelected);
+
+        Pass(BattleLength);
+        Assert.True(Sieges.HasClaimableCastle);
+        Inspect();
+        pilot.Expect("+3 =");
+        pilot.Tap("@Prize");
+        pilot.WaitUntil(() => Ui.showingAnyPopup);
+        DismissScreens();
+        Sync();
+        Assert.False(Sieges.HasClaimableCastle);
+        Assert.False(pilot.Shows("@Prize"));
+        Assert.Single(pilot.Network.Sent("/claim"), exchange => !exchange.Line.Contains("coins"));
+    }
+
+    [Fact]
+    public void CoinsComeEveryTenMinutesForFiveHoursAndStopWithTheBattle()
+    {
+        Raid();
+        float perHour = State.levelState.GetLevelInfo().CastleCoinPerHour();
+        int now = MainManager.clockManager.seconds;
+        foreach (var (minutes, hours) in new[] { (9, 0f), (39, 0.5f), (7 * 60, 5f) })
+        {
+            Battle.season.lastCollectedCoinAt = now - minutes * 60;
+            Assert.Equal((int)(hours * perHour) / 10 * 10, Sieges.GetCastleCoins(castle.x, castle.y));
+        }
+
+        Pass(BattleLength);
+        Assert.True(Sieges.ClaimCumulatedCoins(castle.x, castle.y));
+        pilot.Wait(0.3);
+        Pass(TimeSpan.FromHours(1));
+        Assert.Equal(0, Sieges.GetCastleCoins(castle.x, castle.y));
+    }
+
+    [Fact]
+    public void APrizeCanStillBeClaimedWhenOthersHaveBegunTheNextBattle()
+    {
+        Raid();
+        Pass(BattleLength + TimeSpan.FromHours(5));
+        Inspect();
+        pilot.Expect("Last battle won by");
+        pilot.Expect("visit to begin new battle");
+
+        RaidAs("Bob", warriors: 1);
+        Inspect();
+        pilot.Expect("Bob");
+        pilot.Tap("@Prize");
+        pilot.WaitUntil(() => Ui.showingAnyPopup);
+        Assert.False(pilot.HasLogged("Failed to claim castle"));
+    }
+
+    [Fact]
+    public void AVisitSurvivesARestartCountsOnceAndIsNotHeldUpByARefusedOne()
+    {
+        Sieges.ClaimCastle(castle.x + 1, castle.y);
+        pilot.Network.Break("/captures", Fault.LoseAnswer);
+        Raid();
+        pilot.Network.Mend();
+        int sent = pilot.Network.Sent($"/castle/{castle.x}/").Count;
+
+        Restart();
+        for (int period = 0; period < 2; period++)
+        {
+            Sieges.RequestSyncAfterDelay();
+            pilot.Wait(2.5);
+        }
+
+        Sync();
+
+        Assert.Equal(sent + 1, pilot.Network.Sent($"/castle/{castle.x}/").Count);
+        Assert.Single(Battle.season.attacks[0].warriors);
+        Assert.Equal(1, Sieges.UniqueCastlesVisited);
+    }
+
+    [Fact]
+    public void ThePanelFollowsTheBattleThroughItsEndAndDropsALateAnswer()
+    {
+        Raid();
+        pilot.Network.Break($"GET /api/season/{castle.x}/", Fault.Delay(3), times: 1);
+        TapHex(castle);
+        var other = NearestCastles()[1];
+        State.uiState.SelectHex(other.x, other.y);
+        pilot.Wait(4);
+        Assert.True(pilot.Shows(World.GetHex(other.x, other.y)!.castle!.DisplayName));
+        Assert.False(pilot.Shows("1st"));
+
+        State.uiState.SelectHex(castle.x, castle.y);
+        pilot.Expect("battle ends: ");
+        pilot.Skip(BattleLength);
+        pilot.WaitUntil(() => pilot.Texts().Exists(seen => seen.Text.StartsWith("battle restarts: ")));
+        pilot.Expect("@Prize");
+    }
+
+    [Fact]
+    public void ARowOpensThatEmpireAndBackReturnsToOnesOwn()
+    {
+        var own = GrantBuilding(Buildings.SETTLEMENT);
+        RaidAs("Bob", warriors: 1);
+        Raid();
+
+        pilot.Network.Break("/empire", Fault.Refuse, times: 1);
+        TapHex(castle);
+        pilot.Tap("1st");
+        pilot.Expect("Failed to show other empire, try again later.");
+        pilot.WaitUntil(() => !Ui.popup.showingPopup);
+        pilot.Tap("OK");
+        pilot.WaitUntil(() => Ui.displayMode == DisplayMode.NORMAL);
+        DismissScreens();
+
+        TapHex(castle);
+        pilot.Tap("2nd");
+        Assert.Equal(DisplayMode.NORMAL, Ui.displayMode);
+        pilot.Tap("1st");
+        pilot.Expect("BOB");
+        Assert.Null(World.GetHex(own.x, own.y)!.playerHex);
+
+        pilot.Tap("@Back");
+        pilot.WaitUntil(() => Ui.displayMode == DisplayMode.NORMAL);
+        Assert.Equal(Buildings.SETTLEMENT, World.GetHex(own.x, own.y)!.playerHex?.building);
+    }
+
+    [Fact]
+    public void ATrainingThatRunsInAStandingBarracksCanBeRushed()
+    {
+        var barracks = GrantBuilding(Buildings.BARRACK, level: 1);
+        barracks.playerHex!.buildingModel!.timerHandler.SetDuration(TimerUtility.HOUR);
+        LocalSave.save.SetInt("barrack-help", 1);
+        State.uiState.SelectHex(barracks.x, barracks.y);
+        pilot.Expect("You are in no battle.");
+
+        pilot.Tap("RUSH");
+        pilot.Expect("horse archer");
+        Assert.False(pilot.Shows("RUSH"));
+    }
+
+    [Fact]
+    public void TheBarracksTrainsAWarriorAndLeadsToABattle()
+    {
+        var barracks = GrantBuilding(Buildings.BARRACK);
+        while (!State.warriorState.WarriorIsUnderCurrentLevel())
+        {
+            GrantLevel(State.levelState.GetLevel() + 1);
+        }
+
+        int coins = Coins;
+        Raid(warriors: 9);
+        DismissScreens();
+
+        TapHex(barracks);
+        pilot.Expect("Your Barracks is home");
+        pilot.Press(Key.Escape);
+        pilot.Expect("1st/1");
+        pilot.Tap("TRAIN");
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
+        Assert.Equal(coins - 150, Coins);
+
+        Pass(TimeSpan.FromDays(1));
+        TapHex(barracks);
+        pilot.WaitUntil(() => State.warriorState.GetWarriorRank() == 1);
+        DismissScreens();
+        TapHex(barracks);
+        pilot.Expect("available at level");
+        pilot.Tap("1st/1");
+        pilot.Expect("Prize: Castle Chest");
+    }
+}
