@@ -16,9 +16,12 @@ internal readonly record struct HexLook(PrismMaterials Prism, Sprite? Sprite, bo
         if (hex.playerHex is { buildingModel: { } model } owned && owned.HasBuilding())
             return OfBuilding(prism, owned.building, model.level, model == shownAsFinished ? BuildingModel.State.READY : model.state);
 
-        return hex.castle is { } castle
-            ? new HexLook(prism, dice.Pick(ArtDesign.design.castles), IsResting(castle))
-            : new HexLook(prism, GroundSprite(hex, dice));
+        if (hex.castle is not { } castle)
+            return new HexLook(prism, GroundSprite(hex, dice));
+
+        // Only unowned land rolls for its shade, and a castle must not change its shape when its hex is captured.
+        dice.Seed(hex.key);
+        return new HexLook(prism, dice.Pick(ArtDesign.design.castles), IsResting(castle));
     }
 
     public static bool IsWonderActive(int building) =>
