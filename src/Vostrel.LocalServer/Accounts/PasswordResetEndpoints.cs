@@ -21,6 +21,11 @@ internal sealed class PasswordResetEndpoints(
     // An unknown address gets the same answer, and no message.
     private object SendCode(CodeRequest request)
     {
+        if (!request.Email.Contains('@'))
+        {
+            throw ApiException.BadRequest("That is not an email address.");
+        }
+
         if (players.FindByEmail(request.Email) is not { } player)
         {
             return Api.Done;

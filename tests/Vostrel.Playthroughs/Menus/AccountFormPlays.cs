@@ -72,6 +72,8 @@ public sealed class AccountFormPlays : Playthrough
         pilot.Wait(1);
 
         Ui.foregroundPopup.ShowPopup(TemplateStore.store.loginPopup);
+        pilot.Tap("Forgot your password?");
+        pilot.Expect("Unrecognized email");
         Fill("Email", Email);
         Fill("Password", "forgotten");
         pilot.Press(Key.Enter);

@@ -36,7 +36,7 @@ public sealed class FooterPlays : Playthrough
         GrantLevel(9);
         DismissScreens();
         var circle = GrantBuilding(Buildings.STONE_CIRCLE);
-        string name = Buildings.GetBuilding(Buildings.STONE_CIRCLE).name;
+        const string name = "Stone Circle";
         Map.map.CenterOnHex(circle.x + 5, circle.y, animated: false);
 
         pilot.Tap("@Find");

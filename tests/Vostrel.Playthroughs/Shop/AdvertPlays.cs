@@ -68,5 +68,18 @@ public sealed class AdvertPlays : Playthrough
         Assert.Equal([false], _results);
     }
 
+    [Fact]
+    public void AnAdvertThatComesWhileAnotherPopupLeavesStrandsNoSpinner()
+    {
+        Ui.foregroundPopup.ShowHelper("Before", "the advert");
+        pilot.Wait(0.5);
+        Ads.HasAdverts = false;
+        Request();
+        Ads.HasAdverts = true;
+
+        pilot.Tap("Skip");
+        pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup, seconds: 2);
+    }
+
     private void Request() => AdManager.ShowRewardedAd(_results.Add, AdManager.VILLAGER_PLACEMENT);
 }

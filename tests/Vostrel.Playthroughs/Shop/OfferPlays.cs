@@ -38,7 +38,7 @@ public sealed class OfferPlays : Playthrough
         pilot.WaitUntil(() => Tabs.Length == 2);
         DismissScreens();
         OfferPopupManager.ShowCurrentOffer("tab", null);
-        pilot.Expect("starter pack");
+        pilot.Expect("STARTER PACK");
 
         pilot.Skip(600);
         pilot.ExpectGone("OFFER ENDS", seconds: 2);
@@ -105,6 +105,25 @@ public sealed class OfferPlays : Playthrough
         }
 
         AssertLasts(id, Day);
+    }
+
+    [Fact]
+    public void MoreTabsThanFitTakeTurnsSoThatEachCanBeTapped()
+    {
+        GrantLevel(9);
+        SpendGemsDownTo(0);
+        LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.lastPurchaseTime = float.MinValue;
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Tabs.Length > OfferTabView.VISIBLE_RANKS);
+
+        foreach (var tab in Stage.Canvas.GetComponentsInChildren<OfferTabView>().ToList())
+        {
+            pilot.Tap(tab.Element);
+            pilot.Expect("OFFER ENDS");
+            Assert.Equal(Tabs[tab.Node.SiblingIndex], OfferPackPopupController.offer!.iapId);
+            DismissScreens();
+        }
     }
 
     [Fact]

@@ -20,4 +20,31 @@ public sealed class StorePagePlays : Playthrough
         pilot.WaitUntil(() => Coins > coins);
         Assert.Equal($"{gems + 5000 - Gems}", price.text.Text);
     }
+
+    [Fact]
+    public void TheCoinCounterLeadsToCoinsHoweverManyOffersComeFirst()
+    {
+        GrantLevel(9);
+        LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds);
+        LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        DismissScreens();
+
+        pilot.Tap("@Coins");
+        pilot.Expect("COINS", seconds: 1);
+    }
+
+    [Fact]
+    public void ThePyramidsCardHandsOutItsGemsOnce()
+    {
+        GrantBuilding(Buildings.PYRAMID);
+        int gems = Gems;
+        pilot.Tap("BUILD");
+        var card = Stage.Canvas.GetComponentsInChildren<SubscriptionGemCardView>().Single();
+        var claim = card.Node.Descendants().OfType<HeaderButton>().Single();
+
+        pilot.Tap(claim);
+        Assert.False(claim.Active);
+        pilot.WaitUntil(() => Gems == gems + SubscriptionState.SUBSCRIPTION_GEM);
+    }
 }

@@ -70,7 +70,7 @@ public sealed class BannerPageView : SettingsPageView
         state.gemState.gemObserver.Subscribe(gems => gemText.Text = $"{gems}").AddTo(this);
         HandlePick(BannerModel.COLOR);
         TryShowInfo();
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Banner" });
+        Analytics.TrackScreen("Banner");
     }
 
     protected override void OnFrame()

@@ -29,7 +29,7 @@ internal sealed class SimulatedNeighbour : VostrelObject
 
         var unbuilt = new Queue<BuildingInfo>(Buildings.GetBuildings().OrderBy(Ring));
         var land = world.GetHexes()
-            .OrderBy(hex => Math.Abs(hex.x - centreX) + Math.Abs(hex.y - centreY))
+            .OrderBy(hex => HexGridMath.GridDistance(hex.x, hex.y, centreX, centreY))
             .Where(hex => hex.terrainType != TerrainType.Water || world.IsCoast(hex.x, hex.y));
 
         List<PlayerHexModel> empire = [];

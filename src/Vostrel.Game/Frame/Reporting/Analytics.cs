@@ -33,6 +33,8 @@ public static class Analytics
         }
     }
 
+    public static void TrackScreen(string screen) => Track("Open_Screen", new() { ["Screen"] = screen });
+
     public static void SetUserProperty(string key, object? value)
     {
         if (CAN_USE_FIREBASE)

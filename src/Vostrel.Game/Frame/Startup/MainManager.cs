@@ -220,7 +220,7 @@ public sealed class MainManager : Component
     private void StartGame()
     {
         Analytics.Track("Open");
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Map" });
+        Analytics.TrackScreen("Map");
         Analytics.Track("fb_mobile_activate_app");
 
         var session = LocalSave.save.GetInt(LocalSave.SESSION_COUNT) + 1;

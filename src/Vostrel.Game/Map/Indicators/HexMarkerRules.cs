@@ -26,7 +26,7 @@ public sealed class HexMarkerRules : VostrelObject
             return;
         }
 
-        if (Math.Abs(hex.x - centreX) + Math.Abs(hex.y - centreY) >= Reach || !TryRules(mode, hex, view))
+        if (HexGridMath.GridDistance(hex.x, hex.y, centreX, centreY) >= Reach || !TryRules(mode, hex, view))
         {
             view.RemoveMapIndicator();
         }

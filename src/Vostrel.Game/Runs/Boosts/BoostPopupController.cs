@@ -10,7 +10,7 @@ public sealed class BoostPopupController : PopupController<BoostPopupView>
         view.normalBoostText.Text = $"{GlobalStats.NORMAL_BOOST_MULTIPLIER}x";
         view.superBoostText.Text = $"{GlobalStats.SUPER_BOOST_MULTIPLIER}x";
         view.buttonText.Text = $"Super boost {GlobalStats.SUPER_BOOST_MULTIPLIER}x";
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "super_boost" });
+        Analytics.TrackScreen("super_boost");
     }
 
     private void HandleCloseClick() => EndWith(BoostPopupView.NORMAL_BOOST_RESULT);

@@ -63,7 +63,7 @@ public sealed class RunHistoryPageView : SettingsPageView
         Instance = this;
         uiManager.SwitchMode<RunHistoryRootController>();
         uiManager.popup.HidePanel();
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Runs" });
+        Analytics.TrackScreen("Runs");
     }
 
     /// <summary>Another popup may push this one out, and the mode has no controls of its own to be left by.</summary>

@@ -7,7 +7,7 @@ public sealed class RunHistoryRootController : RootUIController
     private const float PANEL_CLEARANCE = 0.12f;
 
     private RunHistoryPageView runPageView = null!;
-    private bool _fetchingDetails;
+    private int? _spinnerId;
     private bool _dead;
 
     public override DisplayMode mode => DisplayMode.RUN;
@@ -40,7 +40,7 @@ public sealed class RunHistoryRootController : RootUIController
 
     private void InspectRun(RunSummaryModel run)
     {
-        if (_fetchingDetails || _dead)
+        if (_spinnerId is not null || _dead)
             return;
 
         state.runHistoryState.LoadTrack(run);
@@ -57,8 +57,7 @@ public sealed class RunHistoryRootController : RootUIController
 
     private void FetchDetails(RunSummaryModel run)
     {
-        _fetchingDetails = true;
-        uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+        _spinnerId = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
         RunResource.GetRun(Context.ctx, run.id, UnlessEnded<RunResource>(FetchCastles), UnlessEnded<APIError>(Fail));
 
         void FetchCastles(RunResource details)
@@ -89,9 +88,9 @@ public sealed class RunHistoryRootController : RootUIController
 
     private void StopWaiting()
     {
-        if (_fetchingDetails)
-            uiManager.foregroundPopup.HidePopup();
-        _fetchingDetails = false;
+        if (_spinnerId is { } spinner)
+            uiManager.foregroundPopup.HidePopup(spinner);
+        _spinnerId = null;
     }
 
     private void Show(RunSummaryModel run)

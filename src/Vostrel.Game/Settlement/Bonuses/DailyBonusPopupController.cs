@@ -66,7 +66,7 @@ public sealed class DailyBonusPopupController : PopupController<DailyBonusPopupV
         view.chestButton.Active = isChestDay;
         view.adDoubleButton.Active = !isChestDay;
         view.rewardText.Text = isChestDay ? "-" : "+" + NumberUtility.F(_coins[_currentDay] * 2);
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Daily_Bonus" });
+        Analytics.TrackScreen("Daily_Bonus");
     }
 
     private void HandleAdDoubleClick()

@@ -12,7 +12,7 @@ public sealed class RandomRewardPopupController : PopupController<RandomRewardPo
         view.Node.EachFrame(Update);
         Reset(animated: false);
         Update();
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Stone_Circle" });
+        Analytics.TrackScreen("Stone_Circle");
         circle.SignalInspect();
     }
 

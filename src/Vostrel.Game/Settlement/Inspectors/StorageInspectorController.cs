@@ -16,7 +16,7 @@ public sealed class StorageInspectorController : BaseInspectorController
         }
 
         state.ecoState.GetTotalResourceObservable().Subscribe(HandleUpdateCount).AddTo(view);
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Store_House" });
+        Analytics.TrackScreen("Store_House");
         state.ecoState.RemoveDeprecated();
     }
 

@@ -17,7 +17,7 @@ public sealed class ChestOpeningPopupController(ChestInfo chest, IReadOnlyList<C
     {
         var rewards = Roll(chest);
         var grant = OwedGrant.Owe(() => rewards.ForEach(reward => reward.Grant()));
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Chest_" + chest.id });
+        Analytics.TrackScreen("Chest_" + chest.id);
 
         var popup = store.chestOpeningPopup.Instantiate();
         popup.Setup(new ChestOpeningPopupController(chest, rewards, grant));

@@ -33,7 +33,7 @@ public sealed class ItemUpgradePopupController(ItemUpgradePopupViewDelegate view
         view.closeButton.onClick += End;
         view.upgradeButton.onClick += Upgrade;
         ResetUpgradeButton();
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Specialist_Upgrade_" + viewDelegate.GetAnalyticsName() });
+        Analytics.TrackScreen("Specialist_Upgrade_" + viewDelegate.GetAnalyticsName());
     }
 
     private bool CanUpgrade() => viewDelegate.GetRequirements().TrueForAll(need => state.ecoState.GetResource(need.type) >= need.count);

@@ -35,10 +35,8 @@ public sealed class VillagerPopupController : PopupController<VillagerPopupView>
         _queue.onAddVillager += GenerateMissing;
         state.gemState.gemObserver.Subscribe(gems => view.gemText.Text = NumberUtility.F(gems)).AddTo(view);
         state.uiState.DeselectHex();
-        TrackScreen("Subjects");
+        Analytics.TrackScreen("Subjects");
     }
-
-    private static void TrackScreen(string screen) => Analytics.Track("Open_Screen", new() { ["Screen"] = screen });
 
     private void GenerateMissing()
     {
@@ -63,7 +61,7 @@ public sealed class VillagerPopupController : PopupController<VillagerPopupView>
 
         _countdownVillagerView ??= CreateView(_countdownVillagerModel);
         MoveVillagerToFront(_countdownVillagerView);
-        TrackScreen("Summon_Villager");
+        Analytics.TrackScreen("Summon_Villager");
         PointTheWayOut();
     }
 

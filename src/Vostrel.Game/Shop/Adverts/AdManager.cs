@@ -93,10 +93,12 @@ public sealed class AdManager : VostrelObject, IRewardedAdListener
     {
         _loadingOn = Context.ctx;
         Service.Request(placement);
-        uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+
+        // By its id, because the advert may come while the spinner still waits for another popup to leave.
+        int spinner = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
         float deadline = GameTime.Now + LOAD_PATIENCE;
         yield return Wait.Until(() => GameTime.Now >= deadline || Service.IsAvailable(placement));
-        uiManager.foregroundPopup.HidePopup();
+        uiManager.foregroundPopup.HidePopup(spinner);
         _loadingOn = null;
     }
 

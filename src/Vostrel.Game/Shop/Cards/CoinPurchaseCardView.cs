@@ -19,7 +19,7 @@ public sealed class CoinPurchaseCardView : VostrelBehaviour
         banner.Show(bannerTag);
     }
 
-    protected override Node Build() => new MenuCard("Coins", Palette.Coin.Darker(0.25f), Colors.colors.coinBackgroundColor)
+    protected override Node Build() => new MenuCard("COINS", Palette.Coin.Darker(0.25f), Colors.colors.coinBackgroundColor)
     {
         (image = new Picture().Growing()),
         (coinText = new IconLabel(Art.art.coinIcon)),

@@ -8,7 +8,7 @@ public sealed class OfferCardView : VostrelBehaviour
     private const float REWARD_WIDTH = 72;
 
     private MenuCard card = null!;
-    private Label durationText = null!;
+    private CountdownLabel durationText = null!;
     private Box cooldownBackground = null!;
     private EraBackgroundView backgroundView = null!;
     private Row rewards = null!;
@@ -24,7 +24,7 @@ public sealed class OfferCardView : VostrelBehaviour
             rewards.AddView(new OfferPackRewardView(iconSize: 40)).Setup(item);
         card.Width = Math.Max(MenuCard.CardWidth, (rewards.Children.Count * REWARD_WIDTH) + card.Body.Padding.Horizontal);
 
-        card.Title.Text = offer.name;
+        card.Title.Text = offer.name.ToUpperInvariant();
         card.Band.Color = offer.backgroundArt.gradient.topColor.Darker(HEADER_SHADE);
         cooldownBackground.Color = offer.backgroundArt.gradient.topColor;
         backgroundView.Setup(offer.backgroundArt, pack: true);
@@ -37,7 +37,7 @@ public sealed class OfferCardView : VostrelBehaviour
             (backgroundView = new EraBackgroundView()),
             new Column(spacing: 0)
             {
-                (cooldownBackground = new Box(Palette.Timber) { Height = 18 }.Holding(durationText = new Label(TextStyle.Strong))),
+                (cooldownBackground = new Box(Palette.Timber) { Height = 18 }.Holding(durationText = new CountdownLabel(TextStyle.Strong))),
                 (rewards = new Row(spacing: 4, Align.Stretch).Growing().Padded(4)),
             },
         }.Growing().Clipped(),
@@ -47,7 +47,7 @@ public sealed class OfferCardView : VostrelBehaviour
     protected override void OnFrame()
     {
         if (_offer is not null)
-            durationText.Text = TimerUtility.FullTimerText(seconds, _offer.endAt);
+            durationText.Show(_offer.endAt - seconds);
     }
 
     private void HandleClick() => OfferPopupManager.ShowOffer("build_menu", _offer, CloseMenuIfOfferIsGone);

@@ -27,7 +27,7 @@ public sealed class PremiumOptionView : VostrelBehaviour
             return;
         }
 
-        card.Title.Text = iap.name;
+        card.Title.Text = iap.name.ToUpperInvariant();
         mainImage.Sprite = iap.sprite;
         button.text.Text = iap.CostString;
         rewardText.Label.Text = $"{gems.quantity}";

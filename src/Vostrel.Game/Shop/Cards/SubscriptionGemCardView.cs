@@ -3,16 +3,16 @@ namespace Vostrel.Game.Shop.Cards;
 /// <summary>The pyramid's daily gems, on the store page.</summary>
 public sealed class SubscriptionGemCardView : VostrelBehaviour
 {
-    private Label cooldownText = null!;
+    private CountdownLabel cooldownText = null!;
     private HeaderButton claimButton = null!;
 
-    protected override Node Build() => new MenuCard("Daily gems", Palette.Gem, Colors.colors.gemBackgroundColor)
+    protected override Node Build() => new MenuCard("DAILY GEMS", Palette.Gem, Colors.colors.gemBackgroundColor)
     {
         new Picture(Buildings.GetSprite(Buildings.PYRAMID, 0)).Growing(),
         new IconLabel(store.gemIcon, $"+{SubscriptionState.SUBSCRIPTION_GEM}"),
         new Element
         {
-            (cooldownText = new Label(TextStyle.Strong)),
+            (cooldownText = new CountdownLabel(TextStyle.Strong)),
             (claimButton = new HeaderButton("CLAIM", Palette.Green, Claim).Hidden()),
         }.Sized(null, 40),
     };
@@ -23,7 +23,7 @@ public sealed class SubscriptionGemCardView : VostrelBehaviour
             return;
 
         int wait = state.subscriptionState.TimeUntilGems;
-        cooldownText.Text = TimerUtility.FullTimerText(wait);
+        cooldownText.Show(wait);
         claimButton.Active = wait < 0;
     }
 

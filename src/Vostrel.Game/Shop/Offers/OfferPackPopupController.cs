@@ -22,7 +22,7 @@ public sealed class OfferPackPopupController : PopupController<OfferPackPopupVie
     protected override void Initialize()
     {
         _offer = offer!;
-        _handler = new PurchaseHelper(_ => view.RunAfter(CLOSE_DELAY, End));
+        _handler = new PurchaseHelper(HandleBought);
         view.Setup(_offer, IAPManager.IAPs[_offer.iapId]);
         view.closeButton.onClick += End;
         view.purchaseButton.onClick += () => _handler.HandleOptionClick(_offer.iapId);
@@ -30,10 +30,17 @@ public sealed class OfferPackPopupController : PopupController<OfferPackPopupVie
         Analytics.Track("Promo_Offer_Source", new() { ["source"] = source, ["iap_id"] = _offer.iapId });
     }
 
+    private void HandleBought(IAPModel iap)
+    {
+        // The popup lingers for a moment, and must not sell its offer a second time.
+        view.purchaseButton.Disable();
+        view.RunAfter(CLOSE_DELAY, End);
+    }
+
     private void CountDown()
     {
         if (seconds < _offer.endAt)
-            view.offerText.Text = "OFFER ENDS: " + TimerUtility.FullTimerText(seconds, _offer.endAt);
+            view.offerText.Show(_offer.endAt - seconds);
         else
             End();
     }

@@ -7,7 +7,7 @@ public sealed class OfferPackPopupView : PopupView
 
     public HeaderButton closeButton = null!;
     public HeaderButton purchaseButton = null!;
-    public Label offerText = null!;
+    public CountdownLabel offerText = null!;
 
     private Sheet sheet = null!;
     private EraBackgroundView background = null!;
@@ -20,7 +20,7 @@ public sealed class OfferPackPopupView : PopupView
 
     public void Setup(OfferModel offer, IAPModel iap)
     {
-        sheet.Title.Text = offer.name;
+        sheet.Title.Text = offer.name.ToUpperInvariant();
         sheet.Band.Color = offer.backgroundArt.gradient.topColor.Darker(0.25f);
         background.Setup(offer.backgroundArt, pack: true);
         foreach (var item in iap.GetReward().GetItems().Take(MAX_REWARDS))
@@ -32,6 +32,8 @@ public sealed class OfferPackPopupView : PopupView
         discountPercentageText.Text = $"{iap.discountPercentage * 100:0}%\nOFF";
     }
 
+    protected override void OnCreate() => purchaseButton.text.Style = TextStyle.Button with { Size = 20 };
+
     protected override Node Build() => sheet = new Sheet
     {
         (closeButton = new CloseButton()),
@@ -40,7 +42,7 @@ public sealed class OfferPackPopupView : PopupView
             (background = new EraBackgroundView()),
             (rewards = new Grid(MAX_REWARDS, spacing: 6, Align.Center).DockedTop(new Insets(8, 16, 8, 0))),
         }.Sized(null, 230).Clipped(),
-        (offerText = new Label(TextStyle.Strong with { Color = Palette.Red })),
+        (offerText = new CountdownLabel(TextStyle.Strong with { Color = Palette.Red }, "OFFER ENDS: ")),
         new Row
         {
             Box.Disc(Palette.Red, 56).Holding(discountPercentageText = new Label(TextStyle.Button)),

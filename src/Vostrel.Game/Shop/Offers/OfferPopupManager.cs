@@ -16,6 +16,6 @@ public static class OfferPopupManager
         OfferPackPopupController.SetAsShown(offer);
         (OfferPackPopupController.source, OfferPackPopupController.offer) = (source, offer);
         MainManager.uiManager.popup.ShowPopup(TemplateStore.store.singleItemOfferPopup, (_, _) => callback?.Invoke());
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Offer_" + offer.iapId });
+        Analytics.TrackScreen("Offer_" + offer.iapId);
     }
 }

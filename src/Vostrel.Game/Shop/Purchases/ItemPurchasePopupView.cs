@@ -14,7 +14,7 @@ public sealed class ItemPurchasePopupView : PopupView
 
     public void Setup(string title, string message, IEnumerable<ResourceAmount> items, int price)
     {
-        titleText.Text = title;
+        titleText.Text = title.ToUpperInvariant();
         messageText.Text = message;
         buyButton.text.Text = $"BUY FOR {price}";
         foreach (var (type, count) in items)

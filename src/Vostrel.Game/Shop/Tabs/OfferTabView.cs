@@ -13,7 +13,7 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
     private HeaderButton button = null!;
     private Box notificationGO = null!;
     private Picture iconImage = null!;
-    private Label text = null!;
+    private CountdownLabel text = null!;
     private ValueAnimator _positionAnimator = null!;
     private ValueAnimator _fadeAnimator = null!;
     private int? _endAt;
@@ -24,8 +24,11 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
         button.SetColor(notificationGO.Color = content.GetBackgroundColor());
         iconImage.Sprite = content.GetIcon();
         notificationGO.Active = content.ShowNotification();
-        text.Text = content.GetText();
-        _endAt = text.Text.Length == 0 ? content.GetEndAt() : null;
+
+        string caption = content.GetText();
+        _endAt = caption.Length == 0 ? content.GetEndAt() : null;
+        if (_endAt is null)
+            text.Text = caption;
     }
 
     public void MoveTo(int tabCount, int rank, bool animated)
@@ -54,7 +57,7 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
         new Column(spacing: 0)
         {
             (iconImage = new Picture { Height = 32 }),
-            (text = new Label(TextStyle.Strong with { Size = 11 })),
+            (text = new CountdownLabel(TextStyle.Strong with { Size = 11 })),
         },
         (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
             .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
@@ -71,7 +74,7 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
     protected override void OnFrame()
     {
         if (_endAt is { } endAt)
-            text.Text = TimerUtility.FullTimerText(seconds, endAt);
+            text.Show(endAt - seconds);
         FollowAnimators();
     }
 

@@ -93,7 +93,7 @@ public sealed class LoginPopupView : PopupView
         }),
         (resetGO = new Column(spacing: 10)
         {
-            new Paragraph("We have sent you a code. Enter it here and choose a new password."),
+            new Paragraph("If this address has an account, we have sent it a code. Enter it and choose a new password."),
             new FormField("Code", resetCodeField, resetPasswordField.Focus),
             new FormField("Account email", resetEmailField, resetPasswordField.Focus),
             new FormField("New password", resetPasswordField, SubmitReset),

@@ -188,7 +188,7 @@ public sealed class BuildMenuController : BaseInspectorController
             other.category.ShowCount(other.buildingPredicate is { } belongs ? unlocked.GetUnlockedOrAffordableBuildingCount(belongs) : 0);
         }
 
-        Analytics.Track("Open_Screen", new() { ["Screen"] = page.pageId });
+        Analytics.TrackScreen(page.pageId);
     }
 
     /// <summary>One page. Its cards are listed anew each time, in rising order of the metric; the store has no predicate.</summary>

@@ -29,21 +29,24 @@ public sealed class BuildMenuView : BaseInspectorView
     public void ShowCards(IEnumerable<CardFactory> cards, int arrowOnCard, bool centerOnCoin)
     {
         ClearCards();
-        float offset = 0;
+        Component? pointedAt = null;
         foreach (var (id, create) in cards)
         {
             var card = cardContainer.AddView(create());
             if (id == arrowOnCard)
             {
-                offset = card.Node.SiblingIndex * (MenuCard.CardWidth + CardSpacing);
-                PointAt(card);
+                PointAt(pointedAt = card);
             }
         }
 
-        scrollRect.Offset = Math.Min(offset, scrollRect.Range);
+        scrollRect.Offset = OffsetOf(pointedAt);
         if (centerOnCoin)
         {
             scrollRect.NormalizedPosition = CoinOffersPosition;
+
+            // Many offers push the coins further along than that.
+            var firstCoins = cardContainer.GetComponentsInChildren<CoinPurchaseCardView>().FirstOrDefault();
+            scrollRect.Offset = Math.Max(scrollRect.Offset, OffsetOf(firstCoins));
         }
     }
 
@@ -82,5 +85,12 @@ public sealed class BuildMenuView : BaseInspectorView
         {
             TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitY, ArrowDistance, ArrowSize);
         }
+    }
+
+    /// <summary>The scroll offset that brings a card as near to the left edge as it can come; 0 for no card.</summary>
+    private float OffsetOf(Component? card)
+    {
+        var before = cardContainer.Children.OfType<Element>().Take(card?.Node.SiblingIndex ?? 0);
+        return Math.Min(before.Sum(other => other.Size.X + CardSpacing), scrollRect.Range);
     }
 }

@@ -53,7 +53,7 @@ public abstract class BuildingCardView : VostrelBehaviour
     {
         var centre = Map.map.GetCurrentLatLon();
         HexGridMath.LatLonToXY(centre.Y, centre.X, out int cx, out int cy);
-        int Distance(HexModel hex) => Math.Abs(hex.x - cx) + Math.Abs(hex.y - cy);
+        int Distance(HexModel hex) => HexGridMath.GridDistance(hex.x, hex.y, cx, cy);
 
         return world.GetHexes()
             .Where(hex => Distance(hex) < WonderReach)

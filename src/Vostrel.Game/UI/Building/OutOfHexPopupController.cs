@@ -15,7 +15,7 @@ public sealed class OutOfHexPopupController : PopupController<OutOfHexPopupView>
     {
         (lastX, lastY) = (x, y);
         uiManager.popup.ShowPopup(store.outOfHexPopup, (_, _) => callback?.Invoke());
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "No_Hexes_Popup" });
+        Analytics.TrackScreen("No_Hexes_Popup");
     }
 
     protected override void Initialize()
@@ -30,7 +30,7 @@ public sealed class OutOfHexPopupController : PopupController<OutOfHexPopupView>
     private static Point? NearestHexForSale() => state.worldState.GetEmpire() is [var home, ..]
         ? state.worldState.GetHexes()
             .Where(hex => hex is { playerHex: null, foreignHex: null, castle: null, terrainType: not TerrainType.Water })
-            .MinBy(hex => Math.Abs(hex.x - home.x) + Math.Abs(hex.y - home.y))?.point
+            .MinBy(hex => HexGridMath.GridDistance(hex.x, hex.y, home.x, home.y))?.point
         : null;
 
     private void HandlePurchaseClick()

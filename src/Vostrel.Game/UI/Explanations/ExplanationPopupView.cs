@@ -27,7 +27,7 @@ public sealed class ExplanationPopupView : PopupView
     public void SetSlides(ExplanationModel model)
     {
         _explanations = model;
-        titleText.Text = model.titleText;
+        titleText.Text = model.titleText.ToUpperInvariant();
         _pageIndicators = [.. model.slides.Select(_ => pageIndicatorContainer.AddChild(Box.Disc(otherPageColor, 10)))];
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vostrel.Game.UI.Footer;
 
 /// <summary>An entry of the quick-find list: goes to a special building, or to its card when it is not built yet.</summary>
@@ -15,7 +17,7 @@ public sealed class FindBuildingButtonView : VostrelBehaviour
         var built = state.worldState.FindPlayerHex(hex => hex.building == building)?.buildingModel;
 
         buildingImage.Sprite = info.GetSprite(built?.level ?? 0);
-        text.Text = info.name;
+        text.Text = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(info.name);
         statusImage.Active = built is null;
     }
 

@@ -175,14 +175,14 @@ public sealed class FooterController : VostrelObject, IDisposable
                 break;
             case Overlay.FIND_BUILDING:
                 _normalView.ShowFindBuilding();
-                Analytics.Track("Open_Screen", new() { ["Screen"] = "Quick_Find" });
+                Analytics.TrackScreen("Quick_Find");
                 break;
             case Overlay.RUN_OPTIONS:
                 _normalView.activityChoice.Show();
                 break;
             case Overlay.ALERT:
                 _normalView.ShowAlerts();
-                Analytics.Track("Open_Screen", new() { ["Screen"] = "Alerts" });
+                Analytics.TrackScreen("Alerts");
                 break;
         }
     }

@@ -15,7 +15,7 @@ public sealed class FeatureUnlockPopupController : PopupController<FeatureUnlock
 
     protected override void Initialize()
     {
-        view.titleText.Text = _title ?? "";
+        view.titleText.Text = _title?.ToUpperInvariant() ?? "";
         view.descriptionText.Text = _description ?? "";
         view.image.Sprite = _sprite;
         view.confirmButton.onClick += End;

@@ -76,7 +76,7 @@ public sealed class LevelPopupView : PopupView
             (eraText = new Label(Headline)),
             new Element { new TurningRays(280), (eraIcon = new Picture(side: 150)) },
             new Spacer(),
-            (eraButton = new HeaderButton("ONWARD", Palette.Green) { Height = 48 }),
+            (eraButton = new HeaderButton("ONWARD", Palette.Coin) { Height = 48 }),
         }.Padded(20)),
         (levelScreenGroup = new Column(spacing: 6)
         {

@@ -42,6 +42,6 @@ public sealed class MainSettingPageView : SettingsPageView
         background.Setup(OfferProvider.GetBackgroundForEra(), pack: false);
         nameText.Text = account.GetUsername() is { Length: > 0 } name ? name : account.GetTitle();
         account.banner.Subscribe(_ => banner.Setup(GetBanner(), state.wonderState.HasGoldStave())).AddTo(this);
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Profile" });
+        Analytics.TrackScreen("Profile");
     }
 }

@@ -41,7 +41,7 @@ public sealed class PreferencePageController(PreferencePageView view) : VostrelO
         RefreshStrava();
         RefreshToggles();
         RefreshAccount();
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Settings" });
+        Analytics.TrackScreen("Settings");
     }
 
     public void OnEnd()

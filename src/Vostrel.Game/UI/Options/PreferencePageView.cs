@@ -126,17 +126,15 @@ public sealed class PreferencePageView : SettingsPageView
                 },
             },
         }),
-        (loggedInGO = Status(
-            "mailIcon", emailText = new Label(TextStyle.Strong), "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)),
+        (loggedInGO = Status("mailIcon", "You are logged in", "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)
+            .Holding(emailText = new Label(TextStyle.Body, Align.Start) { Plain = true })),
         (usernameButton = new MenuButton("Username", "profileIcon", ToUsername)),
         new MenuButton("Units of measurement", "distanceIcon", () => ToPanel(unitsGO, "UNITS OF MEASUREMENT")),
         new MenuButton("Privacy", "shieldIcon", () => ToPanel(privacyGO, "PRIVACY")),
         new MenuButton("Sounds and vibration", "soundIcon", () => ToPanel(soundVibrationGO, "SOUNDS AND VIBRATION")),
         new MenuButton("Set a reminder", "bellIcon", _controller.HandleSetTimer),
         (linkStravaButton = new MenuButton("Link Strava", "linkIcon", PreferencePageController.HandleStrava)),
-        (linkStrava = Status(
-            "linkIcon", new Label("Strava is linked", TextStyle.Strong),
-            "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
+        (linkStrava = Status("linkIcon", "Strava is linked", "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
         new MenuButton("Report a bug", "warningIcon", PreferencePageController.HandleReportBug),
         new Row(justify: Align.Stretch)
         {
@@ -148,11 +146,15 @@ public sealed class PreferencePageView : SettingsPageView
         new Label(Consts.versionString, TextStyle.Caption),
     }.Padded(12);
 
-    private static Card Status(string icon, Label text, string action, Color color, Action onClick)
-    {
-        (text.Plain, text.Align, text.Grow) = (true, Align.Start, 1);
-        return [new Row { new Picture(SpriteLibrary.Get(icon), 28), text, new HeaderButton(action, color, onClick) }];
-    }
+    private static Card Status(string icon, string text, string action, Color color, Action onClick) =>
+    [
+        new Row
+        {
+            new Picture(SpriteLibrary.Get(icon), 28),
+            new Label(text, TextStyle.Strong, Align.Start).Growing(),
+            new HeaderButton(action, color, onClick),
+        },
+    ];
 
     private void HandleBack()
     {

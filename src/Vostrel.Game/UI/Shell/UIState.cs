@@ -151,7 +151,7 @@ public sealed class UIState : State
     {
         var free = world.GetEmpire().Where(hex => HexTapDispatch.CanBuildOn(hex.x, hex.y));
         return world.FindPlayerHex(hex => hex.building == Buildings.SETTLEMENT) is { } home
-            ? free.MinBy(hex => Math.Abs(hex.x - home.x) + Math.Abs(hex.y - home.y))
+            ? free.MinBy(hex => HexGridMath.GridDistance(hex.x, hex.y, home.x, home.y))
             : free.FirstOrDefault();
     }
 

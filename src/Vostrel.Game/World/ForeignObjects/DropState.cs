@@ -108,7 +108,7 @@ public sealed class DropState : State
         HexGridMath.PreciseLatLonToXY(locationManager.lat, locationManager.lon, out int playerX, out int playerY);
         Rng.Seed(Rng.FreshSeed());
         return World.GetHexes()
-            .Where(hex => Math.Abs(hex.x - playerX) + Math.Abs(hex.y - playerY) is >= 1 and <= MAX_DISTANCE)
+            .Where(hex => HexGridMath.GridDistance(hex.x, hex.y, playerX, playerY) is >= 1 and <= MAX_DISTANCE)
             .Where(hex => hex is { foreignHex: null, castle: null, terrainType: not TerrainType.Water } && !hex.HasBuilding())
             .MinBy(_ => Rng.Value);
     }

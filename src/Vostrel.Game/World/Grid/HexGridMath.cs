@@ -115,6 +115,9 @@ public static class HexGridMath
         }
     }
 
+    /// <summary>Columns plus rows between two hexes: a cheap measure of nearness, not the number of steps.</summary>
+    public static int GridDistance(int x1, int y1, int x2, int y2) => Math.Abs(x1 - x2) + Math.Abs(y1 - y2);
+
     public static IEnumerable<Point> GetNeighbours(int x, int y) =>
         Around(x, y, IsOddRow(y) ? OddRowNeighbours : EvenRowNeighbours);
 

@@ -24,7 +24,7 @@ public sealed class NeighbourPopupView : PopupView
                 (bannerView = new BannerView()),
                 new Column(spacing: 4)
                 {
-                    (usernameText = new Paragraph("", TextStyle.Heading, Align.Start)),
+                    (usernameText = new Paragraph("", TextStyle.Heading, Align.Start) { Plain = true }),
                     new Paragraph("welcomes you to the palace, and will not let you leave empty-handed.", align: Align.Start),
                 }.Growing(),
             },

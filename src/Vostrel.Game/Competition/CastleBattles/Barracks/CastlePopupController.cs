@@ -27,7 +27,7 @@ public sealed class CastlePopupController : PopupController<CastlePopupView>
         RefreshSeasons(() => view.ShowSeasons(GetLiveSeasons()));
         ResetWarriors();
 
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Castle_Popup" });
+        Analytics.TrackScreen("Castle_Popup");
         if (LocalSave.save.IsFirstTime(HELP_KEY))
         {
             ShowInfo();

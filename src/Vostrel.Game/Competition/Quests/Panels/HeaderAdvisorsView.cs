@@ -13,7 +13,7 @@ public sealed class HeaderAdvisorsView : VostrelBehaviour
         AchievementState.TriggerEvent(new UpdateAchievementEventModel());
         _advisors.ForEach(row => row.ResetAchievement());
         mainGO.Active = true;
-        Analytics.Track("Open_Screen", new() { ["Screen"] = "Quests" });
+        Analytics.TrackScreen("Quests");
     }
 
     public void Hide() => mainGO.Active = false;

@@ -50,7 +50,7 @@ public sealed class TrackPopupController : PopupController<TrackPopupView>
             _ => "POPULATION",
         };
         view.tabs.SwitchTo(chosen);
-        Analytics.Track("Open_Screen", new() { ["Screen"] = $"Track_{chosen}" });
+        Analytics.TrackScreen($"Track_{chosen}");
         if (LocalSave.save.IsFirstTime($"{chosen}_helper"))
         {
             HandleInfoClick();
