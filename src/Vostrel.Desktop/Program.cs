@@ -1,6 +1,7 @@
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Hosting;
 using Vostrel.Desktop.Windowing;
+using Vostrel.Engine.Graphics;
 using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Network;
 
@@ -17,6 +18,7 @@ internal static class Program
     private static int Play(GameOptions options)
     {
         var settings = new GameSettings(options);
+        _ = SpriteLibrary.PreloadAsync();
         using var window = new GameWindow(settings.AllowsOpenGl);
         using var network = new HttpTransport();
         using var server = new EmbeddedServer(local => local with { Log = Console.Error.WriteLine });

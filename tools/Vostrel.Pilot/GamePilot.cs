@@ -202,6 +202,7 @@ public sealed class GamePilot : IDisposable
         {
             Clock = Clock,
             Seed = _options.Seed + (1000 * _launches++),
+            WaitsForJobs = true,
             LogSink = Record,
             ScreenSize = _options.ScreenSize,
         };

@@ -11,4 +11,7 @@ internal abstract class Artwork
 
     /// <summary>An image that is sharp when each of the artwork's own pixels covers <paramref name="scale"/> of the screen's.</summary>
     public abstract SKImage Raster(float scale);
+
+    /// <summary>Like <see cref="Raster"/>, but may give an image of nearly that sharpness until the right one is ready.</summary>
+    public virtual SKImage RasterWithoutDelay(float scale) => Raster(scale);
 }

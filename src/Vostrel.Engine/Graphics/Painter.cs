@@ -28,6 +28,7 @@ public sealed class Painter
     private Affine transform;
     private float opacity;
     private bool grey;
+    private bool isLive;
 
     public void DrawMesh(Mesh mesh, Color color)
     {
@@ -51,7 +52,8 @@ public sealed class Painter
 
         Use(transform * new Affine(rect.Width, 0, 0, -rect.Height, rect.Left, rect.Top));
         float scale = (float)transform.LargestScale * Math.Max(rect.Width / artwork.Size.X, rect.Height / artwork.Size.Y);
-        canvas.DrawImage(artwork.Raster(scale), new SKRect(0, 0, 1, 1), Smooth, imagePaint);
+        var image = isLive ? artwork.RasterWithoutDelay(scale) : artwork.Raster(scale);
+        canvas.DrawImage(image, new SKRect(0, 0, 1, 1), Smooth, imagePaint);
     }
 
     public void FillRect(Rect rect, Color color, float radius = 0, Corners corners = Corners.All)
@@ -119,8 +121,10 @@ public sealed class Painter
         canvas.DrawText(glyphs, 0, 0, paint);
     }
 
-    internal void Begin(SKCanvas target)
+    /// <param name="live">Another frame will follow at once, so being on time matters more than being sharp.</param>
+    internal void Begin(SKCanvas target, bool live)
     {
+        isLive = live;
         canvas = target;
         origin = target.TotalMatrix;
     }

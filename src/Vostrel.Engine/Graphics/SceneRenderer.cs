@@ -27,7 +27,7 @@ internal sealed class SceneRenderer
         {
             canvas.ClipRect(new SKRect(0, 0, screen.Width, screen.Height));
             canvas.Clear(Background.ToArgb());
-            painter.Begin(canvas);
+            painter.Begin(canvas, live: magnification == 1);
 
             Collect(world, view, 0);
             CollectionsMarshal.AsSpan(orders).Sort();

@@ -19,6 +19,10 @@ public static class SpriteLibrary
 
     public static IEnumerable<Sprite> All => Sprites.Values;
 
+    /// <summary>Those of the map come first, as they are the first to be needed in numbers.</summary>
+    private static IEnumerable<VectorArtwork> Artworks =>
+        All.OrderBy(sprite => sprite.Pivot != BottomCentre).Select(sprite => sprite.Artwork).OfType<VectorArtwork>().Distinct();
+
     public static Sprite? Find(string name) => Sprites.GetValueOrDefault(name);
 
     /// <summary>The named picture, or one that <see cref="Sprite.IsMissing"/>.</summary>
@@ -44,9 +48,16 @@ public static class SpriteLibrary
     /// <summary>Frees the pixels of pictures not drawn since the last call. They come back when next drawn.</summary>
     public static void ReleaseUnused()
     {
-        foreach (var artwork in All.Select(sprite => sprite.Artwork).OfType<VectorArtwork>().Distinct())
+        foreach (var artwork in Artworks)
             artwork.ReleaseIfUnused();
     }
+
+    /// <summary>Reads every picture on another thread, so that none holds up the frame that first shows it.</summary>
+    public static Task PreloadAsync() => Task.Run(() =>
+    {
+        foreach (var artwork in Artworks)
+            artwork.Preload();
+    });
 
     private static Dictionary<string, Sprite> Index(string folder)
     {

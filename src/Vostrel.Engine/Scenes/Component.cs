@@ -51,6 +51,9 @@ public abstract class Component
     /// <summary>Runs the action after some seconds of game time, unless this is destroyed first.</summary>
     public Routine RunAfter(float seconds, Action action) => RunRoutine(Delayed(seconds, action));
 
+    /// <summary>Does the work as a <see cref="Job{T}"/>, and hands its result on in a later frame unless this is destroyed first.</summary>
+    public Routine RunJob<T>(Func<T> work, Action<T> then) => RunRoutine(Awaiting(new Job<T>(work), then));
+
     public void EndRoutine(IEnumerator? body)
     {
         if (body is not null)
@@ -134,6 +137,12 @@ public abstract class Component
         Guard.Run(this, static component => component.OnDestroy());
         owned?.ForEach(static subscription => Guard.Run(subscription.Dispose));
         owned = null;
+    }
+
+    private static IEnumerator Awaiting<T>(Job<T> job, Action<T> then)
+    {
+        yield return job;
+        then(job.Finish());
     }
 
     private static IEnumerator Delayed(float seconds, Action action)

@@ -19,7 +19,7 @@ public static class RichText
 
     internal static List<Letter> Parse(string text, float size, bool bold, bool markup)
     {
-        var pen = new Pen(size, bold);
+        var pen = new Pen(size, bold, text.Length);
         for (var rest = text.AsSpan(); !rest.IsEmpty;)
         {
             if (markup && rest[0] == '<' && rest.IndexOf('>') is > 0 and var end && pen.TryApply(rest[1..end]))
@@ -37,13 +37,13 @@ public static class RichText
         return pen.Letters;
     }
 
-    private sealed class Pen(float size, bool bold)
+    private sealed class Pen(float size, bool bold, int mostLetters)
     {
         private readonly Stack<float> sizes = new();
         private readonly Stack<Color> colors = new();
         private int boldDepth;
 
-        public List<Letter> Letters { get; } = [];
+        public List<Letter> Letters { get; } = new(mostLetters);
 
         public void Write(int codePoint) => Letters.Add(new Letter(
             codePoint,

@@ -10,12 +10,13 @@ internal sealed class TextLayout
     private const float Baseline = 0.98f;
     private const float ShrinkStep = 0.95f;
     private const float SmallestScale = 0.1f;
+    private const int MostLettersOnStack = 256;
 
     /// <summary>Keeps rounding from wrapping or shrinking a text in the very room that it asked for.</summary>
     private const float Slack = 0.05f;
 
     private readonly List<Letter> letters;
-    private readonly List<Line> lines = [];
+    private readonly List<Line> lines = new(1);
     private readonly float scale;
     private bool breaksWord;
 
@@ -48,39 +49,66 @@ internal sealed class TextLayout
         return layout;
     }
 
-    /// <summary>The glyphs by colour, laid out downward from the top left of <see cref="Size"/>.</summary>
+    /// <summary>The glyphs in runs of one colour, laid out downward from the top left of <see cref="Size"/>.</summary>
     public (SKTextBlob Glyphs, Color? Color)[] Shape(float alignment)
     {
-        // Letters are grouped by index: they are large, and a countdown is shaped anew every second.
-        List<int> drawn = new(letters.Count);
-        var places = new SKPoint[letters.Count];
+        // A countdown is shaped anew every second, so this allocates little but its result.
+        var places = letters.Count <= MostLettersOnStack ? stackalloc SKPoint[letters.Count] : new SKPoint[letters.Count];
+        Place(places, alignment);
+
+        List<(SKTextBlob Glyphs, Color? Color)> shapes = new(1);
+        using var builder = new SKTextBlobBuilder();
+        foreach (var line in lines)
+        {
+            for (int start = line.Start, end; start < line.End; start = end)
+            {
+                end = EndOfRun(start, line.End);
+                if (letters[start].Glyph.Typeface is not null)
+                    shapes.Add((ToBlob(builder, start, places[start..end]), letters[start].Color));
+            }
+        }
+
+        return [.. shapes];
+    }
+
+    private void Place(Span<SKPoint> places, float alignment)
+    {
         float top = 0;
         foreach (var line in lines)
         {
             float x = (Size.X - line.Width * scale) * alignment;
             for (int i = line.Start; i < line.End; i++)
             {
-                if (letters[i].Glyph.Typeface is not null)
-                    drawn.Add(i);
                 places[i] = new SKPoint(x, top + line.Size * scale * Baseline);
                 x += letters[i].Advance * scale;
             }
 
             top += line.Size * scale * LineHeight;
         }
-
-        return [.. drawn.GroupBy(i => letters[i].Color).Select(group => (ToBlob(group, places), group.Key))];
     }
 
-    private SKTextBlob ToBlob(IEnumerable<int> drawn, SKPoint[] places)
+    /// <summary>Where the letters stop sharing the typeface, size and colour of the first.</summary>
+    private int EndOfRun(int start, int limit)
     {
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in drawn.GroupBy(i => (letters[i].Glyph.Typeface, letters[i].Size)))
+        var first = letters[start];
+        int end = start + 1;
+        while (end < limit && letters[end] is var next
+            && next.Glyph.Typeface == first.Glyph.Typeface && next.Size == first.Size && next.Color == first.Color)
         {
-            using var font = FontFace.CreateFont(run.Key.Typeface!, run.Key.Size * scale);
-            builder.AddPositionedRun([.. run.Select(i => letters[i].Glyph.Id)], font, [.. run.Select(i => places[i])]);
+            end++;
         }
 
+        return end;
+    }
+
+    private SKTextBlob ToBlob(SKTextBlobBuilder builder, int start, ReadOnlySpan<SKPoint> places)
+    {
+        var glyphs = places.Length <= MostLettersOnStack ? stackalloc ushort[places.Length] : new ushort[places.Length];
+        for (int i = 0; i < glyphs.Length; i++)
+            glyphs[i] = letters[start + i].Glyph.Id;
+
+        using var font = FontFace.CreateFont(letters[start].Glyph.Typeface!, letters[start].Size * scale);
+        builder.AddPositionedRun(glyphs, font, places);
         return builder.Build()!;
     }
 

@@ -98,17 +98,25 @@ public abstract class Resource
 
     /// <summary>Sends a request whose answer is a record, and hands on what <paramref name="pick"/> takes from it.</summary>
     /// <param name="pick">Gives null when the record lacks what was asked for, which fails the request.</param>
+    /// <param name="bulky">Reading the answer, <paramref name="pick"/> included, is done off the game's thread.</param>
     protected static void Query<TAnswer, TResult>(
-        CreateRequest builder, Component host, Func<TAnswer, TResult?> pick, Action<TResult>? success, Action<APIError>? failure)
+        CreateRequest builder,
+        Component host,
+        Func<TAnswer, TResult?> pick,
+        Action<TResult>? success,
+        Action<APIError>? failure,
+        bool bulky = false)
         where TAnswer : class
         where TResult : class
     {
         TResult? result = null;
-        HandleRequest(builder, host, () => success?.Invoke(result!), failure, request =>
+        new ServerCall(builder, host, () => success?.Invoke(result!), failure, Read) { ProcessesAsJob = bulky }.Send();
+
+        void Read(WebRequest request)
         {
             var answer = Json.Read<TAnswer>(GetData(request)) ?? throw new JsonException("The answer is empty.");
             result = pick(answer) ?? throw new JsonException("The answer lacks its content.");
-        });
+        }
     }
 
     /// <summary>A small JSON object, with a blank after each colon and comma.</summary>

@@ -10,6 +10,8 @@ internal sealed class ServerCall(
 
     public bool MayRenew { get; set; } = true;
 
+    public bool ProcessesAsJob { get; init; }
+
     public void Send() => host.RunRoutine(ProcessingRoutine(builder()));
 
     private IEnumerator ProcessingRoutine(WebRequest request)
@@ -20,7 +22,19 @@ internal sealed class ServerCall(
         {
             HandleRefusal(request);
         }
-        else if (TryProcess(request))
+        else if (ProcessesAsJob)
+        {
+            host.RunJob(() => TryProcess(request), readable => Report(request, readable));
+        }
+        else
+        {
+            Report(request, TryProcess(request));
+        }
+    }
+
+    private void Report(WebRequest request, bool readable)
+    {
+        if (readable)
         {
             success?.Invoke();
         }

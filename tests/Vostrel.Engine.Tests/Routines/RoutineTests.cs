@@ -78,6 +78,34 @@ public sealed class RoutineTests : HostedTest
         Assert.Equal([2, 60], frames);
     }
 
+    [Fact]
+    public void FramesGoOnDuringAJobWhoseResultLogAndFaultArriveOnTheGamesThread()
+    {
+        using var gate = new ManualResetEventSlim();
+        var owner = Host.Root.AddComponent<Runner>();
+        int? deliveredOn = null;
+        owner.RunJob(Work, _ => deliveredOn = Environment.CurrentManagedThreadId);
+        var failing = owner.RunJob<int>(() => throw new InvalidOperationException(), _ => Mark());
+
+        Step(3);
+        Assert.Null(deliveredOn);
+        Assert.Empty(Logged);
+
+        gate.Set();
+        while (!failing.IsDone || deliveredOn is null)
+            Step();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, deliveredOn);
+        Assert.Empty(frames);
+        Assert.Equal(2, Logged.RemoveAll(entry => entry.Message == "working" || entry.Exception is InvalidOperationException));
+
+        bool Work()
+        {
+            Log.Info("working");
+            return gate.Wait(TimeSpan.FromMinutes(1));
+        }
+    }
+
     private void Mark() => frames.Add(GameTime.FrameCount);
 
     private sealed class Runner : Component;

@@ -8,9 +8,6 @@ public sealed class HexMarkerRules : VostrelObject
     /// <summary>Markers end this many grid steps from the hex in the middle of the map.</summary>
     private const int Reach = 9;
 
-    /// <summary>How long a settlement waits after an order was discarded, in seconds.</summary>
-    private const int OrderCooldown = 30 * TimerUtility.MINUTE;
-
     private HexMarkerRules()
     {
     }
@@ -174,7 +171,7 @@ public sealed class HexMarkerRules : VostrelObject
         {
             return orders.CanCollectTax()
                 ? ShowCoins(view, orders.TaxPerPeriod())
-                : ShowCountdown(view, orders.NextCollectTaxAt(), TimerUtility.DAY, art.coinIcon);
+                : ShowCountdown(view, orders.NextCollectTaxAt(), WorkOrders.TAX_COLLECTION_DURATION, art.coinIcon);
         }
 
         if (!Holds(hex, Buildings.SETTLEMENT))
@@ -185,7 +182,8 @@ public sealed class HexMarkerRules : VostrelObject
         var slot = orders.BuildingPositionToWorkOrderSlot(hex.x, hex.y);
         return slot.GetState() switch
         {
-            WorkOrderSlotState.State.COOLDOWN => ShowCountdown(view, slot.newOrderAt, OrderCooldown, store.clockSprite),
+            WorkOrderSlotState.State.COOLDOWN =>
+                ShowCountdown(view, slot.newOrderAt, WorkOrders.WORK_ORDER_REFRESH_DURATION, store.clockSprite),
             WorkOrderSlotState.State.IN_PROGRESS => ShowOrder(view, hex, slot.order!),
             WorkOrderSlotState.State.READY => ShowIcon(view, colors.green, art.tickIcon),
             _ => false,
@@ -216,7 +214,7 @@ public sealed class HexMarkerRules : VostrelObject
             return false;
         }
 
-        TimerOn(view).SetupWithTimeLeft(timeLeft, TimerUtility.DAY, icon);
+        TimerOn(view).SetupWithTimeLeft(timeLeft, SubscriptionState.GEN_DURATION, icon);
         return true;
     }
 
@@ -233,7 +231,7 @@ public sealed class HexMarkerRules : VostrelObject
             _ => ShowIcon(view, colors.blue, art.exclamationIcon),
         };
 
-    private static bool Holds(HexModel hex, int building) => hex.HasBuilding() && hex.playerHex!.building == building;
+    private static bool Holds(HexModel hex, int building) => hex.playerHex?.Holds(building) == true;
 
     private static bool IsReady(HexModel hex) => hex.playerHex?.buildingModel?.state == BuildingModel.State.READY;
 

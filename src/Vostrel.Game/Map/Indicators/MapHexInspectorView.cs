@@ -12,14 +12,7 @@ public abstract class MapHexInspectorView : MapIndicatorView
     }
 
     /// <summary>Lets the player carry this hex's building to another.</summary>
-    public void StartMoving() => uiManager.SwitchToPlaceBuilding(new NewPlaceBuildingDescriptor
-    {
-        startX = hex.x,
-        startY = hex.y,
-        requireOwnership = true,
-        allowCancel = true,
-        signalMoving = true,
-    });
+    public void StartMoving() => uiManager.SwitchToPlaceBuilding(NewPlaceBuildingDescriptor.Moving(hex.x, hex.y));
 
     public void ShowBuildingInfo(int building)
     {

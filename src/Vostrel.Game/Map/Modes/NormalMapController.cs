@@ -23,6 +23,6 @@ public sealed class NormalMapController : HexMapController
         if (uiManager.isInTutorialOrInFTUE || hexMapView.HexViewAtIndex(x, y)?.hexModel?.HasBuilding() != true)
             return;
 
-        uiManager.SwitchToPlaceBuilding(new NewPlaceBuildingDescriptor { startX = x, startY = y, allowCancel = true, signalMoving = true });
+        uiManager.SwitchToPlaceBuilding(NewPlaceBuildingDescriptor.Moving(x, y));
     }
 }

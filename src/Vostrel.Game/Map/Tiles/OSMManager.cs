@@ -97,22 +97,22 @@ public sealed class OSMManager : BaseManager
         var reach = new Vector2D(HexCutter.SIDE, -HexCutter.SIDE);
         StartRoutine(GetTiles(HEX_ZOOM, centre - reach, centre + reach, Cut, failure));
 
-        void Cut(List<OSMGeneratorTile> tiles)
+        void Cut(List<OSMGeneratorTile> tiles) => Context.ctx.RunJob(() => HexCutter.Cut(x, y, tiles), Share);
+
+        void Share(HexResource hex)
         {
-            var hex = HexCutter.Cut(x, y, tiles);
-            hex.Save(mainManager);
             gotHex?.Invoke(hex);
+            hex.Save(mainManager);
         }
     }
 
     /// <summary>Makes the content of a background tile, and shares it with other players through the server.</summary>
     public void GenerateTileMesh(int zoom, int x, int y, Action<TileResource>? gotTile, Action? failure)
     {
-        GetTile(zoom, x, y, cache: false, Share, failure);
+        GetTile(zoom, x, y, cache: false, tile => mainManager.RunJob(tile.ToTileResource, Share), failure);
 
-        void Share(OSMGeneratorTile tile)
+        void Share(TileResource record)
         {
-            var record = tile.ToTileResource();
             record.Save(mainManager);
             gotTile?.Invoke(record);
         }

@@ -28,12 +28,10 @@ public sealed class HexResource : MeshResource
             host,
             answer => answer.hexes?.FindAll(hex => hex is { IsValid: true }),
             success,
-            failure);
+            failure,
+            bulky: true);
     }
 
-    public void Save(Component host, Action? success = null, Action<APIError>? failure = null)
-    {
-        string body = Json.Write(this);
-        HandleRequest(() => ForThisMap(GeneratePostRequest("/hexes", body)), host, success, failure);
-    }
+    public void Save(Component host, Action? success = null, Action<APIError>? failure = null) =>
+        Post("/hexes", host, success, failure);
 }

@@ -17,6 +17,11 @@ public abstract class MeshResource : Resource
         return request;
     }
 
+    /// <summary>Writing out a mesh takes long, so it is done off the game's thread: the record must not change from here on.</summary>
+    protected void Post(string path, Component host, Action? success, Action<APIError>? failure) => host.RunJob(
+        () => Json.Write(this),
+        body => HandleRequest(() => ForThisMap(GeneratePostRequest(path, body)), host, success, failure));
+
     protected static bool IsMesh(List<int> triangles, List<SerializableVector2> vertices) =>
         triangles.Count % 3 == 0
         && triangles.TrueForAll(index => index >= 0 && index < vertices.Count)

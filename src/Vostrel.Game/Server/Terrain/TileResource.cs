@@ -43,11 +43,9 @@ public sealed class TileResource : MeshResource
             host,
             answer => answer.tile is { IsValid: true } ? answer.tile : null,
             success,
-            failure);
+            failure,
+            bulky: true);
 
-    public void Save(Component host, Action? success = null, Action<APIError>? failure = null)
-    {
-        string body = Json.Write(this);
-        HandleRequest(() => ForThisMap(GeneratePostRequest("/tiles", body)), host, success, failure);
-    }
+    public void Save(Component host, Action? success = null, Action<APIError>? failure = null) =>
+        Post("/tiles", host, success, failure);
 }

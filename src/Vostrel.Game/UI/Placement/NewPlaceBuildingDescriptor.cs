@@ -18,4 +18,7 @@ public sealed class NewPlaceBuildingDescriptor
 
     /// <summary>Is told the chosen hex, once the map is back in its normal mode.</summary>
     public Action<int, int>? onDone;
+
+    /// <summary>Picks up the building that stands on a hex.</summary>
+    public static NewPlaceBuildingDescriptor Moving(int x, int y) => new() { startX = x, startY = y, allowCancel = true, signalMoving = true };
 }

@@ -68,6 +68,7 @@ public sealed class TileManagerTests : IDisposable
 
         MainManager.osmManager.GenerateTileMesh(10, 552, 355, tile => made = tile, null);
         _pilot.WaitUntil(() => made != null);
+        WaitForPosts();
         TileResource.Find(552, 355, 10, Context.ctx, tile => shared = tile, null);
         _pilot.WaitUntil(() => shared != null);
 
@@ -84,5 +85,9 @@ public sealed class TileManagerTests : IDisposable
         }
 
         _pilot.WaitUntil(() => _made.Count + _failures == answers);
+        WaitForPosts();
     }
+
+    /// <summary>A record is posted once it has been written out, a frame after it was made.</summary>
+    private void WaitForPosts() => _pilot.Step();
 }

@@ -13,9 +13,6 @@ public sealed class OSMGeneratorTile
     /// <summary>Far above any real tile; a small gzip body can unpack to gigabytes.</summary>
     private const int MAX_UNPACKED_BYTES = 64 << 20;
 
-    private TriangleGrid? _waterGrid;
-    private TriangleGrid? _roadGrid;
-
     public int zoom { get; set; }
 
     public int x { get; set; }
@@ -28,9 +25,9 @@ public sealed class OSMGeneratorTile
 
     public OSMGeneratorTilePlaces places { get; } = new();
 
-    internal TriangleGrid WaterGrid => _waterGrid ??= new TriangleGrid(water.meshModel);
+    internal TriangleGrid WaterGrid => field ??= new TriangleGrid(water.meshModel);
 
-    internal TriangleGrid RoadGrid => _roadGrid ??= new TriangleGrid(roads.meshModel);
+    internal TriangleGrid RoadGrid => field ??= new TriangleGrid(roads.meshModel);
 
     /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more than a tile can be.</exception>
     public static byte[] Decompress(byte[] bytes)
@@ -56,11 +53,11 @@ public sealed class OSMGeneratorTile
     public void Init(int zoomLevel, int tileX, int tileY, Action loadSuccess, Action loadFail)
     {
         (zoom, x, y) = (zoomLevel, tileX, tileY);
-        OSMServer.Request(zoom, x, y, Decode, _ => loadFail());
+        OSMServer.Request(zoom, x, y, body => OSMServer.instance.RunJob(() => TryParse(body), Report), _ => loadFail());
 
-        void Decode(byte[] body)
+        void Report(bool readable)
         {
-            if (ParseData(body))
+            if (readable)
             {
                 loadSuccess();
             }
@@ -104,6 +101,20 @@ public sealed class OSMGeneratorTile
         placeLocations = places.placeNames.ConvertAll(place => new SerializableVector2(place.x, place.y)),
         placeSizes = places.placeNames.ConvertAll(place => place.size),
     };
+
+    /// <summary>The tile manager waits for an answer before it starts another tile, so even a fault in the decoder must give one.</summary>
+    private bool TryParse(byte[] bytes)
+    {
+        try
+        {
+            return ParseData(bytes);
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+            return false;
+        }
+    }
 
     private void MoveIntoTilePlane()
     {
