@@ -9,6 +9,7 @@ public sealed class BalancingDownloadTests
 
     [Theory]
     [InlineData(200, """{"constants": [{"name": "startingGems", "value": "7"}], "levels": null}""", 7)]
+    [InlineData(200, """{"constants": [{"name": "startingGems", "value": "7"}], "buildings": [{"id": 4, "level": 2147483647}]}""", 25)]
     [InlineData(200, "", 25)]
     [InlineData(200, "<html>", 25)]
     [InlineData(404, "", 25)]

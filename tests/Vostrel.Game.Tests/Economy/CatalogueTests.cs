@@ -101,12 +101,12 @@ public sealed class CatalogueTests : EconomyFixture
     [Fact]
     public void The_built_in_record_is_whole_and_retunes_three_levels_only()
     {
-        var complaints = pilot.Log.Count(entry => entry.Message.Split(' ')[0] is "[Resources]" or "[Buildings]" or "[Levels]");
+        var complaints = pilot.Log.Where(entry => entry.Severity >= LogSeverity.Warning).Select(entry => entry.Message).ToList();
         var tuned = Describe();
         Rebuild(new Balancing());
 
-        // No row suits the eight resources that nothing makes, and one level asks for less than the one before it.
-        Assert.Equal(9, complaints);
+        // That level does ask for a little less than the one before it.
+        Assert.Equal(["[Levels] Level 25 decreases expRequirement"], complaints);
         Assert.Equal(["level 1", "level 2", "level 18"], tuned.Except(Describe()).Select(line => line.Split(':')[0]));
     }
 

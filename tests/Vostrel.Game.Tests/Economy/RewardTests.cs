@@ -55,6 +55,32 @@ public sealed class RewardTests : EconomyFixture
     }
 
     [Fact]
+    public void Badges_launched_together_do_not_cover_each_other()
+    {
+        new PackReward(Pack, Pack, Pack).Execute(Game);
+        pilot.Wait(1);
+
+        var spots = Stage.Canvas.GetComponentsInChildren<RewardPopupContainerView>().Select(badge => badge.Node.Position).ToList();
+        var gaps = spots.SelectMany((spot, index) => spots.Take(index).Select(other => (spot - other).Length));
+        Assert.Equal(6, spots.Count);
+        Assert.True(gaps.Min() > 80);
+    }
+
+    [Fact]
+    public void A_wonder_that_stands_no_longer_lights_the_build_badge()
+    {
+        // By this level the pyramid is both allowed and granted.
+        Gain(1000);
+        Game.unlockedBuildingState.SetAsShown(_ => true);
+        Assert.Equal(1, Badge());
+
+        Build(Buildings.PYRAMID, 1);
+        Assert.Equal(0, Badge());
+
+        static int Badge() => Game.unlockedBuildingState.GetUnlockedOrAffordableBuildingCount(info => info.id == Buildings.PYRAMID);
+    }
+
+    [Fact]
     public void A_pack_is_pictured_by_its_building_or_else_its_first_resource_unless_that_is_coins()
     {
         var coins = new ResourceReward(COIN, 1000, CoinEventType.iap, CoinEventID.iap);

@@ -49,7 +49,7 @@ public sealed class StockTests : EconomyFixture
 
         Assert.Equal((1, 2), (Game.ecoState.ExtraBuildingCount(Buildings.PYRAMID), Game.ecoState.ExtraBuildingCount(Buildings.IGLOO)));
         Assert.Equal(1, Game.ecoState.FreeBuildingCount(Buildings.IGLOO));
-        Game.unlockedBuildingState.SetAsShown(info => info is CosmeticBuildingInfo);
+        Game.unlockedBuildingState.SetAsShown(info => info.id != Buildings.PYRAMID);
         Assert.Equal(1, Game.unlockedBuildingState.unlockedBuildingCountObservable.Value);
     }
 

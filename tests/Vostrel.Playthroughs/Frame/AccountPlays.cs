@@ -64,6 +64,39 @@ public sealed class AccountPlays : IDisposable
     }
 
     [Fact]
+    public void AnAccountWithoutExperienceIsNotMigratedOnAnEmptyDevice()
+    {
+        State.worldState.AddCP(5, 5, 1);
+        Account.AddTutorialFlag(31);
+        SignUp();
+        LogOut();
+
+        LogIn(Email);
+        _pilot.Wait(1);
+
+        Assert.False(_pilot.HasLogged(Migration));
+        Assert.Equal((165, 25), (State.ecoState.GetResource(ResourceType.COIN), State.gemState.gemCount));
+        Assert.True(Account.HasTutorialFlag(31));
+        Assert.Contains(State.worldState.GetEmpire(), hex => hex is { x: 5, y: 5 });
+    }
+
+    [Fact]
+    public void AnAccountThatNeverMetTheCurrentEconomyIsMigratedOnceEvenIfAStateFailsToLoad()
+    {
+        Await<bool>(done => PlayerResource.Signup(Email, "Ada", Password, Context.ctx, () => done(true), _ => done(false)));
+        _pilot.Network.Break("/all_gems", Fault.Refuse, times: 2);
+
+        LogIn(Email);
+        _pilot.Wait(1);
+        _pilot.Restart();
+        _pilot.WaitForGame();
+
+        Assert.True(_pilot.HasLogged("[StateManager] Failed to load GemState"));
+        Assert.Single(_pilot.Log, entry => entry.Message.Contains(Migration));
+        Assert.Equal((165, 125), (State.ecoState.GetResource(ResourceType.COIN), State.gemState.gemCount));
+    }
+
+    [Fact]
     public void LoggingOutStartsAfreshAndLoggingInBringsTheAccountBack()
     {
         State.levelState.AddExperience(5, XPGainType.debug, XPGainID.debug);

@@ -130,7 +130,7 @@ public static class Buildings
         }
 
         var seen = new HashSet<int>();
-        foreach (var id in typeof(Buildings).GetFields().Where(field => field.IsLiteral).Select(field => (int)field.GetValue(null)!))
+        foreach (var id in ReflectionUtility.GetConstants(typeof(Buildings)).Select(constant => (int)constant.Value!))
         {
             if (!BuildingExists(id))
             {

@@ -56,9 +56,15 @@ public sealed class UnlockedBuildingState : State
     private static bool Matches(int building, Predicate<BuildingInfo> predicate) =>
         Buildings.BuildingExists(building) && predicate(Buildings.GetBuilding(building));
 
-    // Some cosmetic is nearly always affordable, and would keep the badge lit for good.
-    private bool IsWorthPointingOut(BuildingInfo info) =>
-        info is not CosmeticBuildingInfo && state.worldState.CanPurchaseBuilding(info.id);
+    private static bool IsWorthPointingOut(BuildingInfo info) => info switch
+    {
+        // Some cosmetic is nearly always affordable, and would keep the badge lit for good.
+        CosmeticBuildingInfo => false,
+
+        // Two wonders are allowed by a level as well as granted, but the menu never sells a second copy.
+        WonderBuildingInfo when state.worldState.BuildingCount(info.id) > 0 => false,
+        _ => state.worldState.CanPurchaseBuilding(info.id),
+    };
 
     private void PublishCount() => unlockedBuildingCountObservable.Value = _unlockedBuilding.Count;
 }

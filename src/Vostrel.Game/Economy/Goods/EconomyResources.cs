@@ -65,7 +65,9 @@ public static class EconomyResources
 
         foreach (var info in GetResources().ExceptBy(rows.Select(row => row.id), info => (int)info.type))
         {
-            Log.Error($"[Resources] Resource {info.name} in code, not in balancing");
+            // Only goods can have a row: the building catalogue complains of one for anything that no generator makes.
+            Action<string> report = info.isEraResource ? Log.Error : Log.Info;
+            report($"[Resources] Resource {info.name} in code, not in balancing");
         }
     }
 

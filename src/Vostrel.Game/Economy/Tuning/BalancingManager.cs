@@ -24,7 +24,7 @@ public sealed class BalancingManager : BaseManager
         }
         else
         {
-            Fetch(mainManager, id, record => HandleInitialize(record, onInit));
+            Fetch(mainManager, id, record => HandleDownload(record, onInit));
         }
     }
 
@@ -57,10 +57,31 @@ public sealed class BalancingManager : BaseManager
         }
     }
 
+    /// <summary>A record that no tables can be built from must not keep the game from starting.</summary>
+    private void HandleDownload(Balancing record, Action onInit)
+    {
+        try
+        {
+            Apply(record);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[BalancingManager] The server's record is unusable, so the built-in one serves. Exception={error.Message}");
+            Apply(GetLocalBalancing());
+        }
+
+        onInit();
+    }
+
     private void HandleInitialize(Balancing record, Action onInit)
+    {
+        Apply(record);
+        onInit();
+    }
+
+    private void Apply(Balancing record)
     {
         balancing = record;
         StaticInitializer.Initialize(record, mainManager.gameDesign, mainManager.art, mainManager.color);
-        onInit();
     }
 }

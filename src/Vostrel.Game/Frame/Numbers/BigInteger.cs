@@ -49,10 +49,10 @@ public sealed class BigInteger : IEquatable<BigInteger>
     /// <summary>Ten to the power of <paramref name="exponent"/>.</summary>
     public static BigInteger CreateWithMagnitude(int exponent) => new(Value.Pow(10, exponent));
 
-    /// <exception cref="OverflowException">The value does not fit.</exception>
     /// <summary>Reads a stored number, of which an empty text is 0.</summary>
     public static BigInteger FromDigits(string digits) => new(digits.Length == 0 ? "0" : digits);
 
+    /// <exception cref="OverflowException">The value does not fit.</exception>
     public static int ToInt32(BigInteger value) => (int)ValueOf(value);
 
     public string ToNumberString() => _value.ToString(CultureInfo.InvariantCulture);

@@ -283,8 +283,11 @@ public sealed class StateManager : BaseManager
     {
         var save = LocalSave.save;
 
-        // An account without progress predates the current economy, unless this device shows that it is simply new.
-        var accountIsOld = accountSyncer.data is { experience: 0, level: 0 } && save.GetNewEconomy() is null;
+        // An account without progress predates the current economy, unless it is simply new. That shows in this device's
+        // save, or in a flag that only the current economy writes.
+        var accountIsOld = accountSyncer.data is { experience: 0, level: 0 } account
+            && !account.flags.ContainsKey(LocalSave.EXTRA_BUILDINGS)
+            && save.GetNewEconomy() is null;
         if (!isMigration && (accountIsOld || save.GetEconomy() is not null))
         {
             isMigration = true;

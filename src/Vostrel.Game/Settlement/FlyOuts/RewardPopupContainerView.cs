@@ -12,6 +12,11 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
     private const int MinSpread = 160;
     private const int MaxSpread = 200;
 
+    private const int SpreadDirections = 24;
+
+    /// <summary>Canvas units between the centres of two rewards that do not touch.</summary>
+    private const double Elbowroom = 88;
+
     private const float GlowScale = 5;
     private const float GlowAlpha = 0.7f;
 
@@ -93,9 +98,25 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
         }
         else
         {
-            var (sin, cos) = Math.SinCos(Rng.Range(0, MathF.Tau));
-            Node.Position += new Vector2D(cos, sin) * (Rng.Range(MinSpread, MaxSpread) * UnitsPerPixel);
+            MoveAside();
         }
+    }
+
+    /// <summary>Goes round the default spot from a random direction, and stops at the first place with room for a reward.</summary>
+    private void MoveAside()
+    {
+        var others = Node.Parent!.Children
+            .Where(sibling => sibling != Node && sibling.GetComponent<RewardPopupContainerView>() is not null)
+            .Select(sibling => sibling.Position)
+            .ToList();
+        double firstAngle = Rng.Range(0, MathF.Tau);
+        double distance = Rng.Range(MinSpread, MaxSpread) * UnitsPerPixel;
+        var centre = Node.Position;
+
+        Node.Position = Enumerable.Range(0, SpreadDirections)
+            .Select(step => Math.SinCos(firstAngle + step * Math.Tau / SpreadDirections))
+            .Select(direction => centre + new Vector2D(direction.Cos, direction.Sin) * distance)
+            .MaxBy(spot => others.Select(other => (spot - other).Length).Append(Elbowroom).Min());
     }
 
     private void MoveToCollectedHex()

@@ -1,4 +1,4 @@
-namespace Vostrel.Game.Economics;
+namespace Vostrel.Game.Economics.Rewards;
 
 /// <summary>What a finished run is worth. Counts are taken from the empire as it is now, before or after the run is applied.</summary>
 public sealed class EconomyRunModel(RunSummaryModel run)
