@@ -8,6 +8,13 @@ public abstract class SettlementPlay(PilotOptions? options = null) : Playthrough
     /// <summary>Long enough for every badge of a payment to land.</summary>
     protected const double Flight = 4;
 
+    protected static HexModel Put(HexModel hex, int foreign)
+    {
+        hex.foreignHex = new ForeignGenerator().Create(hex, foreign);
+        World.ResetHex(hex.x, hex.y);
+        return hex;
+    }
+
     /// <summary>Grants a level, and closes the offers that come with it.</summary>
     protected void RiseTo(int level)
     {

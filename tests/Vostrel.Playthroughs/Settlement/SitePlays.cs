@@ -74,11 +74,4 @@ public sealed class SitePlays : SettlementPlay
         OpenChest();
         Assert.Null(ruins.foreignHex);
     }
-
-    private static HexModel Put(HexModel hex, int foreign)
-    {
-        hex.foreignHex = new ForeignGenerator().Create(hex, foreign);
-        World.ResetHex(hex.x, hex.y);
-        return hex;
-    }
 }

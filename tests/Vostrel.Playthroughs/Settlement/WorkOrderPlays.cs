@@ -49,6 +49,19 @@ public sealed class WorkOrderPlays : SettlementPlay
         Assert.Equal(24, Gems);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(54)]
+    public void AWaitThatEndsWhileTheGameIsClosedBringsAnOrderOfThePlayersLevel(int level)
+    {
+        RiseTo(level);
+        Array.ForEach(State.workOrderState.GetWorkOrderSlots(), slot => slot.Refresh());
+        Restart(TimeSpan.FromHours(1));
+
+        // The first level's order is the only one that is never drawn from the level before.
+        Assert.True(Slot.order!.previousLevel);
+    }
+
     [Fact]
     public void TaxIsCollectedOnceADayHoweverLate()
     {

@@ -63,9 +63,9 @@ public sealed class GemState : State
 
     public void Sync() => gemHandler.Iterate();
 
-    public void IncreaseGemCount(int amount, GemEventType type, GemEventID reason)
+    public void IncreaseGemCount(int amount, GemEventType type, GemEventID reason, string? eventId = null)
     {
-        gemHandler.CreateGemEvent(amount, reason);
+        gemHandler.CreateGemEvent(amount, reason, eventId);
         Analytics.Track("Earn_Credits", Describe(amount, type, GemsHandler.StringFromType(reason)));
         _dirty = true;
     }

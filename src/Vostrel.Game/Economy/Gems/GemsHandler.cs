@@ -21,6 +21,9 @@ public sealed class GemsHandler(GemsHandler.IGemFetcher gemFetcher)
 
     public static string StringFromType(GemEventID id) => id.ToString();
 
+    /// <summary>Not drawn from the game's generator: that one is reseeded from hexes and the clock, and would repeat ids.</summary>
+    public static string NewEventId() => Guid.NewGuid().ToString("N");
+
     public int SumOfPendingEvents()
     {
         // A plain loop: the balance is read every frame.
@@ -35,12 +38,11 @@ public sealed class GemsHandler(GemsHandler.IGemFetcher gemFetcher)
 
     public int GetGemCount() => confirmedGemCount + SumOfPendingEvents();
 
-    public void CreateGemEvent(int amount, GemEventID id) => CreateGemEvent(amount, StringFromType(id));
+    public void CreateGemEvent(int amount, GemEventID id, string? eventId = null) => CreateGemEvent(amount, StringFromType(id), eventId);
 
-    public void CreateGemEvent(int amount, string eventType)
+    public void CreateGemEvent(int amount, string eventType, string? eventId = null)
     {
-        // Not drawn from the game's generator: that one is reseeded from hexes and the clock, and would repeat ids.
-        pendingGemEvents.Add(new PendingGemEvent { gemAmount = amount, eventType = eventType, id = Guid.NewGuid().ToString("N") });
+        pendingGemEvents.Add(new PendingGemEvent { gemAmount = amount, eventType = eventType, id = eventId ?? NewEventId() });
         Iterate();
     }
 

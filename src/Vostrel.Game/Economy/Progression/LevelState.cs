@@ -43,14 +43,7 @@ public sealed class LevelState : State
 
         // An account with neither level nor experience would be migrated again at the next start.
         var exp = StateManager.isMigration && saved.experience == 0 ? 1 : saved.experience;
-        if (IsMaxLevel())
-        {
-            experience.Value = 0;
-        }
-        else
-        {
-            UpdateExperience(exp);
-        }
+        UpdateExperience(IsMaxLevel() ? 0 : exp);
 
         lastInspectedLevel = GetLevel();
         onUpdate?.Invoke();

@@ -4,24 +4,35 @@ namespace Vostrel.Game.Economics.Rewards;
 /// <remarks>
 /// The animation calls <see cref="Pay"/> when it ends. If the game closes or the player changes first,
 /// <see cref="SettleAll"/> pays instead and the later call does nothing: each grant is made exactly once, to its owner.
+/// A process that is killed settles nothing, so every save also holds <see cref="Unpaid"/>, for the next start to pay.
 /// </remarks>
 public sealed class OwedGrant
 {
     private static List<OwedGrant>? _outstanding;
 
+    private readonly Payout[] _worth;
     private Action? _grant;
 
-    private OwedGrant(Action grant) => _grant = grant;
+    private OwedGrant(Action grant, Payout[] worth) => (_grant, _worth) = (grant, worth);
 
     /// <summary>True during <see cref="SettleAll"/>, when there is no time left to animate or to open a popup.</summary>
     public static bool IsSettling { get; private set; }
 
+    /// <summary>What all outstanding grants are worth.</summary>
+    public static List<Payout> Unpaid => [.. (_outstanding ?? []).SelectMany(owed => owed._worth)];
+
     public bool IsPaid => _grant == null;
 
-    public static OwedGrant Owe(Action grant)
+    /// <summary>Owes amounts that start their flight when they are paid.</summary>
+    public static OwedGrant Owe(params Payout[] payouts) => Owe(() => Array.ForEach(payouts, payout => payout.Launch()), payouts);
+
+    /// <param name="grant">Makes the grant.</param>
+    /// <param name="worth">What the next start pays in its place, should the process be killed first.</param>
+    public static OwedGrant Owe(Action grant, params Payout[] worth)
     {
-        var owed = new OwedGrant(grant);
+        var owed = new OwedGrant(grant, worth);
         (_outstanding ??= []).Add(owed);
+        MainManager.stateManager.MarkChanged();
         return owed;
     }
 

@@ -39,8 +39,7 @@ public sealed class ResourceRewardPopupView : RewardPopupView
             _ => info.isEraResource ? MapResourceView.cacheStorageTarget : null,
         };
         var amount = type == ResourceType.POP ? PopulationTextUtility.F(count) : $"{count}";
-        var badge = Create(
-            target, info.icon, CurrencyColor, "+" + amount, () => state.ecoState.AddResource(type, count, eventType, eventID));
+        var badge = Create(target, info.icon, "+" + amount, new ResourcePayout(type, count, eventType, eventID));
         if (info.isEraResource)
         {
             state.uiState.BumpStorage();
@@ -48,24 +47,27 @@ public sealed class ResourceRewardPopupView : RewardPopupView
         }
     }
 
-    public static void CreateGemReward(int gems, GemEventType type, GemEventID id, Action? onDone = null) => ShowGemReward(gems, () =>
-    {
-        state.gemState.IncreaseGemCount(gems, type, id);
-        onDone?.Invoke();
-    });
+    public static void CreateGemReward(int gems, GemEventType type, GemEventID id, Action? onDone = null) =>
+        CreateGemReward(new GemPayout(gems, type, id), onDone);
+
+    public static void CreateGemReward(GemPayout gems, Action? onDone = null) =>
+        Create(MapResourceView.cacheGemTarget, store.gemIcon, $"+{gems.Count}", gems, onDone);
 
     /// <summary>Shows gems arriving, and leaves it to <paramref name="onDone"/> to credit them.</summary>
     public static void ShowGemReward(int gems, Action? onDone = null) =>
-        Create(MapResourceView.cacheGemTarget, store.gemIcon, CurrencyColor, $"+{gems}", onDone);
+        Create(MapResourceView.cacheGemTarget, store.gemIcon, $"+{gems}", null, onDone);
 
-    public static void CreateExperienceReward(int count, XPGainType type, XPGainID id) => Create(
-        MapResourceView.cacheExperienceTarget, Art.art.experience, CurrencyColor, $"+{count}",
-        () => state.levelState.AddExperience(count, type, id));
+    public static void CreateExperienceReward(int count, XPGainType type, XPGainID id) =>
+        Create(MapResourceView.cacheExperienceTarget, Art.art.experience, $"+{count}", new ExperiencePayout(count, type, id));
 
     public static void CreateSigilReward(string sigilId, Action? onDone = null)
     {
         var sigil = (BannerSigil)ArtDesign.design.banners.GetBannerCustomisation("SIGIL", sigilId, true)!;
-        Create(null, sigil.sprite, SigilColor, sigil.name + " sigil", onDone, SigilScale);
+        if (Create(null, sigil.sprite, sigil.name + " sigil", null, onDone) is { } badge)
+        {
+            badge.iconImage.SetScale(SigilScale);
+            badge.bottomImage.Color = SigilColor;
+        }
     }
 
     public static void ForgetStart() => (collectX, collectY, offset) = (0, 0, false);
@@ -89,37 +91,36 @@ public sealed class ResourceRewardPopupView : RewardPopupView
     protected override void OnDestroy() => SetStoredResource(0);
 
     /// <returns>The badge, or null when there is no time for one and the grant was made at once.</returns>
-    private static ResourceRewardPopupView? Create(Node? target, Sprite icon, Color color, string text, Action? grant, float scale = 1)
+    private static ResourceRewardPopupView? Create(Node? target, Sprite icon, string text, Payout? payout, Action? onDone = null)
     {
         if (OwedGrant.IsSettling)
         {
             ForgetStart();
-            grant?.Invoke();
+            Grant(payout, onDone);
             return null;
         }
 
         var badge = store.resourceRewardPopup.Instantiate();
-        badge.Show(icon, color, text, scale);
-        badge.Launch(target ?? uiManager.uiGO, grant);
+        (badge.iconImage.Sprite, badge.quantityText.Text) = (icon, text);
+        badge.Launch(target ?? uiManager.uiGO, payout, onDone);
         return badge;
     }
 
-    private void Show(Sprite icon, Color color, string text, float scale)
+    private static void Grant(Payout? payout, Action? onDone)
     {
-        iconImage.Sprite = icon;
-        iconImage.SetScale(scale);
-        bottomImage.Color = color;
-        quantityText.Text = text;
+        payout?.Credit(state);
+        onDone?.Invoke();
     }
 
-    private void Launch(Node target, Action? grant)
+    private void Launch(Node target, Payout? payout, Action? onDone)
     {
-        var owed = OwedGrant.Owe(() =>
+        Setup(target, OwedGrant.Owe(Land, payout is null ? [] : [payout]).Pay);
+        VibrationManager.Haptic(HapticType.Success);
+
+        void Land()
         {
             SetStoredResource(0);
-            grant?.Invoke();
-        });
-        Setup(target, owed.Pay);
-        VibrationManager.Haptic(HapticType.Success);
+            Grant(payout, onDone);
+        }
     }
 }

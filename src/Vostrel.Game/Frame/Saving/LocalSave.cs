@@ -80,6 +80,7 @@ public sealed class LocalSave
     private readonly Serializer<List<AchievementModel>> achievementCache;
     private readonly Serializer<Dictionary<string, string?>> saveDictCache;
     private readonly Serializer<EconomyModel> ecoCache;
+    private readonly Serializer<List<Payout>> unpaidCache;
     private readonly Serializer<LevelState.Backup> levelCache;
     private readonly Serializer<WorkOrderState.Backup> workOrdersCache;
     private readonly Serializer<VillagerState.Backup> villagerCache;
@@ -122,6 +123,7 @@ public sealed class LocalSave
         achievementCache = PlayerCache<List<AchievementModel>>("achievement cache");
         saveDictCache = PlayerCache<Dictionary<string, string?>>("save dict cache");
         ecoCache = PlayerCache<EconomyModel>("multi resource economy");
+        unpaidCache = PlayerCache<List<Payout>>("unpaid rewards cache");
         levelCache = PlayerCache<LevelState.Backup>("level cache");
         workOrdersCache = PlayerCache<WorkOrderState.Backup>("work orders cache");
         villagerCache = PlayerCache<VillagerState.Backup>("villager cache");
@@ -191,6 +193,9 @@ public sealed class LocalSave
 
     public EconomyModel? GetNewEconomy() => ecoCache.GetSingleCache();
     public void CacheEconomy(EconomyModel? record) => ecoCache.Cache(record);
+
+    public List<Payout>? GetUnpaid() => unpaidCache.GetSingleCache();
+    public void CacheUnpaid(List<Payout>? record) => unpaidCache.Cache(record);
 
     public LevelState.Backup? GetLevel() => levelCache.GetSingleCache();
     public void CacheLevel(LevelState.Backup? record) => levelCache.Cache(record);

@@ -136,6 +136,14 @@ public sealed class MainManager : Component
         }
     }
 
+    protected override void OnLateFrame()
+    {
+        if (_isReady)
+        {
+            stateManager.LateUpdate();
+        }
+    }
+
     protected override void OnPause(bool paused)
     {
         SaveEverything();

@@ -46,6 +46,9 @@ public sealed class StateManager : BaseManager
     private readonly AutoSave _autoSave;
     private Routine? _reset;
     private Routine? _farewell;
+
+    /// <summary>The rewards that were under way when the process last died.</summary>
+    private OwedGrant? _arrears;
     private bool _initialized;
 
     public StateManager()
@@ -107,6 +110,15 @@ public sealed class StateManager : BaseManager
         {
             accountSyncer.TrySend(this);
             Notifier.TryDefineNotifications(notificationManager, this);
+            _arrears?.Pay();
+        }
+    }
+
+    /// <summary>Runs after all else in the frame, so that no part of the save reaches the disk ahead of the rest.</summary>
+    public void LateUpdate()
+    {
+        if (_initialized)
+        {
             _autoSave.Update();
         }
     }
@@ -124,6 +136,7 @@ public sealed class StateManager : BaseManager
             gameState.Save();
         }
 
+        LocalSave.save.CacheUnpaid(OwedGrant.Unpaid);
         LocalSave.save.SaveSaveDict();
         LocalSave.save.CacheSession(SessionResource.GetSession());
         _autoSave.Saved();
@@ -261,6 +274,7 @@ public sealed class StateManager : BaseManager
             }
         }
 
+        _arrears = LocalSave.save.GetUnpaid() is [_, ..] unpaid ? OwedGrant.Owe([.. unpaid]) : null;
         onResetPlayerComplete?.Invoke();
         success?.Invoke();
         _initialized = true;

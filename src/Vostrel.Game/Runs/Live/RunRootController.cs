@@ -153,9 +153,7 @@ public sealed class RunRootController : RootUIController, IRunStateListener
     {
         // The run is gone from the save already, so closing the game during the show must not cost its experience.
         int experience = run.GetEconomy().GetExperienceGain();
-        var reward = experience > 0
-            ? OwedGrant.Owe(() => ResourceRewardPopupView.CreateExperienceReward(experience, XPGainType.run, XPGainID.run))
-            : null;
+        var reward = experience > 0 ? OwedGrant.Owe(new ExperiencePayout(experience, XPGainType.run, XPGainID.run)) : null;
 
         rootUI.ShowNormalHeader();
         if (run.activityType == RunActivityType.STATIC)

@@ -6,7 +6,6 @@ public sealed class RandomRewardState : State
     public const int STEP_COUNT = 5;
     public const int CHEST_STEP = STEP_COUNT - 1;
 
-    private const string FIRST_RANDOM_REWARD = "FIRST_RANDOM_REWARD";
     private const float FIRST_REWARD_GEM_VALUE = 2;
 
     /// <summary>A player who has come further than this needs no reminder.</summary>
@@ -81,7 +80,7 @@ public sealed class RandomRewardState : State
         {
             ChestOpeningPopupController.Show(Chests.GetChest(Chests.STONE_CIRCLE), null);
         }
-        else if (LocalSave.save.IsFirstTime(FIRST_RANDOM_REWARD))
+        else if (LocalSave.save.IsFirstTime(LocalSave.FIRST_RANDOM_REWARD))
         {
             var good = GetRandomFirstResource();
             Give(good, (int)MathF.Ceiling(FIRST_REWARD_GEM_VALUE / good.gemValue));

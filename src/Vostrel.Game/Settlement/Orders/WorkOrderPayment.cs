@@ -12,17 +12,18 @@ internal sealed class WorkOrderPayment : VostrelObject
     {
         if (order.coinReward > 0)
         {
-            Owe(() => Send(ResourceType.COIN, order.coinReward));
+            _parts.Add(OwedGrant.Owe(Pay(ResourceType.COIN, order.coinReward)));
         }
 
         if (order.expReward > 0)
         {
-            Owe(() => ResourceRewardPopupView.CreateExperienceReward(order.expReward, XPGainType.work_order, XPGainID.work_order));
+            _parts.Add(OwedGrant.Owe(new ExperiencePayout(order.expReward, XPGainType.work_order, XPGainID.work_order)));
         }
 
         if (house != null && order.popReward > 0)
         {
-            Owe(() => Populate(house.buildingModel as HouseBuildingModel, order.popReward));
+            var newcomers = Pay(ResourceType.POP, order.popReward);
+            _parts.Add(OwedGrant.Owe(() => Populate(house.buildingModel as HouseBuildingModel, newcomers), newcomers));
         }
     }
 
@@ -35,14 +36,12 @@ internal sealed class WorkOrderPayment : VostrelObject
         }
     }
 
-    private static void Populate(HouseBuildingModel? house, int population)
+    private static void Populate(HouseBuildingModel? house, ResourcePayout newcomers)
     {
-        Send(ResourceType.POP, population);
-        house?.population += population;
+        newcomers.Launch();
+        house?.population += newcomers.Count;
     }
 
-    private static void Send(ResourceType type, int count) =>
-        ResourceRewardPopupView.CreateResourceReward(type, count, CoinEventType.work_order_reward, CoinEventID.work_order_reward);
-
-    private void Owe(Action part) => _parts.Add(OwedGrant.Owe(part));
+    private static ResourcePayout Pay(ResourceType type, int count) =>
+        new(type, count, CoinEventType.work_order_reward, CoinEventID.work_order_reward);
 }

@@ -3,7 +3,6 @@ namespace Vostrel.Game.Settlement.Orders;
 /// <summary>The settlements' requests, one slot for each settlement in empire order, and the empire's daily tax.</summary>
 public sealed class WorkOrderState : State
 {
-    private const string NEXT_TAX_COLLECTION_AT = "NEXT_TAX_COLLECTION_AT";
     private const int LAST_SLOT = WorkOrders.WORK_ORDER_COUNT - 1;
     private const int TUTORIAL_REWARD = 10;
 
@@ -27,9 +26,10 @@ public sealed class WorkOrderState : State
             _completedCount = Math.Max(saved.completedCount, 0);
         }
 
-        _nextCollectionAt = LocalSave.save.GetInt(NEXT_TAX_COLLECTION_AT);
+        _nextCollectionAt = LocalSave.save.GetInt(LocalSave.NEXT_TAX_COLLECTION_AT);
         ResetUnlockLevels();
-        UpdateOrders();
+
+        // The level is not known yet. It has the empty slots filled as it loads, with orders that suit it.
         RemoveInvalidOrders();
         success();
     }
@@ -37,7 +37,7 @@ public sealed class WorkOrderState : State
     public override void Save()
     {
         LocalSave.save.CacheWorkOrders(new Backup { slots = _slots, completedCount = _completedCount });
-        LocalSave.save.SetInt(NEXT_TAX_COLLECTION_AT, _nextCollectionAt);
+        LocalSave.save.SetInt(LocalSave.NEXT_TAX_COLLECTION_AT, _nextCollectionAt);
     }
 
     public override void Update()

@@ -4,8 +4,6 @@ namespace Vostrel.Game.Settlement.Treasure;
 public sealed class ChestOpeningPopupController(ChestInfo chest, IReadOnlyList<ChestRollModel> rewards, OwedGrant grant)
     : PopupController<ChestOpeningPopupView>
 {
-    private const string FIRST_VILLAGE_KEY = "FIRST_VILLAGER_POPUP_COLLECTED";
-
     // Seconds in which a tap does nothing, so that no find is skipped unseen.
     private const float REVEAL_PAUSE = 0.5f;
     private const float SUMMARY_PAUSE = 1;
@@ -16,7 +14,7 @@ public sealed class ChestOpeningPopupController(ChestInfo chest, IReadOnlyList<C
     public static void Show(ChestInfo chest, Action? onEnd)
     {
         var rewards = Roll(chest);
-        var grant = OwedGrant.Owe(() => rewards.ForEach(reward => reward.Grant()));
+        var grant = OwedGrant.Owe([.. rewards.Select(reward => reward.ToPayout()).OfType<Payout>()]);
         Analytics.TrackScreen("Chest_" + chest.id);
 
         var popup = store.chestOpeningPopup.Instantiate();
@@ -39,7 +37,7 @@ public sealed class ChestOpeningPopupController(ChestInfo chest, IReadOnlyList<C
 
     private static List<ChestRollModel> Roll(ChestInfo chest)
     {
-        if (chest.id != Chests.VILLAGE || !LocalSave.save.IsFirstTime(FIRST_VILLAGE_KEY))
+        if (chest.id != Chests.VILLAGE || !LocalSave.save.IsFirstTime(LocalSave.FIRST_VILLAGER_POPUP_COLLECTED))
         {
             return chest.Generate();
         }

@@ -11,20 +11,18 @@ public sealed record ChestRollModel(ChestRewardType type, ResourceType resource,
 
     public static ChestRollModel OfGems(int count) => new(ChestRewardType.GEM, default, count);
 
-    /// <summary>Sends the find flying to its counter, where it is credited.</summary>
-    public void Grant()
+    /// <summary>Null for a kind of find that cannot be paid yet.</summary>
+    public Payout? ToPayout()
     {
         switch (type)
         {
             case ChestRewardType.RESOURCE:
-                ResourceRewardPopupView.CreateResourceReward(resource, count, CoinEventType.chest, CoinEventID.chest);
-                break;
+                return new ResourcePayout(resource, count, CoinEventType.chest, CoinEventID.chest);
             case ChestRewardType.GEM:
-                ResourceRewardPopupView.CreateGemReward(count, GemEventType.chest, GemEventID.chest);
-                break;
+                return new GemPayout(count, GemEventType.chest, GemEventID.chest);
             default:
                 Log.Error($"[Not implemented] {type}");
-                break;
+                return null;
         }
     }
 }

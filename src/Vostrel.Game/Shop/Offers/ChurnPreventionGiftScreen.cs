@@ -11,7 +11,7 @@ public sealed class ChurnPreventionGiftScreen : UIScreen
     public override IEnumerator Run()
     {
         LocalSave.save.SetInt(LocalSave.CHURN_PREVENTION_GIFT, 1);
-        var gift = OwedGrant.Owe(() => ResourceRewardPopupView.CreateGemReward(CHURN_GIFT, GemEventType.gift, GemEventID.churn_gift));
+        var gift = OwedGrant.Owe(new GemPayout(CHURN_GIFT, GemEventType.gift, GemEventID.churn_gift));
         yield return ShowGenericPopup(
             GenericPopupModel.Base,
             "We love our leader",

@@ -1,4 +1,4 @@
-namespace Vostrel.Game.Settlement.Inspectors;
+namespace Vostrel.Game.UI.Building;
 
 /// <summary>A generator's card in the build menu, with the first good that it makes.</summary>
 public sealed class GeneratorBuildingCardView : BaseBuildingCardView

@@ -1,0 +1,83 @@
+using Vostrel.Pilot;
+
+namespace Vostrel.Playthroughs.Settlement;
+
+/// <summary>A process that dies between a price and its reward pays the reward at the next start, once.</summary>
+public sealed class InterruptedPaymentPlays : SettlementPlay
+{
+    /// <summary>Frames after the payment: at once, between two badges, around the first landing, and when all have landed.</summary>
+    private static readonly int[] Moments = [0, 50, 143, 240];
+
+    private static WorkOrderSlotState Slot => State.workOrderState.GetWorkOrderSlots()[0];
+
+    [Fact]
+    public void ADeliveryWhoseGoodsWereSavedIsPaidInFullAfterAKill()
+    {
+        GrantBuilding(Buildings.SETTLEMENT);
+        RiseTo(12);
+        foreach (int frames in Moments)
+        {
+            var order = Slot.order!;
+            order.requirements.ForEach(wanted => Grant(wanted.type, wanted.count));
+            var before = Books();
+            Assert.True(State.workOrderState.ClaimWorkOrder(Slot));
+
+            // Whatever else happens in the game may save it at this point.
+            State.Save(saveHeavy: false);
+            KillAfter(frames);
+
+            var paid = (
+                before.goods - order.requirements.Sum(wanted => wanted.count), before.coins + order.coinReward,
+                before.experience + order.expReward, before.population + order.popReward);
+            Assert.Equal(paid, Books());
+        }
+
+        static (int goods, int coins, int experience, int population) Books() => (
+            State.ecoState.GetTotalResource(), Coins,
+            Levels.levels.Take(State.levelState.GetLevel() + 1).Sum(level => level.expRequirement) + State.levelState.GetExperience(),
+            Stock(ResourceType.POP));
+    }
+
+    [Fact]
+    public void AChestThatWasLeftOpenSurvivesAKillAndIsPaidOnce()
+    {
+        var ruins = Put(PlainHex(), Foreigns.RUIN);
+        Chests.GetChest(Chests.RUIN).SetOptions([new GemChestOption(1, 10, "")]);
+        ruins.foreignHex!.readyToCollect = true;
+        TapHex(ruins);
+        pilot.Expect("Tap to continue");
+        pilot.Wait(5);
+
+        KillAfter(frames: 0);
+        Assert.Equal(25 + 30, Gems);
+        Assert.Null(World.GetHex(ruins.x, ruins.y)!.foreignHex);
+
+        KillAfter(frames: 0);
+        Assert.Equal(25 + 30, Gems);
+    }
+
+    [Fact]
+    public void GemsThatReachedTheServerJustBeforeAKillCountOnce()
+    {
+        SignUp();
+        ResourceRewardPopupView.CreateGemReward(10, GemEventType.chest, GemEventID.chest);
+        State.Save(saveHeavy: false);
+        var savedInFlight = LocalSave.save.GetUnpaid();
+        pilot.Wait(Flight);
+
+        LocalSave.save.CacheUnpaid(savedInFlight);
+        Preferences.Store.Commit();
+        KillAfter(frames: 0);
+
+        pilot.WaitUntil(() => LocalSave.save.GetGemsBackup()!.pendingGemEvents is []);
+        Assert.Equal(25 + 10, Gems);
+    }
+
+    private void KillAfter(int frames)
+    {
+        pilot.Step(frames + 1);
+        pilot.Kill();
+        WaitForMap();
+        pilot.WaitUntil(() => OwedGrant.Unpaid is []);
+    }
+}
