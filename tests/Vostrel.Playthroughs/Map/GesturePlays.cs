@@ -82,6 +82,22 @@ public sealed class GesturePlays : MapPlay
         Assert.Equal((null, DisplayMode.NORMAL), (State.uiState.SelectedHex, Ui.displayMode));
     }
 
+    [Theory]
+    [InlineData(0.004f, 0.04f, 1 / 1.3)]
+    [InlineData(0.04f, 0.004f, 1 / 1.8)]
+    public void A_box_is_fitted_by_its_longer_side(float height, float width, double shareOfScreenWidth)
+    {
+        var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
+        Map.map.DeactivatePlayerFollowing();
+        Map.map.RemoveScreenOffset("MapResource");
+        View.CenterOnSquare(lat, lon, lat + height, lon + width, offset: 0, animated: true);
+        pilot.Wait(0.5);
+
+        var (low, high) = (Map.map.LatLonToScreenCoord(lat, lon), Map.map.LatLonToScreenCoord(lat + height, lon + width));
+        Assert.Equal(shareOfScreenWidth, Math.Max(high.X - low.X, high.Y - low.Y) / Screen.Width, tolerance: 0.01);
+        Assert.InRange(Vector2.Distance((low + high) / 2, ScreenSize / 2), 0, 1);
+    }
+
     [Fact]
     public void Screen_offsets_add_up_and_a_key_counts_once()
     {

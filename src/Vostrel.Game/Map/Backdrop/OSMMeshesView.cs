@@ -15,6 +15,9 @@ public sealed class OSMMeshesView : Component
         Fill(roads, hex.roadVertices, hex.roadTris, Vector2D.Zero, ColorFactory.roadsMaterial);
         Fill(water, hex.waterVertices, hex.waterTris, Vector2D.Zero, ColorFactory.waterMaterial);
         water.SetScale(HEX_WATER_SCALE);
+
+        // Or the ground of the next hex would cut a hairline through every road that crosses into it.
+        roads.SetScale(HexPrism.OVERLAP);
     }
 
     /// <summary>Shows a tile's meshes measured from its corner: whole map coordinates are too coarse in float, and would jitter.</summary>

@@ -5,10 +5,11 @@ namespace Vostrel.Game.Maps.HexViews;
 /// <summary>The faces of a raised hex, around the centre of its top. All hex views share one set.</summary>
 public sealed class HexPrism
 {
-    private const int CORNERS = 6;
+    /// <summary>A prism is a little larger than its cell of the grid, so that neighbours leave no seam.</summary>
+    public const float OVERLAP = 1.004f;
 
-    /// <summary>A little more than the grid's radius, so that neighbours overlap and leave no seam.</summary>
-    private const float RADIUS = HexGridMath.HEX_RADIUS * 1.004f / (float)TilePlane.DEGREES;
+    private const int CORNERS = 6;
+    private const float RADIUS = HexGridMath.HEX_RADIUS * OVERLAP / (float)TilePlane.DEGREES;
 
     /// <summary>The share of the radius that lies inside the rim.</summary>
     private const float INSIDE_RIM = 0.965f;
