@@ -124,6 +124,22 @@ public sealed class EconomyPlays : Playthrough
     }
 
     [Fact]
+    public void A_logout_waits_for_a_long_gem_ledger_on_a_slow_connection()
+    {
+        for (var gift = 0; gift < 10; gift++)
+        {
+            GrantGems(1);
+        }
+
+        pilot.Network.Break("/gems", Fault.Delay(1), times: 11);
+        SignUp();
+
+        LogOutAndIn();
+
+        Assert.Equal(35, Gems);
+    }
+
+    [Fact]
     public void A_player_without_a_connection_can_still_log_out()
     {
         SignUp();

@@ -18,6 +18,8 @@ public sealed class GemState : State
     /// <summary>The balance, published once a frame.</summary>
     public Observable<int> gemObserver => gemReact;
 
+    public override int Backlog => gemHandler.pendingGemEvents.Count;
+
     public override void Load(Action success, Action failure)
     {
         RestoreLedger();
@@ -59,7 +61,7 @@ public sealed class GemState : State
 
     public override void Save() => LocalSave.save.CacheGemsBackup(gemHandler.Dump());
 
-    public override IEnumerator CatchUp() => FinalUpload.While(() => gemHandler.pendingGemEvents.Count > 0, Sync);
+    public override IEnumerator CatchUp() => FinalUpload.While(() => Backlog > 0, Sync);
 
     public void Sync() => gemHandler.Iterate();
 

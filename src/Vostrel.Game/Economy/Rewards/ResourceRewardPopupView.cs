@@ -66,7 +66,9 @@ public sealed class ResourceRewardPopupView : RewardPopupView
         if (Create(null, sigil.sprite, sigil.name + " sigil", null, onDone) is { } badge)
         {
             badge.iconImage.SetScale(SigilScale);
-            badge.bottomImage.Color = SigilColor;
+
+            // Sigils are drawn in white, which would be lost on the disc.
+            badge.iconImage.Color = badge.bottomImage.Color = SigilColor;
         }
     }
 

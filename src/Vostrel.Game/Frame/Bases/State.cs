@@ -3,6 +3,9 @@ namespace Vostrel.Game.Frame.Bases;
 /// <summary>One part of the player's progress. <see cref="StateManager"/> builds them all anew at every player reset.</summary>
 public abstract class State : VostrelObject, IDisposable
 {
+    /// <summary>Changes that wait to go to the server one at a time. A logout keeps waiting as long as this shrinks.</summary>
+    public virtual int Backlog => 0;
+
     /// <summary>Must call exactly one of the callbacks, now or in a later frame.</summary>
     public abstract void Load(Action success, Action failure);
 
