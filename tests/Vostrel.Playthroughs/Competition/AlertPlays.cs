@@ -14,8 +14,6 @@ public sealed class AlertPlays : Playthrough
         var palace = GrantBuilding(Buildings.VILLAGER_BUILDING);
         var settlement = GrantBuilding(Buildings.SETTLEMENT);
         State.levelState.GetResources().ForEach(good => Grant(good.type, 20));
-        var ruin = GrantHex();
-        ruin.foreignHex = new ForeignHexModel { x = ruin.x, y = ruin.y, id = Foreigns.RUIN, readyToCollect = true };
         var pyramid = GrantBuilding(Buildings.PYRAMID);
         var tomb = GrantBuilding(Buildings.TOMB_OF_MAUSOLUS);
         var circle = GrantBuilding(Buildings.STONE_CIRCLE);
@@ -24,11 +22,22 @@ public sealed class AlertPlays : Playthrough
         pilot.FollowAlert("Construction Complete", site.point);
         pilot.FollowAlert("New Subjects Waiting (4)", palace.point);
         pilot.FollowAlert("Request", settlement.point);
-        pilot.FollowAlert(ruin.foreignHex.info.name + " ready", ruin.point);
         pilot.FollowAlert("Pro gems ready", pyramid.point);
         pilot.FollowAlert("Pro specialists ready", tomb.point);
         pilot.FollowAlert("Stone circle replenished", circle.point);
         Assert.True(Ui.popup.showingPopup);
+    }
+
+    [Fact]
+    public void Each_kind_of_loot_has_an_alert_that_leads_to_it()
+    {
+        string[] alerts = ["rocks cleared", "forest cleared", "ruins ready", "friendly village ready", "bandit camp ready", "timed chest ready"];
+        foreach (var (kind, alert) in Foreigns.foreigns.OfType<ForeignInfo>().Zip(alerts))
+        {
+            var hex = GrantHex();
+            hex.foreignHex = new() { x = hex.x, y = hex.y, id = kind.id, readyToCollect = kind.collectable, readyToExcavate = kind.excavatable };
+            pilot.FollowAlert(alert, hex.point);
+        }
     }
 
     [Fact]

@@ -92,12 +92,13 @@ public sealed class CastleBattlePlays : CastlePlay
     {
         Raid();
         Pass(BattleLength + TimeSpan.FromHours(5));
-        Inspect();
+        TapHex(castle);
         pilot.Expect("Last battle won by");
         pilot.Expect("visit to begin new battle");
 
+        // The old battle is still listed, but has no coins that would swallow the tap.
         RaidAs("Bob", warriors: 1);
-        Inspect();
+        TapHex(castle);
         pilot.Expect("Bob");
         pilot.Tap("@Prize");
         pilot.WaitUntil(() => Ui.showingAnyPopup);

@@ -100,6 +100,80 @@ public sealed class LeaguePlays : SettlementPlay
     }
 
     [Fact]
+    public void AClaimWhoseAnswerIsLostStillOpensItsChest()
+    {
+        JoinLeague();
+        Earn(WinningScore);
+        Restart(Season);
+
+        pilot.Network.Break("/leaderboards/claim", Fault.LoseAnswer);
+        TapHex(arena);
+        pilot.Tap("CONFIRM");
+        OpenChest();
+        pilot.Expect("Silver league");
+    }
+
+    [Fact]
+    public void TheGemLeagueHasNoPromotionButAChestAndAnIdleSeasonDemotes()
+    {
+        JoinLeague();
+        for (int season = 0; season < 5; season++)
+        {
+            Earn(10 * WinningScore);
+            Restart(Season);
+            TapHex(arena);
+            pilot.Expect(season < 4 ? "You've been promoted" : "You remain in this league");
+            pilot.Tap("CONFIRM");
+            OpenChest();
+            pilot.Tap("CONTINUE");
+            pilot.Expect("ENDS IN: ");
+            Assert.Equal(season < 3, Stage.Canvas.GetComponentsInChildren<SeasonTableView>().Any(HasPromotionZone));
+            pilot.Tap("@Close");
+        }
+
+        Restart(Season);
+        pilot.FollowAlert("season finished", arena);
+        Assert.Contains(State.alertState.GetAlerts(), alert => alert.sprite == Art.art.downArrowIcon);
+        TapHex(arena);
+        pilot.Expect("You've been demoted");
+        pilot.Expect("RELEGATION ZONE");
+        pilot.Tap("CONFIRM");
+        pilot.Expect("Platinum league");
+
+        // However often a season is fetched, its outcome is reported once.
+        var reports = File.ReadAllLines(Path.Combine(pilot.DataPath, "events.jsonl")).Where(line => line.Contains("\"analytics\""));
+        Assert.Equal(
+            [1, 4, 1, 1],
+            new[] { "join", "promotion", "stayed", "demotion" }.Select(name => reports.Count(line => line.Contains("leagues_" + name))));
+
+        static bool HasPromotionZone(SeasonTableView table) =>
+            table.Node.Descendants().OfType<Label>().Any(label => label.Text == "PROMOTION ZONE");
+    }
+
+    [Fact]
+    public void SigningUpAtTheArenaLeadsOnIntoTheLeague()
+    {
+        TapHex(arena);
+        Fill("Username", Username);
+        Fill("Email", Email);
+        pilot.Tap("NEXT");
+        Fill("Password", Password);
+        Fill("Repeat the password", Password);
+        pilot.Tap("SIGN UP");
+        pilot.Tap("CONTINUE");
+
+        pilot.Expect("Bronze league");
+        pilot.Tap("CONTINUE");
+        pilot.Expect(Username);
+
+        void Fill(string field, string text)
+        {
+            pilot.Tap("@" + field);
+            pilot.Type(text);
+        }
+    }
+
+    [Fact]
     public void AGuestIsAskedToSignUpAndAnOutageClosesTheArena()
     {
         TapHex(arena);

@@ -1,4 +1,5 @@
 using Vostrel.Pilot;
+using Vostrel.Playthroughs.Runs;
 using static Vostrel.Game.Competition.Quests.Achievements;
 
 namespace Vostrel.Playthroughs.Competition;
@@ -140,6 +141,47 @@ public sealed class QuestPlays : Playthrough
         Assert.False(Quests.ClaimReward(ranks[^1]));
         Assert.Equal(3, LongestStreakAchievementLogic.LongestStreak(
             new[] { 104, 100, 101, 105, 101, 103 }.Select(day => day * TimerUtility.DAY + day)));
+    }
+
+    [Fact]
+    public void Runs_advance_the_quest_lines_whose_progress_outlasts_a_restart()
+    {
+        ReachLevel(1);
+        for (int day = 0; day < 2; day++)
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.3);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            DismissScreens();
+            pilot.Skip(TimeSpan.FromDays(1));
+            DismissScreens();
+        }
+
+        int[] progress = Progress();
+        Assert.Equal([World.GetEmpire().Count, 2, 2], progress[..3]);
+        Assert.InRange(progress[3], 250, 350);
+        Assert.InRange(progress[4], 500, 700);
+        Restart();
+        Assert.Equal(progress, Progress());
+
+        static int[] Progress() => Array.ConvertAll(
+            [EMPIRE_SIZE_QUEST, TOTAL_RUNS_QUEST, LONGEST_STREAK_QUEST, LONGEST_RUN_QUEST, TOTAL_DISTANCE_QUEST],
+            (string line) => Mission(line).intCurrentProgress);
+    }
+
+    [Fact]
+    public void Ranks_pay_their_gems_and_sigils()
+    {
+        int gems = Gems;
+        ClaimAtOnce(TOTAL_DISTANCE_QUEST).reward.GiveReward();
+        ClaimAtOnce(EMPIRE_SIZE_QUEST).reward.GiveReward();
+
+        pilot.WaitUntil(() => Gems == gems + 15);
+        Assert.True(State.accountState.HasBannerCustomisation(BannerModel.SIGIL, "petty-kingdom-sigil"));
+        Assert.All(
+            logics.Values.Select(logic => logic.Create(State, []).stringReward).Where(id => id.Length > 0),
+            id => Assert.Equal(id, new BannerReward(id).sigil.id));
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public sealed class TrackPlays : Playthrough
         Assert.False(pilot.Shows("Wonder unlocked"));
     }
 
+    [Fact]
+    public void AClaimedPinIsWornAndKept()
+    {
+        while (World.GetEmpire().Count < 35)
+        {
+            GrantHex();
+        }
+
+        DismissScreens();
+        pilot.Tap("@Empire");
+        pilot.Tap("OK");
+        pilot.Tap("35");
+        pilot.Expect("new pin");
+        pilot.Tap("CLAIM");
+        pilot.Expect("New location pin");
+
+        Restart();
+        Assert.Same(Pins.GetSprite(Pins.PIN_2), State.pinState.GetCurrentPin());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

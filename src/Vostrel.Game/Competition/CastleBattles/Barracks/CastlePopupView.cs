@@ -3,8 +3,8 @@ namespace Vostrel.Game.Competition.CastleBattles.Barracks;
 /// <summary>The barracks: the player's warrior and the training of the next, over the list of their battles.</summary>
 public sealed class CastlePopupView : PopupView
 {
-    /// <summary>Keeps the sheet still while the list loads.</summary>
-    private const float LIST_HEIGHT = 168;
+    /// <summary>The list's share of the screen's height. Being fixed, it keeps the sheet still while the list loads.</summary>
+    private const float LIST_SHARE = 0.32f;
 
     public WarriorCard currentWarrior = null!;
     public WarriorCard nextWarrior = null!;
@@ -78,7 +78,7 @@ public sealed class CastlePopupView : PopupView
             new Label("Battles", TextStyle.Caption),
             (currentCastleText = new Label(TextStyle.Amount)),
         },
-        new Box(Palette.Shade, 10) { Height = LIST_HEIGHT, Padding = 4 }.Holding(
+        new Box(Palette.Shade, 10) { Height = LIST_SHARE * Screen.CanvasHeight, Padding = 4 }.Holding(
             liveSeasonContainer = new ScrollView(spacing: 4),
             noSeasonGO = new Column(align: Align.Center, justify: Align.Center)
             {
