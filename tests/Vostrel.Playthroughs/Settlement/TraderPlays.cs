@@ -45,5 +45,8 @@ public sealed class TraderPlays : Playthrough
         pilot.Tap("@Restock");
         Assert.False(pilot.Shows("SOLD"));
         Assert.Equal(gems - 1, Gems);
+
+        var nextSlot = Levels.levels.First(level => level.level > 3 && level.unlocks.OfType<MarketSlotUnlock>().Any());
+        pilot.Reach($"LEVEL {nextSlot.level + 1}");
     }
 }

@@ -16,7 +16,7 @@ public sealed class DailyBonusPopupView : PopupView
     protected override Node Build() => new Sheet("DAILY BONUS")
     {
         // A board's first node stands a row up, so the board starts below its frame.
-        new Box(Meadow, 12) { Height = 384 }.Holding(trackContainer = new Element().Stretched(new Insets(12, 0, 12, -36))),
+        new Box(Meadow, 12) { Height = 404 }.Holding(trackContainer = new Element().Stretched(new Insets(12, 0, 12, -22))),
         (adDoubleButton = new HeaderButton("COLLECT x2", Colors.colors.gem)
         {
             new Picture(Art.art.coinIcon, 22),

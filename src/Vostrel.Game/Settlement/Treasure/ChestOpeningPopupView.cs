@@ -93,8 +93,8 @@ public sealed class ChestOpeningPopupView : PopupView
             (rewardNameText = new Label(TextStyle.Heading)),
             new Row(spacing: 12) { (rewardIcon = new Picture(side: 72)), (rewardText = new Label(TextStyle.Display)) },
             new Row(spacing: 6) { new Label("You have", TextStyle.Caption), (currentBalance = new IconLabel()) },
-            (proSlotGO = new Box(Palette.Coin, 12) { Padding = (10, 4) }.CenteredOn(Anchor.Top, 0, 4)
-                .Holding(new IconLabel(Art.art.wonderIcon, "BONUS LOOT", TextStyle.Strong, 16))),
+            (proSlotGO = new Box(Palette.Gem, 12) { Padding = (10, 4) }.CenteredOn(Anchor.Top, 0, 4)
+                .Holding(new IconLabel(Art.art.wonderIcon, "BONUS LOOT", TextStyle.Button with { Size = 13 }, 20))),
         }.Padded(16).Sized(250, null).CenteredOn(Anchor.Center, 0, 100)),
         (rewardsCanvasGroup = new Column
         {
