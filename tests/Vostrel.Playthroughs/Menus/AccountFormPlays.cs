@@ -78,6 +78,7 @@ public sealed class AccountFormPlays : Playthrough
         Fill("Password", "forgotten");
         pilot.Press(Key.Enter);
         pilot.Expect("Incorrect email or password");
+        Assert.True(pilot.Host.Input.WantsText);
 
         pilot.Tap("Forgot your password?");
         Fill("Code", "wrong");

@@ -9,7 +9,12 @@ public sealed class FormField : Column
     public FormField(string caption, TextField field, Action onSubmit)
         : base(spacing: 2)
     {
-        field.onSubmit += _ => onSubmit();
+        field.onSubmit += _ =>
+        {
+            // Enter gives up the focus, but a form that is refused is mended with the keyboard too.
+            field.Focus();
+            onSubmit();
+        };
         this.Holding(new Label(caption, TextStyle.Strong, Align.Start), field.Named(caption));
     }
 }
