@@ -25,6 +25,7 @@ public abstract class Playthrough : IDisposable
             BeforeLaunch = launching =>
             {
                 LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]);
+                MarkRatingPrompt(asked: true);
                 options.BeforeLaunch?.Invoke(launching);
             },
         });
@@ -65,6 +66,9 @@ public abstract class Playthrough : IDisposable
         pilot.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>For <see cref="PilotOptions.BeforeLaunch"/>: the prompt is kept out of the way of every other play.</summary>
+    protected static void AllowRatingPrompt() => MarkRatingPrompt(asked: false);
 
     protected static int Stock(ResourceType type) => State.ecoState.GetResource(type);
 
@@ -173,5 +177,14 @@ public abstract class Playthrough : IDisposable
         pilot.WaitForGame();
         pilot.WaitUntil(() => Stage.Canvas.Find("PreGameScreen") is null);
         DismissScreens();
+    }
+
+    /// <summary>A key that the save does not hold falls back on the preference of that name.</summary>
+    private static void MarkRatingPrompt(bool asked)
+    {
+        foreach (string placement in RateAppScreen.PlacementIds)
+        {
+            Preferences.SetInt(placement, asked ? 1 : 0);
+        }
     }
 }

@@ -19,6 +19,7 @@ public static class StandIns
         services.Add<ISocialNetwork>(new JournalSocialNetwork(host, journal));
         services.Add<IRemoteConfig>(new SettingsRemoteConfig(host));
         services.Add<IPushMessaging>(new LocalPushMessaging(host));
+        services.Add<ILocalNotifications>(new FiledNotifications(host, DataFolder.FilePath(FiledNotifications.FileName)));
         services.Add<IStore>(new PretendStore(host));
         services.Add<IRewardedAds>(new PretendAds());
         services.Add<IHaptics>(absent);

@@ -13,6 +13,7 @@ internal sealed class SceneRenderer
     private readonly List<(Drawable Node, DrawState State)> items = [];
     private readonly List<Order> orders = [];
     private Rect screen;
+    private DrawState view;
 
     public Color Background { get; set; } = Palette.Parchment;
 
@@ -20,7 +21,7 @@ internal sealed class SceneRenderer
     {
         screen = new Rect(0, 0, Screen.Width * magnification, Screen.Height * magnification);
         double pixels = Camera.PixelsPerUnit * magnification;
-        var view = new DrawState(new Affine(pixels, 0, 0, -pixels, screen.Width / 2, screen.Height / 2), 1, false);
+        view = new DrawState(new Affine(pixels, 0, 0, -pixels, screen.Width / 2, screen.Height / 2), 1, false);
 
         int saved = canvas.Save();
         try
@@ -89,6 +90,9 @@ internal sealed class SceneRenderer
         painter.Prepare(state);
         if (node is Drawable drawable && IsOnScreen(drawable, state))
             drawable.Draw(painter);
+
+        if (node is Likeness { Original: { ActiveInHierarchy: true } original })
+            DrawTree(original, new DrawState(view.Transform * original.WorldTransform, 1, false));
 
         var mask = node is Element { Clips: true } element ? element : null;
         if (mask is not null)

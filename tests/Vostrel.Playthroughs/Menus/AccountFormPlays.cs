@@ -63,6 +63,9 @@ public sealed class AccountFormPlays : Playthrough
     [Fact]
     public void AForgottenPasswordIsResetWithTheMailedCode()
     {
+        // An account without any experience would be taken for one of the old economy.
+        GrantLevel(1);
+        DismissScreens();
         SignUp();
         OpenPreferences();
         pilot.Tap("LOG OUT");

@@ -21,6 +21,8 @@ public sealed class OwedGrant
     /// <summary>What all outstanding grants are worth.</summary>
     public static List<Payout> Unpaid => [.. (_outstanding ?? []).SelectMany(owed => owed._worth)];
 
+    public static bool AnyOutstanding => _outstanding is { Count: > 0 };
+
     public bool IsPaid => _grant == null;
 
     /// <summary>Owes amounts that start their flight when they are paid.</summary>
@@ -40,7 +42,7 @@ public sealed class OwedGrant
     /// <returns>Whether anything was owed.</returns>
     public static bool SettleAll()
     {
-        var anyOwed = _outstanding is { Count: > 0 };
+        var anyOwed = AnyOutstanding;
         IsSettling = true;
         while (_outstanding is [var oldest, ..])
         {

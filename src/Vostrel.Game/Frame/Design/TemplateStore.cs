@@ -133,6 +133,12 @@ public sealed class TemplateStore : Component
         Template.Of<DebugLeaderboardPopupView>(nameof(debugLeaderboardPopup));
 
     // Tutorial and prompts
+    public readonly Template<AdvisorView> advisor = Template.Of<AdvisorView>(nameof(advisor));
+    public readonly Template<TapListener> tapListener = Template.Of<TapListener>(nameof(tapListener));
+    public readonly Template<DragListener> dragListener = Template.Of<DragListener>(nameof(dragListener));
+    public readonly Template<TutorialArrow> tutorialArrow = Template.Of<TutorialArrow>(nameof(tutorialArrow));
+    public readonly Template<PleaseRatePopupView> pleaseRatePopup = Template.Of<PleaseRatePopupView>(nameof(pleaseRatePopup));
+    public readonly Template<SurveyPopupView> surveyPopup = Template.Of<SurveyPopupView>(nameof(surveyPopup));
     public readonly Template<SlideshowView> slideshow = Template.Of<SlideshowView>(nameof(slideshow));
     public readonly Template<SetTimerPopupView> setTimerPopup = Template.Of<SetTimerPopupView>(nameof(setTimerPopup));
 

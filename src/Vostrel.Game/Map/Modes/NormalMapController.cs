@@ -6,9 +6,8 @@ public sealed class NormalMapController : HexMapController
     public override void HandleHexTap(HexModel hex, HexView view)
     {
         if (uiManager.isInTutorialOrInFTUE)
-            return;
-
-        if (hex.HasBuilding() && hex.playerHex!.buildingModel is { state: BuildingModel.State.READY_TO_UNVEIL })
+            uiManager.HandleTutorialHexTap(hex.point);
+        else if (hex.HasBuilding() && hex.playerHex!.buildingModel is { state: BuildingModel.State.READY_TO_UNVEIL })
             state.worldState.UnveilBuilding(hex.x, hex.y, force: false);
         else if (hex.foreignHex is { readyToExcavate: true })
             state.worldState.CompleteExcavation(hex.x, hex.y);

@@ -1,15 +1,57 @@
 namespace Vostrel.Game.Tutorial.Prompts;
 
-// TODO: all but the members that others already use.
-/// <summary>Asks for a rating.</summary>
+/// <summary>Asks whether the player likes the game, at a few moments of success and at each of them once.</summary>
 public sealed class RateAppScreen : PeriodUIScreen
 {
+    // Accounts hold these keys, which is why some no longer match their moments.
+    public const string FIRST_TRACK_REWARD_PLACEMENT = "RATE_APP_FIRST_TRACK_PLACEMENT";
+    public const string FIRST_STONE_CIRCLE_CHEST_PLACEMENT = "RATE_APP_FIRST_STONE_CIRCLE_PLACEMENT";
+    public const string LEVEL_4_PLACEMENT = "RATE_POPUP_HAS_BEEN_REQUESTED";
+    public const string FIRST_CASTLE_BATTLE_CHEST_PLACEMENT = "RATE_APP_FIRST_CASTLE_BATTLE_CHEST_PLACEMENT";
+    public const string LEVEL_6_PLACEMENT = "RATE_APP_LEVEL_6_PLACEMENT";
+
+    private static readonly Placement[] placements =
+    [
+        new(FIRST_TRACK_REWARD_PLACEMENT, HasClaimedTrackReward),
+        new(FIRST_STONE_CIRCLE_CHEST_PLACEMENT, () => state.randomRewardState.UnderCooldown()),
+        new(LEVEL_4_PLACEMENT, () => state.levelState.GetLevel() >= 3),
+        new(FIRST_CASTLE_BATTLE_CHEST_PLACEMENT, () => state.castleState.OwnedCastleCount > 0),
+        new(LEVEL_6_PLACEMENT, () => state.levelState.GetLevel() >= 7),
+    ];
+
+    /// <summary>The placement that opened the popup last.</summary>
+    public static string? LAST_PLACEMENT { get; private set; }
+
+    public static IEnumerable<string> PlacementIds => placements.Select(placement => placement.id);
+
+    public static string? GetCurrentPlacement() => Array.Find(placements, placement => placement.IsDue)?.id;
+
+    /// <summary>One popup covers all the moments that have come together.</summary>
+    public static void SetCorrectFlagOnAllPlacements()
+    {
+        foreach (var placement in placements.Where(placement => placement.IsDue))
+        {
+            LocalSave.save.SetInt(placement.id, 1);
+        }
+    }
+
     public override float Period() => 2;
 
-    public override bool Show(bool isOpening) => false;
+    public override bool Show(bool isOpening) => !isOpening && !StateManager.isLoginSession && GetCurrentPlacement() is not null;
 
     public override IEnumerator Run()
     {
-        yield break;
+        LAST_PLACEMENT = GetCurrentPlacement();
+        SetCorrectFlagOnAllPlacements();
+        yield return ShowPopup(store.pleaseRatePopup);
+    }
+
+    private static bool HasClaimedTrackReward() =>
+        state.trackState.populationTrack.HasClaimedAtLeastOne() || state.trackState.empireTrack.HasClaimedAtLeastOne();
+
+    /// <summary>A moment at which to ask. Its id is also the key under which it is marked as done.</summary>
+    private sealed record Placement(string id, Func<bool> Execute)
+    {
+        public bool IsDue => LocalSave.save.GetInt(id) == 0 && Execute();
     }
 }

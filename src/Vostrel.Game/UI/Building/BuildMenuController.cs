@@ -26,6 +26,9 @@ public sealed class BuildMenuController : BaseInspectorController
     private List<Page> _pages = [];
     private PurchaseHelper? _handler;
 
+    /// <summary>The card that <see cref="SwitchToCard"/> turned to is still on show.</summary>
+    public bool IsPointingAtCard => _view.IsPointingAtCard;
+
     public static CoinOfferModel[] GetCoinOffers()
     {
         var level = state.levelState.GetLevelInfo();

@@ -22,6 +22,10 @@ public sealed class BuildMenuView : BaseInspectorView
     public BuildingCategoryView specialCategoryButton = null!;
     public BuildingCategoryView cosmeticCategoryButton = null!;
 
+    private TutorialArrow? _arrow;
+
+    public bool IsPointingAtCard => _arrow is { IsDestroyed: false };
+
     public Element cardContainer => scrollRect.Content;
 
     public override BaseInspectorController GetController() => new BuildMenuController();
@@ -79,11 +83,11 @@ public sealed class BuildMenuView : BaseInspectorView
         return panel;
     }
 
-    private static void PointAt(Component card)
+    private void PointAt(Component card)
     {
         if (card is BaseBuildingCardView standard)
         {
-            TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitY, ArrowDistance, ArrowSize);
+            _arrow = TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitY, ArrowDistance, ArrowSize);
         }
     }
 

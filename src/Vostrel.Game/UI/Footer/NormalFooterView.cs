@@ -110,19 +110,21 @@ public sealed class NormalFooterView : FooterView
     // The tutorial takes its taps in fixed areas: build in the left fifth, the advisors in the right, start between them.
     protected override Node Build() => new Element
     {
-        (buildMenuButton = SideButton("BUILD", "buildIcon").At(Anchor.BottomLeft, EDGE, EDGE).Holding(
-            buildMenuCountNotification = new NotificationBadge())),
-        (runButton = new RunButton("START").Sized(null, MAIN_HEIGHT).DockedBottom((EDGE + SIDE_WIDTH + EDGE, EDGE))),
-        (advisorButton = SideButton("QUESTS", "questIcon").At(Anchor.BottomRight, -EDGE, EDGE).Holding(
-            advisorAttentionGO = new NotificationBadge("!", Palette.Coin).Hidden(),
-            advisorNotificationGO = new NotificationBadge("!", Palette.Green).Hidden())),
-
         (findBuildingButton = SmallButton("Find", findBuildingImage = new Picture(null, 28)).At(Anchor.BottomLeft, EDGE, SECOND_ROW)),
         (alertButton = SmallButton("Alerts", alertGraphic = new Picture(SpriteLibrary.Get("exclamationIcon"), 22))
             .At(Anchor.BottomRight, -EDGE, SECOND_ROW)),
         (locationButton = SmallButton("Location", locationImage = new Picture(null, 24) { Color = Palette.Blue })
             .At(Anchor.BottomRight, -EDGE, THIRD_ROW)),
         new FooterSpinnerView().Element.At(Anchor.Bottom, 0, SECOND_ROW),
+
+
+        // After the small buttons, so that an arrow on one of these is drawn over them.
+        (buildMenuButton = SideButton("BUILD", "buildIcon").At(Anchor.BottomLeft, EDGE, EDGE).Holding(
+            buildMenuCountNotification = new NotificationBadge())),
+        (runButton = new RunButton("START").Sized(null, MAIN_HEIGHT).DockedBottom((EDGE + SIDE_WIDTH + EDGE, EDGE))),
+        (advisorButton = SideButton("QUESTS", "questIcon").At(Anchor.BottomRight, -EDGE, EDGE).Holding(
+            advisorAttentionGO = new NotificationBadge("!", Palette.Coin).Hidden(),
+            advisorNotificationGO = new NotificationBadge("!", Palette.Green).Hidden())),
 
         (findBuildingContainer = RisingList().At(Anchor.BottomLeft, EDGE, THIRD_ROW)),
         (alertContainer = RisingList().At(Anchor.BottomRight, -EDGE, THIRD_ROW)),

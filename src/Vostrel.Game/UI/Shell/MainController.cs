@@ -25,6 +25,8 @@ public sealed class MainController : VostrelObject
 
     public bool isInTutorial => tutorial.IsInTutorial;
 
+    public bool tutorialAwaitsHexes => tutorial.AwaitsHexes;
+
     public string currentTutorial => tutorial.TutorialName;
 
     /// <summary>An automatic screen is running.</summary>
@@ -72,10 +74,15 @@ public sealed class MainController : VostrelObject
         rootUI.advisorController.SetPosition(ADVICE_POSITION);
     }
 
+    public void HandleTutorialHexTap(Point hex) => tutorial.HandleHexTap(hex);
+
     public void HideAdvisor() => rootUI.advisorController.Hide();
 
     private void HandleResetPlayerStart()
     {
+        tutorial.Abandon();
+        HideAdvisor();
+
         // A bottom panel shows what belongs to the player who is leaving.
         BaseInspectorView.Hide();
         rootUI.DestroyAll();

@@ -29,6 +29,9 @@ public sealed class UIManager : BaseManager
 
     public bool isInTutorialOrInFTUE => isInTutorial || !state.accountState.HasTutorialFlag(TutorialFlags.FTUE_DONE);
 
+    /// <summary>A step of the tutorial cannot go on until more of the map is there.</summary>
+    public bool tutorialAwaitsHexes => main?.tutorialAwaitsHexes ?? false;
+
     public string currentTutorial => main?.currentTutorial ?? "None";
 
     /// <summary>In canvas units.</summary>
@@ -81,6 +84,9 @@ public sealed class UIManager : BaseManager
     public void SwitchToOtherEmpire(string? username) => main!.SwitchToOtherEmpire(username);
 
     public void AdvisorMessage(string advice, Action? onDone) => main!.AdvisorMessage(advice, onDone);
+
+    /// <summary>The map takes no taps during the tutorial, but a step may be waiting for one on its hex.</summary>
+    public void HandleTutorialHexTap(Point hex) => main!.HandleTutorialHexTap(hex);
 
     public void HideAdvisor() => main!.HideAdvisor();
 

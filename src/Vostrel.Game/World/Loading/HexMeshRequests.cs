@@ -33,7 +33,7 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
     /// <summary>Raised by a cancel. A tile that began loading under an older version is dropped.</summary>
     public int hexMeshRequestVersion { get; private set; }
 
-    public bool Paused => disposed || GameTime.Now < noMeshGenerationUntil;
+    public bool Paused => disposed || (GameTime.Now < noMeshGenerationUntil && !uiManager.tutorialAwaitsHexes);
 
     private bool PopupShown => hexMeshLoadingPopupId != NO_POPUP;
 

@@ -53,7 +53,9 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
             return;
         }
 
-        bool generate = !noMeshGeneration && !_meshRequests.Paused && !(mainManager.IsInitialized && uiManager.isInTutorial);
+        // The loading popup would break into a step of the tutorial, so meshes wait unless it is the step that needs them.
+        bool heldBack = mainManager.IsInitialized && uiManager.isInTutorial && !uiManager.tutorialAwaitsHexes;
+        bool generate = !noMeshGeneration && !_meshRequests.Paused && !heldBack;
         foreach (var tile in TileModel.AreaToTiles(minx, maxx, miny, maxy))
         {
             TryLoadTile(tile, generate, () => SignalHexes(

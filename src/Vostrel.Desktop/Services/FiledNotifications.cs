@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Vostrel.Engine.Diagnostics;
+using Vostrel.Engine.Hosting;
+using Vostrel.Engine.Platform;
+using Vostrel.Engine.Timing;
+using Vostrel.Game.Frame.Startup;
+
+namespace Vostrel.Desktop.Services;
+
+/// <summary>
+/// Stands in for local notifications: the schedule is a file in the data folder. Nothing can be shown while the game is closed,
+/// so what fell due meanwhile is shown at the next start.
+/// </summary>
+public sealed class FiledNotifications : ILocalNotifications
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly string _path;
+    private readonly List<LocalNotification> _schedule;
+    private bool _changed;
+
+    public FiledNotifications(GameHost host, string path)
+    {
+        _path = path;
+        _schedule = Read(path);
+        host.FrameEnded += Update;
+    }
+
+    /// <summary>The schedule in a file; empty when there is none that can be read.</summary>
+    public static List<LocalNotification> Read(string path)
+    {
+        try
+        {
+            var filed = File.Exists(path) ? JsonSerializer.Deserialize<LocalNotification?[]>(File.ReadAllText(path), Format) : null;
+            return [.. filed?.OfType<LocalNotification>() ?? []];
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FiledNotifications] The schedule cannot be read: {failure.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>A desktop has no settings page on which to list it.</summary>
+    public void RegisterChannel(NotificationChannel channel)
+    {
+    }
+
+    public void Schedule(LocalNotification notification)
+    {
+        _schedule.Add(notification);
+        _changed = true;
+    }
+
+    /// <summary>The banner goes by itself. Taking it away sooner would leave no time to read it, as every start cancels.</summary>
+    public void CancelDisplayed()
+    {
+    }
+
+    public void CancelScheduled() => _changed |= _schedule.RemoveAll(notification => !IsDue(notification)) > 0;
+
+    private static bool IsDue(LocalNotification notification) => notification.FireTime <= WallClock.UtcNow;
+
+    private void Update()
+    {
+        // The loading screen would cover the banner.
+        if (MainManager.instance is { IsInitialized: true } && _schedule.Exists(IsDue))
+        {
+            new NotificationBanner([.. _schedule.Where(IsDue).OrderBy(notification => notification.FireTime)]).Show();
+            _schedule.RemoveAll(IsDue);
+            _changed = true;
+        }
+
+        if (_changed)
+        {
+            _changed = false;
+            Write();
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            var draft = _path + ".new";
+            File.WriteAllText(draft, JsonSerializer.Serialize(_schedule, Format));
+            File.Move(draft, _path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FiledNotifications] The schedule cannot be written: {failure.Message}");
+        }
+    }
+}

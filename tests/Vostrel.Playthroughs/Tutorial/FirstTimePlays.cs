@@ -1,0 +1,257 @@
+using Vostrel.Pilot;
+using Vostrel.Playthroughs.Runs;
+
+namespace Vostrel.Playthroughs.Tutorial;
+
+/// <summary>A new game, from its empty data folder.</summary>
+public sealed class FirstTimePlays : IDisposable
+{
+    private const int StartingGems = 25;
+
+    private GamePilot pilot = null!;
+
+    private static StateManager State => MainManager.stateManager;
+
+    private static WorldState World => State.worldState;
+
+    private static UIManager Ui => MainManager.uiManager;
+
+    public void Dispose() => pilot?.Dispose();
+
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(360, 800)]
+    public void The_guides_lead_from_the_slides_to_the_advisors(int width, int height)
+    {
+        Start(new() { ScreenSize = (width, height) });
+        string[] scenes =
+        [
+            "Your time has come", "Explore, conquer", "unlock new tech", "Let's place your first settlement", "Your people are hungry",
+            "HUNTING CAMP", "CONFIRM", "Let’s order a Wild Boar hunt", "DRAG TO QUEUE", "INACTIVE", "collect the Boar Meat", "DEMO",
+            "Drag the goods", "LEVEL 2", "let me introduce you to your advisors",
+        ];
+
+        foreach (string scene in scenes)
+        {
+            var move = pilot.AwaitGuide();
+            Assert.Contains(pilot.Texts(), seen => seen.Text.Contains(scene));
+            Assert.DoesNotContain(pilot.Texts(), seen => seen.Text == "START" && seen.Element.IsVisible);
+            move();
+        }
+
+        pilot.Expect("science advisor");
+        pilot.LeaveTutorial();
+        pilot.Tap("START");
+        pilot.Expect("WALK");
+        AssertFounded();
+        Assert.Equal([31, 32, 34, 35, 38, 50, 40], State.accountState.GetTutorials());
+    }
+
+    [Theory]
+    [InlineData(2, "-33.9,18.9")]
+    [InlineData(3, "40.2,-99.5")]
+    [InlineData(4, "-15.5,-55.0")]
+    [InlineData(5, "48.0954,14.305")] // In the home town's lake.
+    public void It_can_be_finished_anywhere(int seed, string location)
+    {
+        Start(new() { Seed = seed, Location = location });
+        pilot.PlayTutorial();
+        AssertFounded();
+    }
+
+    /// <summary>Each game is broken off after every move that no earlier one was, until one runs through.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void It_can_be_finished_after_a_break_at_every_move(bool kill)
+    {
+        HashSet<(string step, int move)> tried = [];
+        for (int triedBefore = -1; tried.Count > triedBefore;)
+        {
+            triedBefore = tried.Count;
+            Start(new() { Seed = triedBefore });
+            (string step, int move) place = ("", 0);
+            pilot.PlayTutorial(_ =>
+            {
+                place = (Ui.currentTutorial, Ui.currentTutorial == place.step ? place.move + 1 : 1);
+                if (tried.Add(place))
+                {
+                    (kill ? pilot.Kill : (Action)(() => pilot.Restart()))();
+                    place = ("", 0);
+                }
+            });
+            AssertFounded();
+        }
+    }
+
+    [Fact]
+    public void An_order_that_was_not_rushed_before_a_restart_is_still_collected()
+    {
+        Start();
+        pilot.PlayTutorialUpTo(nameof(LoadHunterCamp));
+        pilot.FollowGuide();
+        pilot.FollowGuide();
+        pilot.Restart();
+        pilot.WaitForGame();
+
+        var collect = pilot.AwaitGuide();
+        Assert.Equal(nameof(CollectIntroduction), Ui.currentTutorial);
+        collect();
+        pilot.AwaitGuide();
+        Assert.Equal(nameof(SettlementOrderIntroduction), Ui.currentTutorial);
+        Assert.True(State.workOrderState.CanClaimWorkOrder());
+    }
+
+    [Fact]
+    public void A_player_whose_flags_ran_ahead_of_the_game_is_led_on()
+    {
+        Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([31, 32, 34, 35, 38, 50]) });
+        pilot.PlayTutorial();
+        AssertFounded();
+    }
+
+    [Fact]
+    public void A_player_who_strays_from_the_guides_is_brought_back()
+    {
+        Start();
+        pilot.PlayTutorialUpTo(nameof(PlaceHunterCamp));
+        pilot.FollowGuide();
+        pilot.Tap("@Store");
+        pilot.Expect("HUNTING CAMP");
+        pilot.Tap("@Close");
+        pilot.Expect("Your people are hungry");
+        Assert.False(State.accountState.HasTutorialFlag(TutorialStepID.PLACE_HUNTING_CAMP));
+
+        pilot.PlayTutorialUpTo(nameof(LoadHunterCamp));
+        DragMapAway();
+        pilot.FollowGuide();
+
+        // A drag that starts beside the good orders nothing.
+        DragMapAway();
+        pilot.FollowGuide();
+        DragMapAway();
+        pilot.FollowGuide();
+        pilot.AwaitGuide();
+        Assert.Equal(nameof(CollectIntroduction), Ui.currentTutorial);
+        pilot.Wheel(new Vector2(0.2f, 0.4f), -12);
+        pilot.Wait(3);
+        pilot.PlayTutorial();
+        AssertFounded();
+
+        void DragMapAway()
+        {
+            pilot.AwaitGuide();
+            pilot.Drag(new Vector2(0.8f, 0.2f), new Vector2(0.2f, 0.15f));
+            pilot.Wait(2);
+        }
+    }
+
+    [Fact]
+    public void Far_out_at_sea_the_player_is_told_so_and_can_settle_ashore()
+    {
+        Start(new() { Location = "30,-45" });
+        pilot.PlayTutorialUpTo(nameof(PlaceSettlement));
+        pilot.FollowGuide();
+        pilot.WaitUntil(() => pilot.Texts().Exists(seen => seen.Text.Contains("There is no land to settle here")));
+
+        HexGridMath.LatLonToXY(48.1f, 14.3f, out int x, out int y);
+        pilot.JumpTo(new Point(x, y));
+        pilot.PlayTutorial();
+        AssertFounded();
+    }
+
+    [Fact]
+    public void Filling_all_land_brings_the_demo_run_and_the_next_time_the_popup()
+    {
+        FinishTutorial();
+        FillLand();
+        var startDemo = pilot.AwaitGuide();
+        pilot.Expect("We've used all our available land");
+        startDemo();
+        pilot.WaitUntil(State.runState.DemoRunOver);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => State.accountState.HasTutorialFlag(TutorialStepID.OUT_OF_SPACE_1));
+        Assert.True(World.GetEmpire().Count > 7);
+        Assert.False(TutorialArrow.HasTutorialArrow(NormalFooterView.tutorial.runButton));
+
+        FillLand();
+        pilot.WaitUntil(() => Ui.currentTutorial == nameof(OutOfSpaceStep2));
+        pilot.Tap(((OutOfHexPopupView)Ui.popup.animator.currentPopup!).nextButton);
+        Assert.True(State.accountState.HasTutorialFlag(TutorialStepID.OUT_OF_SPACE_2));
+    }
+
+    [Fact]
+    public void A_player_far_from_home_has_not_run_out_of_land()
+    {
+        FinishTutorial();
+        var home = pilot.HexUnderfoot();
+        pilot.JumpTo(new Point(home.x + 200, home.y));
+        pilot.Wait(3);
+        pilot.Restart();
+        pilot.WaitForGame();
+        Assert.False(pilot.TryWaitUntil(() => Ui.isInTutorial, 8));
+    }
+
+    [Fact]
+    public void Finishing_the_palace_brings_the_first_three_villagers()
+    {
+        FinishTutorial();
+        var site = State.uiState.GetAvailableHexToPlace()!;
+        World.AddBuilding(site.x, site.y, Buildings.VILLAGER_BUILDING, 0);
+        site.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, 60);
+        Assert.False(pilot.TryWaitUntil(() => Ui.currentTutorial != "None", 2));
+
+        World.UnveilBuilding(site.x, site.y, force: true);
+        pilot.Expect("Some of your subjects have arrived");
+        pilot.FollowGuide();
+        Assert.Equal([Villagers.FTUE_1, Villagers.FTUE_2, Villagers.FTUE_3], State.villagerState.GetVillagers().Select(visitor => visitor.id));
+        Assert.False(State.accountState.HasTutorialFlag(TutorialFlags.VILLAGERS_MET));
+        pilot.Tap("@Close");
+        Assert.True(State.accountState.HasTutorialFlag(TutorialFlags.VILLAGERS_MET));
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 13)]
+    [InlineData(3, 16)]
+    [InlineData(4, 19)]
+    [InlineData(5, 7)]
+    public void The_remote_configuration_adds_hexes_of_the_second_ring(int variant, int count)
+    {
+        Start(new() { Settings = new Dictionary<string, string?> { ["RemoteConfig:starting_hex"] = $"{variant}" } });
+        pilot.WaitForGame();
+
+        var land = TutorialHelper.InitialEmpire(4, -7).ToHashSet();
+        Assert.Equal(count, land.Count);
+        Assert.Subset(HexGridMath.GetNeighbours(4, -7).SelectMany(next => HexGridMath.GetNeighbours(next.x, next.y)).ToHashSet(), land);
+    }
+
+    private static void AssertFounded()
+    {
+        Assert.Equal((1, StartingGems, 7), (State.levelState.GetLevel(), State.gemState.gemCount, World.GetEmpire().Count));
+        Assert.Equal((1, 1), (World.BuildingCount(Buildings.SETTLEMENT), World.BuildingCount(Buildings.HUNTING_CAMP)));
+    }
+
+    private static void FillLand()
+    {
+        while (State.uiState.GetAvailableHexToPlace() is { } free)
+        {
+            World.AddBuilding(free.x, free.y, Buildings.FARM, 0);
+        }
+    }
+
+    private void Start(PilotOptions? options = null)
+    {
+        pilot?.Dispose();
+        pilot = GamePilot.Start(options);
+        pilot.FrameRate = 20;
+    }
+
+    private void FinishTutorial()
+    {
+        Start();
+        pilot.PlayTutorial();
+        pilot.LeaveTutorial();
+    }
+}

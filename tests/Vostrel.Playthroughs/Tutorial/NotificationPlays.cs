@@ -1,0 +1,115 @@
+using Vostrel.Desktop.Services;
+using Vostrel.Pilot;
+using Vostrel.Playthroughs.Runs;
+
+namespace Vostrel.Playthroughs.Tutorial;
+
+public sealed class NotificationPlays : Playthrough
+{
+    /// <summary>The schedule is defined anew within this many seconds.</summary>
+    private const double Redefinition = 10.1;
+
+    private List<LocalNotification> Schedule => FiledNotifications.Read(Path.Join(pilot.DataPath, FiledNotifications.FileName));
+
+    [Fact]
+    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_it_is_shown()
+    {
+        OpenPicker();
+        pilot.Tap("@Hour down");
+        pilot.Tap("@Minute down");
+        pilot.Tap("CONFIRM");
+        pilot.Expect("8:59 TOMORROW");
+        pilot.Tap("OK, GOT IT");
+        var due = Scheduled(Notifier.RUN_REMINDER_TITLE)!.FireTime;
+        Assert.Equal("06-10 08:59", $"{due:MM-dd HH:mm}");
+
+        pilot.Skip(due - WallClock.UtcNow - TimeSpan.FromSeconds(30));
+        pilot.Wait(Redefinition);
+        Assert.Equal(due, Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
+        pilot.WaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY));
+        Assert.Null(Scheduled(Notifier.RUN_REMINDER_TITLE));
+    }
+
+    [Fact]
+    public void A_time_that_is_too_near_is_refused_and_the_picker_stays()
+    {
+        OpenPicker();
+        pilot.Tap("@Day down");
+        pilot.Tap("@Minute up");
+        pilot.Tap("CONFIRM");
+        pilot.Expect("No reminder was set");
+        pilot.Tap("OK, GOT IT");
+        pilot.Expect("TODAY");
+        Assert.Equal(0, LocalSave.save.GetInt(LocalSave.RUN_REMINDER));
+
+        for (int day = 0; day < 8; day++)
+        {
+            pilot.Tap("@Day up");
+        }
+
+        pilot.Expect("MONDAY");
+    }
+
+    [Fact]
+    public void The_schedule_follows_the_state_of_the_game()
+    {
+        Assert.All(["Resources Waiting", "Taxes Ready", "More Land Needed", "New Quests"], title => Assert.NotNull(Scheduled(title)));
+        Assert.All(["Construction", "Request Reward", "Your Activity"], title => Assert.Null(Scheduled(title)));
+
+        var farm = GrantBuilding(Buildings.FARM).playerHex!.buildingModel!;
+        farm.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, 1000);
+        var finished = WallClock.UtcNow.AddSeconds(1000);
+        var wanted = State.workOrderState.GetWorkOrderSlots()[0].order!.requirements[0];
+        Grant(wanted.type, wanted.count);
+        pilot.Wait(Redefinition);
+        Assert.Equal(finished, Scheduled("Construction")!.FireTime, TimeSpan.FromSeconds(2));
+        Assert.NotNull(Scheduled("Request Reward"));
+
+        pilot.Skip(300);
+        pilot.StartRun();
+        pilot.Wait(Redefinition);
+        Assert.Null(Scheduled("Construction"));
+        Assert.NotNull(Scheduled("Your Activity"));
+    }
+
+    [Fact]
+    public void What_fell_due_while_the_game_was_closed_is_shown_briefly_and_once()
+    {
+        pilot.Restart(away: TimeSpan.FromHours(5));
+        pilot.WaitUntil(() => IsOnBanner("Your subjects await you"));
+        Assert.False(IsOnBanner("taxes"));
+        pilot.WaitUntil(() => !IsOnBanner("Your subjects await you"), 10);
+
+        pilot.Restart();
+        Assert.False(pilot.TryWaitUntil(() => IsOnBanner("Your subjects await you"), 2));
+    }
+
+    [Fact]
+    public void The_push_token_is_registered_once_a_run_and_a_message_is_shown_without_its_emoji()
+    {
+        SignUp();
+        Restart();
+        int registered = pilot.Network.Sent("push-notification-subscriptions").Count;
+        Ui.SwitchToOtherEmpire("nobody");
+        Ui.SwitchMode<NormalRootController>();
+        DismissScreens();
+        Assert.Equal((2, 2), (registered, pilot.Network.Sent("push-notification-subscriptions").Count));
+
+        PushNotifications.ReceiveMessage("🏰", new Dictionary<string, string>());
+        Assert.False(pilot.TryWaitUntil(() => Ui.showingAnyPopup, 1));
+        PushNotifications.ReceiveMessage("Your castle🏰 is lost", new Dictionary<string, string>());
+        pilot.Expect("Your castle is lost");
+    }
+
+    private LocalNotification? Scheduled(string title) => Schedule.SingleOrDefault(notification => notification.Title.Contains(title));
+
+    private bool IsOnBanner(string text) => pilot.Texts()
+        .Exists(seen => seen.Element.GetComponentInParents<NotificationBanner>() is not null && seen.Text.Contains(text));
+
+    private void OpenPicker()
+    {
+        pilot.Tap("@Settings");
+        pilot.Tap("Preferences");
+        pilot.Tap("Set a reminder");
+    }
+}
