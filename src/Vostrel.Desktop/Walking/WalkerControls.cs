@@ -25,6 +25,7 @@ public sealed class WalkerControls(Walker walker) : Component
     /// <summary>A route has thousands of waypoints, of which the next few are enough to show.</summary>
     private const int MostMarkers = 16;
 
+    private const float MarkerSide = 12;
     private const int FramesBetweenLooks = 10;
 
     private static readonly TextStyle HintStyle = TextStyle.Caption with { Color = Color.White };
@@ -89,16 +90,27 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private static int Axis(Key arrow, Key letter) => Input.IsKeyDown(arrow) || Input.IsKeyDown(letter) ? 1 : 0;
 
+    private static Box Marker() =>
+        new Box(Palette.Blue, MarkerSide / 2) { BorderColor = Color.White, BorderWidth = 2 }.Sized(MarkerSide).At(Anchor.Center);
+
     private void PlaceMarkers(Map map)
     {
+        Vector2? lastShown = null;
         foreach (var (index, place) in walker.Waypoints.Take(MostMarkers).Index())
         {
             if (index == _markers.Children.Count)
             {
-                _markers.Add(new Box(Palette.Blue, 6) { BorderColor = Color.White, BorderWidth = 2 }.Sized(12).At(Anchor.Center));
+                _markers.Add(Marker());
             }
 
-            ((Element)_markers.Children[index]).ScreenPosition = map.LatLonToScreenCoord((float)place.Latitude, (float)place.Longitude);
+            // The points of a recorded route lie so close that their markers would merge into a smear.
+            var marker = (Element)_markers.Children[index];
+            var pixel = map.LatLonToScreenCoord((float)place.Latitude, (float)place.Longitude);
+            marker.Active = lastShown is not { } last || Vector2.Distance(last, pixel) > MarkerSide * Screen.PixelsPerCanvasUnit;
+            if (marker.Active)
+            {
+                lastShown = marker.ScreenPosition = pixel;
+            }
         }
     }
 
@@ -112,11 +124,15 @@ public sealed class WalkerControls(Walker walker) : Component
 
         if (GameTime.FrameCount % FramesBetweenLooks == 0)
         {
-            var showsResults = MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END;
-            var inspects = MainManager.stateManager?.uiState?.HasSelected == true;
-            _hint.Opacity = !showsResults && !inspects && IsHintInTheOpen() ? 1 : 0;
+            _hint.Opacity = !IsBusyWithMap() && IsHintInTheOpen() ? 1 : 0;
         }
     }
+
+    /// <summary>The map shows something other than the player's own walk.</summary>
+    private static bool IsBusyWithMap() =>
+        RunState.isDemoRun
+        || MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END
+        || MainManager.stateManager?.uiState?.HasSelected == true;
 
     /// <summary>Half a hint, peeping out from under a panel, would be worse than none.</summary>
     private bool IsHintInTheOpen()

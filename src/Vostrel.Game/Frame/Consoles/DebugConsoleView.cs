@@ -8,6 +8,7 @@ public sealed class DebugConsoleView : VostrelBehaviour
 
     private const int TABS_PER_ROW = 3;
     private const float TABS_HEIGHT = 120;
+    private const float OPENER_WIDTH = 16;
 
     /// <summary>Seconds for which the overlay outlasts the console, to swallow a second tap on "HIDE".</summary>
     private const float OVERLAY_LINGER = 0.3f;
@@ -62,8 +63,7 @@ public sealed class DebugConsoleView : VostrelBehaviour
 
     protected override Node Build() => new Element
     {
-        // Just under the corner, which belongs to the settings button and to the close button of a page.
-        (_opener = FlatButton("Console", Show).Sized(60, 45).At(Anchor.TopRight, y: -50).Hidden()),
+        (_opener = BuildOpener()),
         (overlayImage = new Box(Palette.Ink.WithAlpha(0.6f)).Stretched().Hidden()),
         (_window = new Box(Palette.Parchment, radius: 12)
         {
@@ -107,6 +107,14 @@ public sealed class DebugConsoleView : VostrelBehaviour
     private static Button FlatButton(string caption, Action onClick) =>
         new Button(onClick) { Color = Palette.Timber, CornerRadius = 8 }
             .Holding(new Label(caption, TextStyle.Strong with { Color = Color.White }));
+
+    /// <summary>The corner itself is full of the game's controls, so this is a tab on its side, in the margin that they leave.</summary>
+    private Button BuildOpener()
+    {
+        var tab = FlatButton("Console", Show).Sized(68, OPENER_WIDTH).At(Anchor.TopRight, -OPENER_WIDTH, -132).Hidden();
+        tab.Rotation = 90;
+        return tab;
+    }
 
     private void Refresh()
     {

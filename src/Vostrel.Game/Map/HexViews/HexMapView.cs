@@ -8,7 +8,7 @@ public sealed class HexMapView : VostrelBehaviour, IMotionListener, IDisposable
     public const int HEX_MAP_COUNT = 1000;
 
     /// <summary>The zoom level at which the map opens, and shows a chosen hex.</summary>
-    private const int HEX_ZOOM = 14;
+    public const int HEX_ZOOM = 14;
 
     private const int MARKER_UPDATES_PER_FRAME = 30;
     private const int RUN_DOT_COUNT = 50;

@@ -17,8 +17,11 @@ public static class MapLayers
     public const long HEXES = BAND;
     public const long ENTITIES = HEXES + 2 * BAND;
 
-    /// <summary>Among the entities: over the run dots and whatever hangs on them.</summary>
+    /// <summary>Among the entities: over the run dots and the flags that stand on them.</summary>
     public const long AVATAR = BAND / 4;
+
+    /// <summary>On a run dot: over the markers of the hexes, since a replay is about the run.</summary>
+    public const long SPLITS = 2 * BAND;
 
     // On a hex view, lifting what floats over it clear of every row. Within each band southern rows still come last.
     public const long UPGRADE_MARKERS = BAND;

@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Runs.Replays;
 
 /// <summary>Marks where a kilometre or a mile was completed, and the time that it took.</summary>
-public sealed class SplitIndicatorView : TrailMarkerView
+public sealed class SplitIndicatorView() : TrailMarkerView(MapLayers.SPLITS)
 {
     private static readonly Vector2 Tip = new(0.5f, -0.2f);
 

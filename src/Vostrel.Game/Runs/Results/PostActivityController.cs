@@ -46,6 +46,10 @@ public sealed class PostActivityController : VostrelObject
         }
 
         yield return WaitForEnd();
+
+        // The replay leaves the camera anywhere along the run, and at a zoom that the next run would keep.
+        if (run.path is [.., var finish])
+            Map.map.Center((float)finish.lat, (float)finish.lon, HexMapView.HEX_ZOOM, animated: false);
     }
 
     /// <summary>Closes the pages, and with them the replay.</summary>
