@@ -20,6 +20,26 @@ public sealed class LocalSaveTests : IDisposable
 
     public void Dispose() => _pilot.Dispose();
 
+    [Fact]
+    public void AGrowingRunIsSavedInBoundedPiecesAndLeavesNoneBehind()
+    {
+        var run = new RunInProgressModel(RunActivityType.WALK, 0);
+        for (var second = 0; second < 1000; second++)
+        {
+            run.path.Add(new RunPointModel { timestamp = second });
+            _save.CacheCurrentRun(run);
+        }
+
+        Assert.Equal(SaveCodec.Encode(run), SaveCodec.Encode(new LocalSave(null).GetCurrentRun()));
+        Assert.All(Preferences.Keys, key => Assert.True(Preferences.GetString(key).Length < SaveCodec.Encode(run).Length / 4));
+
+        _save.CacheCurrentRun(new RunInProgressModel(RunActivityType.WALK, 0) { path = run.path[..200] });
+        Assert.Equal(200, _save.GetCurrentRun()!.path.Count);
+
+        new LocalSave(null).ClearCache();
+        Assert.Empty(Preferences.Keys);
+    }
+
     /// <summary>Also fails when a record gains a field that cannot be saved and is not marked as such.</summary>
     [Theory]
     [MemberData(nameof(Caches))]

@@ -55,7 +55,9 @@ public sealed class RunPlays : Playthrough
     public void A_run_survives_the_end_of_the_game_in_its_middle_on_its_summary_and_before_its_reward(bool killed)
     {
         pilot.StartRun("WALK");
-        pilot.WalkSouth(0.8);
+        pilot.WalkSouth(0.4);
+        pilot.Minimize();
+        pilot.WalkSouth(0.4);
         var place = pilot.Location.Walker.Position;
         Reopen();
         Assert.Equal(place.Latitude, pilot.Location.Walker.Position.Latitude, 0.0002);
@@ -125,20 +127,25 @@ public sealed class RunPlays : Playthrough
         Assert.True(map.isReplay);
         pilot.Tap("DONE");
         pilot.Wait(3);
+        Assert.Equal(HexMapView.HEX_ZOOM, Map.map.GetCurrentZoom());
+        Assert.Equal(MainManager.locationManager.lat, Map.map.GetCurrentLatLon().Y, 0.005);
         Assert.Single(Stage.Canvas.GetComponentsInChildren<RunHeaderView>());
         Assert.Empty(Stage.World.GetComponentsInChildren<TrailMarkerView>());
     }
 
-    [Fact]
-    public void Passing_a_generator_offers_the_boost_and_closing_the_offer_grants_the_normal_one()
+    [Theory]
+    [InlineData(2, "@Close")]
+    [InlineData(6, "Super boost 6x", "Collect reward")]
+    public void Passing_a_generator_boosts_it_and_more_so_for_an_advert(int multiplier, params string[] taps)
     {
         var farm = GrantBuilding(Buildings.FARM);
         DismissScreens();
         pilot.RunOver(farm.point);
         pilot.Expect("Super boost 6x");
-        pilot.Tap("@Close");
+        Array.ForEach(taps, pilot.Tap);
         pilot.WaitUntil(() => !Run.IsRunning());
-        Assert.Equal(2, ((GeneratorBuildingModel)farm.playerHex!.buildingModel!).GetMultiplier());
+
+        Assert.Equal(multiplier, ((GeneratorBuildingModel)farm.playerHex!.buildingModel!).GetMultiplier());
     }
 
     [Fact]

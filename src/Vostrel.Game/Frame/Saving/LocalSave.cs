@@ -91,7 +91,7 @@ public sealed class LocalSave
     private readonly Serializer<DefaultDictionary<string, int>> leaderboardCache;
     private readonly Serializer<List<RunSummaryModel>> runCache;
     private readonly Serializer<List<ExternalRunModel>> externalRunCache;
-    private readonly Serializer<RunInProgressModel> runBackup;
+    private readonly RunBackup runBackup;
     private readonly Serializer<RunSummaryModel> runToSubmit;
     private readonly Serializer<CastleClaimHandler.Backup> castleClaimCache;
     private readonly Serializer<MarketState.Backup> marketCache;
@@ -134,7 +134,7 @@ public sealed class LocalSave
         leaderboardCache = PlayerCache<DefaultDictionary<string, int>>("leaderboard cache");
         runCache = PlayerCache<List<RunSummaryModel>>("run cache");
         externalRunCache = PlayerCache<List<ExternalRunModel>>("external run cache");
-        runBackup = PlayerCache<RunInProgressModel>("run backup cache");
+        runBackup = new RunBackup(_prefix + "run backup cache", _storage);
         runToSubmit = PlayerCache<RunSummaryModel>("run to submit cache");
         castleClaimCache = PlayerCache<CastleClaimHandler.Backup>("castle to capture");
 
@@ -227,9 +227,9 @@ public sealed class LocalSave
     public List<ExternalRunModel>? GetExternalRuns() => externalRunCache.GetSingleCache();
     public void CacheExternalRuns(List<ExternalRunModel>? record) => externalRunCache.Cache(record);
 
-    public RunInProgressModel? GetCurrentRun() => runBackup.GetSingleCache();
-    public void CacheCurrentRun(RunInProgressModel? record) => runBackup.Cache(record);
-    public void ClearCurrentRun() => runBackup.ClearCache();
+    public RunInProgressModel? GetCurrentRun() => runBackup.Load();
+    public void CacheCurrentRun(RunInProgressModel record) => runBackup.Save(record);
+    public void ClearCurrentRun() => runBackup.Clear();
 
     public RunSummaryModel? GetRunToSubmit() => runToSubmit.GetSingleCache();
     public void CacheRunToSubmit(RunSummaryModel? record) => runToSubmit.Cache(record);
@@ -305,6 +305,7 @@ public sealed class LocalSave
     public void ClearCache()
     {
         _playerEntries.ForEach(_storage.Delete);
+        runBackup.Clear();
         if (!IsReadOnly)
         {
             GetHexMeshSerializer().Clear();

@@ -55,6 +55,14 @@ public sealed class RunInProgressModel(RunActivityType activityType, int seconds
         return true;
     }
 
+    /// <summary>A copy to be saved when the start of the track is saved already.</summary>
+    public RunInProgressModel WithoutFirstPoints(int count)
+    {
+        var copy = (RunInProgressModel)MemberwiseClone();
+        copy.path = path[count..];
+        return copy;
+    }
+
     /// <summary>Fills the gaps of a record that was read from the save.</summary>
     public void Validate()
     {
