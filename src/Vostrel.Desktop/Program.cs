@@ -23,7 +23,7 @@ internal static class Program
         using var network = new HttpTransport();
         using var server = new EmbeddedServer(local => local with { Log = Console.Error.WriteLine });
         var host = new HostOptions { Seed = Random.Shared.Next(), ScreenSize = (window.View.Width, window.View.Height) };
-        using var game = new RunningGame(settings, new Device(host, window, network, server));
+        using var game = Open(settings, new Device(host, window, network, server));
         using var loop = new WindowLoop(window, game.Host);
 
         game.OpenFirstScene();
@@ -31,5 +31,19 @@ internal static class Program
         game.Host.Quit();
         network.Drain(LastUploadsGrace);
         return 0;
+    }
+
+    /// <summary>A game started from an icon has no terminal in which to say that its save cannot be used.</summary>
+    private static RunningGame Open(GameSettings settings, Device device)
+    {
+        try
+        {
+            return new RunningGame(settings, device);
+        }
+        catch (StartupException failure)
+        {
+            GameWindow.ShowError(failure.Message);
+            throw;
+        }
     }
 }

@@ -19,7 +19,6 @@ public sealed class RunningGame : IDisposable
 
     private readonly IDisposable _folderClaim;
     private readonly PreferenceStore _store;
-    private bool _savingFails;
 
     /// <summary>Readies everything that the game stands on. The scene stays empty until <see cref="OpenFirstScene"/>.</summary>
     /// <exception cref="StartupException">The data folder or the save cannot be used.</exception>
@@ -73,19 +72,17 @@ public sealed class RunningGame : IDisposable
     /// <summary>A full disk does not end the game: the changes are tried again each frame, and the trouble is told once.</summary>
     private void CommitFrame()
     {
+        var alreadyTold = _store.IsFailing;
         try
         {
             _store.Commit();
-            _savingFails = false;
         }
         catch (IOException failure)
         {
-            if (!_savingFails)
+            if (!alreadyTold)
             {
                 Log.Error(failure.Message);
             }
-
-            _savingFails = true;
         }
     }
 }

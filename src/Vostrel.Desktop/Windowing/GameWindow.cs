@@ -61,6 +61,10 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
         }
     }
 
+    /// <summary>Shows the system's own message box, and returns when it is closed.</summary>
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vostrel cannot start", message, null);
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void Minimize() => SDL_MinimizeWindow(_window);

@@ -5,6 +5,9 @@ namespace Vostrel.Engine.Storage;
 /// <summary>Texts, integers and floats by key. Writes are read back at once and reach the disk together, at a commit.</summary>
 public sealed class PreferenceStore : IDisposable
 {
+    private const int Corrupt = SQLitePCL.raw.SQLITE_CORRUPT;
+    private const int NotADatabase = SQLitePCL.raw.SQLITE_NOTADB;
+
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
     private readonly SqliteConnection? _database;
@@ -24,14 +27,21 @@ public sealed class PreferenceStore : IDisposable
             _database.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
+            CheckIntegrity();
             Load();
         }
-        catch (SqliteException failure)
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             _database.Dispose();
-            throw new IOException($"The saved game {path} cannot be read: {failure.Message}", failure);
+            var advice = failure is SqliteException { SqliteErrorCode: not (Corrupt or NotADatabase) }
+                ? "Check that the disk has room and can be written."
+                : "It is left as it was. Put back a copy of it, or move it away to begin a new game.";
+            throw new IOException($"The saved game {path} cannot be read: {failure.Message}\n{advice}", failure);
         }
     }
+
+    /// <summary>The latest commit failed, so the file is behind.</summary>
+    public bool IsFailing { get; private set; }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -66,10 +76,12 @@ public sealed class PreferenceStore : IDisposable
             }
             catch (SqliteException failure)
             {
+                IsFailing = true;
                 throw new IOException($"The game cannot be saved: {failure.Message}", failure);
             }
         }
 
+        IsFailing = false;
         _changed.Clear();
     }
 
@@ -106,6 +118,17 @@ public sealed class PreferenceStore : IDisposable
         }
 
         transaction.Commit();
+    }
+
+    /// <summary>A damaged page can read without complaint and merely lack some rows, which the game would then write anew.</summary>
+    private void CheckIntegrity()
+    {
+        using var command = _database!.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is not "ok")
+        {
+            throw new InvalidDataException("The file is damaged.");
+        }
     }
 
     private void Load()

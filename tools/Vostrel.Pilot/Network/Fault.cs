@@ -21,6 +21,11 @@ public sealed record Fault(bool ReachesServer, Func<WebResponse, WebResponse> Ou
     public static readonly Fault CutShort =
         new(ReachesServer: true, answer => answer with { Data = answer.Data[..(answer.Data.Length / 2)] });
 
+    /// <summary>Something on the way sends the request again, and the game gets the answer to the second.</summary>
+    public static readonly Fault Repeat = Delay(0) with { Repeats = true };
+
+    internal bool Repeats { get; init; }
+
     /// <summary>The server acts at once and its answer arrives late.</summary>
     public static Fault Delay(double seconds) => new(ReachesServer: true, answer => answer, seconds);
 

@@ -45,6 +45,11 @@ public sealed class PilotNetwork : IHttpTransport
     {
         var line = Exchange.LineOf(request);
         var fault = TakeFault(line) ?? (line == MeshUpload && !DeliversHexMeshes ? Fault.Answer(200, "{}") : Fault.Delay(0));
+        if (fault.Repeats)
+        {
+            Wire.SendAsync(request).GetAwaiter().GetResult();
+        }
+
         var answer = fault.ReachesServer ? Wire.SendAsync(request).GetAwaiter().GetResult() : WebResponse.Failed("Not sent");
         var seconds = Math.Min(fault.Seconds, request.Timeout.TotalSeconds);
         var response = seconds < fault.Seconds ? WebResponse.Failed("Request timed out") : fault.Outcome(answer);

@@ -5,6 +5,9 @@ public sealed class SaveStorage(bool readOnly = false)
 {
     private readonly Dictionary<string, string> _unwritten = [];
 
+    /// <summary>An entry was set aside, and the player has yet to take note of it.</summary>
+    public static bool FoundDamage { get; set; }
+
     public bool IsReadOnly => readOnly;
 
     /// <summary>Goes up whenever an entry gets a different text.</summary>
@@ -28,6 +31,15 @@ public sealed class SaveStorage(bool readOnly = false)
             Preferences.SetString(key, text);
             Revision++;
         }
+    }
+
+    /// <summary>Moves an unreadable entry to a key that nothing writes or clears, from where it might still be recovered.</summary>
+    public void SetAside(string key)
+    {
+        var refuge = Enumerable.InfiniteSequence(1, 1).Select(number => $"{key} (damaged {number})").First(name => Read(name) == "");
+        Write(refuge, Read(key));
+        Delete(key);
+        FoundDamage = true;
     }
 
     public void Delete(string key)

@@ -1,7 +1,7 @@
 namespace Vostrel.Game.Frame.Saving;
 
 /// <summary>One named cache: a preference entry that holds a record, as the Base64 text of a list of one.</summary>
-/// <remarks>Failures are logged, never thrown: a damaged cache reads as empty, and a failed write keeps the old text.</remarks>
+/// <remarks>Failures are logged, never thrown: a damaged cache is set aside and reads as empty; a failed write keeps the old text.</remarks>
 public sealed class Serializer<T>(string name, SaveStorage storage)
     where T : class
 {
@@ -26,6 +26,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         catch (Exception error)
         {
             Log.Warning($"[CACHE - {name}] Load failed. Exception={error.Message}");
+            storage.SetAside(name);
             return null;
         }
     }

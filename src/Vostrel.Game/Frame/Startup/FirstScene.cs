@@ -13,6 +13,7 @@ public static class FirstScene
                 new PopupAnimator().Node.Named("ForegroundPopupContainer"),
             }.Stretched().Named("UI"),
             new PreGameView().Node.Named("PreGameScreen"),
+            new SaveWarningView().Node,
             new DebugConsoleView().Node);
 
         // Last, because the main component starts the game as soon as it is attached.

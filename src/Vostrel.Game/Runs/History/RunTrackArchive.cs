@@ -16,14 +16,18 @@ public sealed class RunTrackArchive
         try
         {
             Directory.CreateDirectory(folder);
-            var unclaimed = Directory.EnumerateFiles(folder).ToHashSet();
+            var stored = Directory.EnumerateFiles(folder).ToHashSet();
 
-            // The server has the track of every run that came back from it with an id.
-            var local = runs.Where(run => run.id == 0).ToLookup(FileOf);
-            foreach (var file in local.Where(file => !unclaimed.Remove(file.Key) && file.First().path.Count > 0))
-                Write(file.Key, file.First());
-            foreach (string file in unclaimed)
-                File.Delete(file);
+            // The server has the track of every run that came back from it with an id. A file of no known run stays: it may be
+            // all that a damaged history has left.
+            foreach (var file in runs.GroupBy(FileOf))
+            {
+                var local = file.FirstOrDefault(run => run.id == 0);
+                if (local is null && stored.Contains(file.Key))
+                    File.Delete(file.Key);
+                else if (local is { path.Count: > 0 } && !stored.Contains(file.Key))
+                    Write(file.Key, local);
+            }
 
             return runs.ConvertAll(run => run.WithoutTrack());
         }
