@@ -75,7 +75,7 @@ public sealed class Monkey
         Note("heads for the map");
         for (var move = 0; move < MovesToGetHome; move++)
         {
-            if (IsOnTheOpenMap && MapFollowsADrag() && _pilot.TryWaitUntil(() => _pilot.Shows("@BUILD"), seconds: 1))
+            if (IsOnTheOpenMap && MapFollowsADrag() && _pilot.TryWaitUntil(() => _pilot.Shows("BUILD"), seconds: 1))
             {
                 return;
             }

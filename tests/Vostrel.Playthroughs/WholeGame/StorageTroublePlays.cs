@@ -22,9 +22,8 @@ public sealed class StorageTroublePlays : MidGamePlay
         FillTheDisk();
         GrantGems(7);
         pilot.Expect(NotSaving, seconds: 2);
-        pilot.Shot("/tmp/chaos/full.png");
         pilot.Kill();
-        pilot.WaitForGame();
+        WaitForMap();
         Assert.Equal(saved, Books.Now());
 
         GrantGems(7);
@@ -32,7 +31,7 @@ public sealed class StorageTroublePlays : MidGamePlay
         Execute("DROP TRIGGER no_room");
         pilot.ExpectGone(NotSaving, seconds: 1);
         pilot.Kill();
-        pilot.WaitForGame();
+        WaitForMap();
         Assert.Equal(saved with { Gems = saved.Gems + 7 }, Books.Now());
     }
 
@@ -46,7 +45,6 @@ public sealed class StorageTroublePlays : MidGamePlay
 
         // The file's header, or the count of rows in the table's first page.
         bytes.AsSpan(offset, 2).Clear();
-        bytes[offset + 1] = 1;
         File.WriteAllBytes(SaveFile, bytes);
 
         var refusal = Assert.Throws<StartupException>(pilot.Kill);
@@ -66,7 +64,6 @@ public sealed class StorageTroublePlays : MidGamePlay
         pilot.Kill();
         WaitForMap();
         pilot.Expect(Damaged);
-        pilot.Shot("/tmp/chaos/damaged.png");
         pilot.Tap("OK");
         pilot.RunOver(PlainHex().point);
         Restart();
@@ -89,7 +86,7 @@ public sealed class StorageTroublePlays : MidGamePlay
             pilot.Quit();
             Execute($"UPDATE preferences SET value = 'torn' || value WHERE key = 'userId{record}'");
             pilot.Kill();
-            pilot.WaitForGame();
+            WaitForMap();
             pilot.Expect(Damaged);
             Assert.Equal((record, books), (record, Books.Now()));
         }
