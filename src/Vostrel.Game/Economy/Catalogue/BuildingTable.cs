@@ -92,17 +92,17 @@ internal static class BuildingTable
 
     private static WonderBuildingInfo Wonder(
         int id, string name, int order, Sprite active, Sprite inactive, string effect, string description) => new()
-    {
-        id = id,
-        name = name,
-        order = order,
-        sprites = [active],
-        inactiveSprite = inactive,
-        inspectorDescription = effect,
-        description = description,
-        buildDuration = [WonderBuildSeconds],
-        cost = [0],
-    };
+        {
+            id = id,
+            name = name,
+            order = order,
+            sprites = [active],
+            inactiveSprite = inactive,
+            inspectorDescription = effect,
+            description = description,
+            buildDuration = [WonderBuildSeconds],
+            cost = [0],
+        };
 
     private static CosmeticBuildingInfo Cosmetic(int id, string name, int cost, Sprite sprite) => new()
     {

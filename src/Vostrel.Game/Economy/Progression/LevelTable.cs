@@ -141,16 +141,16 @@ internal static class LevelTable
     private static LevelInfo Level(
         string technology, Sprite icon, int expPerHex, int expRequirement, int coinPerGem, int workOrderValue,
         LevelUnlock[] unlocks, EraInfo? begins = null) => new()
-    {
-        technology = technology,
-        technologyIcon = icon,
-        expPerHex = expPerHex,
-        expRequirement = expRequirement,
-        coinPerGem = coinPerGem,
-        workOrderGenerator = Levels.CreateWorkOrderGenerator(workOrderValue),
-        unlocks = unlocks,
-        era = begins!, // The other levels inherit theirs when the figures are derived.
-    };
+        {
+            technology = technology,
+            technologyIcon = icon,
+            expPerHex = expPerHex,
+            expRequirement = expRequirement,
+            coinPerGem = coinPerGem,
+            workOrderGenerator = Levels.CreateWorkOrderGenerator(workOrderValue),
+            unlocks = unlocks,
+            era = begins!, // The other levels inherit theirs when the figures are derived.
+        };
 
     private static BuildingUnlock Building(int building) => new(building, 1);
 

@@ -91,15 +91,15 @@ internal static class ProductTable
 
     private static IAPModel Pack(
         string id, string name, string contentType, decimal cost, decimal discount, params Reward[] rewards) => new()
-    {
-        id = id,
-        name = name,
-        contentType = contentType,
-        cost = cost,
-        discountPercentage = discount,
-        reward = new PackReward(rewards),
-        building = rewards.OfType<BuildingReward>().FirstOrDefault(),
-    };
+        {
+            id = id,
+            name = name,
+            contentType = contentType,
+            cost = cost,
+            discountPercentage = discount,
+            reward = new PackReward(rewards),
+            building = rewards.OfType<BuildingReward>().FirstOrDefault(),
+        };
 
     private static GemReward Gems(int count, GemEventID reason = GemEventID.starter_pack) => new(count, GemEventType.iap, reason);
 

@@ -5,10 +5,10 @@ public sealed class WorkOrderWaitingAlertProvider : CountingAlertProvider
 {
     protected override AlertModel CreateAlert() =>
         new("Request", "Request_Ready", () => state.uiState.CenterOnEmpireHex(CanDeliverTo))
-    {
-        sprite = Art.art.tickIcon,
-        color = Colors.colors.green,
-    };
+        {
+            sprite = Art.art.tickIcon,
+            color = Colors.colors.green,
+        };
 
     protected override int Count() => HasBuilding(Buildings.SETTLEMENT) && state.workOrderState.CanClaimWorkOrder() ? 1 : 0;
 

@@ -56,7 +56,7 @@ public sealed class OSMGeneratorTilePlaces
 
     private static float? LabelSize(string placeClass, int zoom, int rank) => (zoom, placeClass) switch
     {
-        (<= 5, "country" or "state") => 800 - 70f * rank,
+        (0 or 1 or 2 or 3 or 4 or 5, "country" or "state") => 800 - 70f * rank,
         (9 or 10, "capital" or "city") => 15,
         (11, "village" or "suburb" or "town" or "hamlet" or "island" or "city") => 1,
         _ => null,
