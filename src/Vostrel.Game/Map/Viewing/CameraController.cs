@@ -100,7 +100,7 @@ public sealed class CameraController(MapTransform map)
     private void Center(Vector2D position, float scale, bool animated)
     {
         StopAnimations();
-        var target = position with { Y = position.Y + OffsetInDegrees() };
+        var target = position with { Y = position.Y + OffsetInDegrees() * map.GetScale() / scale };
         if (animated && MetresTo(target) < LONGEST_GLIDE_METRES)
             GlideTo(target);
         else
@@ -120,7 +120,8 @@ public sealed class CameraController(MapTransform map)
         map.GetMapEdges(out var topLeft, out var bottomRight);
         double screenHeight = MapTransform.MapPointToLatLon(topLeft).Y - MapTransform.MapPointToLatLon(bottomRight).Y;
 
-        // The height depends on where the map stands. Unrounded, a camera that follows a resting player might never rest.
+        // The height depends on where the map stands and on its present scale, so a change of zoom scales it too.
+        // Unrounded, a camera that follows a resting player might never rest.
         return (float)(screenHeight * currentYScreenOffset / (-2 * Screen.CanvasHeight));
     }
 
