@@ -39,6 +39,40 @@ public sealed class InterruptedPaymentPlays : SettlementPlay
     }
 
     [Fact]
+    public void AGiftWhoseTurnHasBeenTakenIsPaidWhenTheGameIsKilledDuringItsFlight()
+    {
+        var circle = GrantBuilding(Buildings.STONE_CIRCLE);
+        State.Save(saveHeavy: false);
+        foreach (int frames in Moments[..3])
+        {
+            var (step, wealth) = (State.randomRewardState.GetStep(), Wealth());
+            TapHex(circle);
+            pilot.Tap("GET REWARD");
+            pilot.Tap("Skip");
+            KillAfter(frames);
+
+            // The advert answers on a later frame: a kill before it costs the turn nothing.
+            bool taken = State.randomRewardState.GetStep() != step;
+            Assert.Equal((taken, taken), (Wealth() > wealth, frames > 0));
+        }
+
+        // The day's bonus is claimed as its popup finishes closing; until then a kill leaves it to be offered again.
+        foreach (int frames in Moments[1..3])
+        {
+            pilot.Restart(TimeSpan.FromHours(25));
+            pilot.WaitForGame();
+            pilot.Expect("DAILY BONUS");
+            State.dailyBonusState.DailyBonus(out int day, out int[] bonuses, out _);
+            int coins = Coins + 2 * bonuses[day];
+            pilot.Tap("COLLECT x2");
+            KillAfter(frames);
+            Assert.Equal((coins, false), (Coins, State.dailyBonusState.HasDailyBonus()));
+        }
+
+        static int Wealth() => Gems + EconomyResources.GetResources().Sum(resource => Stock(resource.type));
+    }
+
+    [Fact]
     public void AChestThatWasLeftOpenSurvivesAKillAndIsPaidOnce()
     {
         var ruins = Put(PlainHex(), Foreigns.RUIN);

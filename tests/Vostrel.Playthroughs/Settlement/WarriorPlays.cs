@@ -1,3 +1,5 @@
+using Vostrel.Pilot;
+
 namespace Vostrel.Playthroughs.Settlement;
 
 public sealed class WarriorPlays : Playthrough
@@ -15,7 +17,10 @@ public sealed class WarriorPlays : Playthrough
         DismissScreens();
 
         Grant(ResourceType.COIN, 1);
-        Assert.True(Warrior.Upgrade());
+        TapHex(barracks);
+        pilot.Tap("OK");
+        pilot.Tap("TRAIN");
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
         Assert.False(Warrior.Upgrade());
         Assert.Equal((0, "sword fighter", "bronze-age"), (Coins, Warrior.GetWarrior().name, Warrior.GetEraId()));
 
