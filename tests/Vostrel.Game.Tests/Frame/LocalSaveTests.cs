@@ -58,6 +58,21 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SaveCodec.PIECE + 1)]
+    [InlineData(20 * SaveCodec.PIECE - 1)]
+    public void AnEmpireTooLongForOneWriterIsWrittenInPiecesToTheSameBytes(int hexes)
+    {
+        var samples = new SampleRecords();
+        var empire = Enumerable.Range(0, hexes)
+            .Select(i => i % 7 == 3 ? null : (PlayerHexModel?)samples.Make(typeof(PlayerHexModel), round: 1 + i % (SampleRecords.Rounds - 1)))
+            .ToList();
+
+        Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
+        _save.CacheEmpire(empire!);
+        Assert.Equal(SampleRecords.Describe(empire), SampleRecords.Describe(_save.GetEmpire()));
+    }
+
+    [Theory]
     [InlineData("not Base64!", false)]
     [InlineData("[{\"email\": ", true)]
     [InlineData("[[1, 2]]", true)]

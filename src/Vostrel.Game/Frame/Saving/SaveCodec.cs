@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -23,7 +24,46 @@ public static class SaveCodec
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeRecord } },
     };
 
+    /// <summary>Items of a list that one worker writes at a time.</summary>
+    public const int PIECE = 500;
+
     public static byte[] Encode<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>
+    /// The same bytes as <see cref="Encode{T}"/> gives a list of one long list. The long list is written in pieces side by side,
+    /// while the caller waits: an empire of 10,000 hexes would take several frames' time on one core.
+    /// </summary>
+    public static byte[] EncodeOneList(IList list)
+    {
+        var type = list.GetType();
+        var pieces = new byte[(list.Count + PIECE - 1) / PIECE][];
+        Parallel.For(0, pieces.Length, piece =>
+        {
+            var part = (IList)Activator.CreateInstance(type)!;
+            for (int i = piece * PIECE; i < Math.Min(list.Count, (piece + 1) * PIECE); i++)
+            {
+                part.Add(list[i]);
+            }
+
+            pieces[piece] = JsonSerializer.SerializeToUtf8Bytes(part, type, Options);
+        });
+
+        // Each piece is "[item,…]": their insides are joined by commas, inside two brackets more.
+        var bytes = new MemoryStream();
+        bytes.Write("[["u8);
+        for (int piece = 0; piece < pieces.Length; piece++)
+        {
+            if (piece > 0)
+            {
+                bytes.WriteByte((byte)',');
+            }
+
+            bytes.Write(pieces[piece].AsSpan(1, pieces[piece].Length - 2));
+        }
+
+        bytes.Write("]]"u8);
+        return bytes.ToArray();
+    }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
     public static T? Decode<T>(byte[] bytes) => JsonSerializer.Deserialize<T>(bytes, Options);
@@ -61,14 +101,15 @@ public static class SaveCodec
     {
         // The compiler names the field behind a property "<name>k__BackingField".
         var property = owner.CreateJsonPropertyInfo(field.FieldType, field.Name.TrimStart('<').Split('>')[0]);
+        var read = CompileGetter(field);
         if (field.IsDefined(typeof(StoredSecretAttribute)))
         {
-            property.Get = record => Apply(Secrets.Protect, field.GetValue(record));
+            property.Get = record => Apply(Secrets.Protect, read(record));
             property.Set = (record, value) => field.SetValue(record, Apply(Secrets.Unprotect, value));
         }
         else
         {
-            property.Get = field.GetValue;
+            property.Get = read;
             property.Set = field.SetValue;
         }
 
@@ -76,6 +117,14 @@ public static class SaveCodec
 
         static object? Apply(Func<string, string?> cipher, object? value) =>
             value is string { Length: > 0 } text ? cipher(text) : value;
+    }
+
+    /// <summary>Reading a field through reflection costs more than the rest of writing it, and a save reads some 100,000.</summary>
+    private static Func<object, object?> CompileGetter(FieldInfo field)
+    {
+        var record = Expression.Parameter(typeof(object), "record");
+        var value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), record).Compile();
     }
 
     private static void ListSubclasses(JsonTypeInfo info)

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vostrel.Pilot;
+
+namespace Vostrel.Benchmarks;
+
+/// <summary>
+/// What BenchmarkDotNet cannot show: the slowest frame of a minute, the time that a start costs beyond its own waits, and the
+/// memory of an hour. Each is played through the pilot on virtual time, with the wall clock measuring the game's own work.
+/// </summary>
+internal static class LoadMeasurements
+{
+    private const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>The empire of a long-time player: a square of hexes, farms that keep producing, and a long history.</summary>
+    private const int EmpireSide = 100;
+    private const int BuildingCount = 500;
+    private const int Runs = 500;
+    private const int PointsARun = 300;
+
+    public static void Run(string[] which)
+    {
+        bool all = which.Length == 0;
+        if (all || which.Contains("start"))
+        {
+            SecondStart();
+        }
+
+        if (all || which.Contains("frames"))
+        {
+            SlowestFrame();
+        }
+
+        if (all || which.Contains("memory"))
+        {
+            MemoryOverAnHour(which.Contains("short") ? 0.1 : 1);
+        }
+    }
+
+    /// <summary>
+    /// On virtual time the work of a frame costs nothing, so the game time that a second start takes there is made of the game's
+    /// own waits alone: the location service's first attempt, the loading screen's least time and its quiet second, meshes
+    /// answered from the cache at their fixed rate, the linger and the fade. Paced at 60 frames a second, a frame takes whichever
+    /// is longer of its sixtieth and its work.
+    /// </summary>
+    private static void SecondStart()
+    {
+        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
+        pilot.WaitForGame();
+        pilot.WaitUntil(OnTheMap);
+        pilot.Wait(10);
+
+        var watch = Stopwatch.StartNew();
+        pilot.Restart();
+        double launch = watch.Elapsed.TotalSeconds;
+        double start = pilot.Host.Time, paced = launch;
+        while (!OnTheMap())
+        {
+            watch.Restart();
+            pilot.Step();
+            paced += Math.Max(FrameSeconds, watch.Elapsed.TotalSeconds);
+        }
+
+        double waits = pilot.Host.Time - start;
+        Report("Second start", $"{paced:0.00} s paced at 60 frames a second, of which {launch:0.00} s to launch; " +
+            $"the game's own waits {waits:0.00} s; ratio {paced / waits:0.00}");
+    }
+
+    /// <summary>A minute of a huge empire at rest, saves and syncs with the server included, drawing aside.</summary>
+    private static void SlowestFrame()
+    {
+        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
+        pilot.WaitForGame();
+        pilot.WaitUntil(OnTheMap);
+        FoundHugeEmpire();
+        pilot.Wait(30);
+
+        var frames = new double[3600];
+        var watch = new Stopwatch();
+        for (int i = 0; i < frames.Length; i++)
+        {
+            watch.Restart();
+            pilot.Step();
+            frames[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(frames);
+        double median = frames[frames.Length / 2], slowest = frames[^1];
+        Report("Slowest frame", $"{slowest:0.00} ms of {1000 * FrameSeconds:0.00} ms allowed; median {median:0.00} ms, " +
+            $"99th percentile {frames[(int)(frames.Length * 0.99)]:0.00} ms; slowest to median {slowest / median:0.0}");
+    }
+
+    /// <summary>An hour of play on a huge empire, the local server included, sampled every five minutes.</summary>
+    private static void MemoryOverAnHour(double hours)
+    {
+        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
+        pilot.WaitForGame();
+        pilot.WaitUntil(OnTheMap);
+        FoundHugeEmpire();
+        pilot.Wait(60);
+
+        var samples = new List<double>();
+        int steps = (int)Math.Round(hours * 12);
+        for (int i = 0; i <= steps; i++)
+        {
+            if (i > 0)
+            {
+                pilot.Wait(300);
+            }
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            using var process = Process.GetCurrentProcess();
+            samples.Add(process.WorkingSet64 / (1024.0 * 1024));
+        }
+
+        Report("Memory", $"{samples[0]:0} MB at the start, {samples[^1]:0} MB after {hours * 60:0} minutes, at most {samples.Max():0} MB; " +
+            $"every five minutes: {string.Join(' ', samples.Select(mb => mb.ToString("0", CultureInfo.InvariantCulture)))}");
+    }
+
+    private static bool OnTheMap() =>
+        MainManager.instance.IsInitialized && !Stage.Canvas.Any(child => child.Name == "PreGameScreen");
+
+    private static void FoundHugeEmpire()
+    {
+        var world = MainManager.stateManager.worldState;
+        var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
+        HexGridMath.PreciseLatLonToXY(lat, lon, out int x0, out int y0);
+        for (int i = 0; i < EmpireSide * EmpireSide; i++)
+        {
+            var (x, y) = (x0 + i % EmpireSide, y0 + i / EmpireSide);
+            world.AddCP(x, y, 1);
+            if (i % (EmpireSide * EmpireSide / BuildingCount) == 1)
+            {
+                world.AddBuilding(x, y, Buildings.FARM, 0);
+                ((GeneratorBuildingModel)world.GetPlayerHex(x, y)!.buildingModel!).QueueOrder(ResourceType.WHEAT, 60);
+            }
+        }
+
+        var history = MainManager.stateManager.runHistoryState;
+        int now = (int)(WallClock.UnixMilliseconds / 1000);
+        for (int run = 0; run < Runs; run++)
+        {
+            var summary = new RunSummaryModel { id = run + 1 };
+            int begin = now - (Runs - run) * 86_400;
+            for (int p = 0; p < PointsARun; p++)
+            {
+                summary.path.Add(new RunPointModel
+                {
+                    lat = lat + 0.0001 * p, lon = lon + 0.0001 * Math.Sin(p / 10.0), timestamp = begin + 3 * p, velocity = 3,
+                });
+            }
+
+            history.RegisterRun(summary);
+        }
+    }
+
+    private static void Report(string what, string figures) => Console.WriteLine($"{what}: {figures}");
+}
