@@ -147,7 +147,10 @@ internal static class LoadMeasurements
             {
                 summary.path.Add(new RunPointModel
                 {
-                    lat = lat + 0.0001 * p, lon = lon + 0.0001 * Math.Sin(p / 10.0), timestamp = begin + 3 * p, velocity = 3,
+                    lat = lat + 0.0001 * p,
+                    lon = lon + 0.0001 * Math.Sin(p / 10.0),
+                    timestamp = begin + 3 * p,
+                    velocity = 3,
                 });
             }
 
