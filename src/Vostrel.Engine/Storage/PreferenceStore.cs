@@ -11,6 +11,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
     private readonly SqliteConnection? _database;
+    private Task<(IEnumerable<string> Keys, SqliteException? Failure)>? _writing;
 
     /// <summary>Makes a store that lives in memory alone.</summary>
     public PreferenceStore()
@@ -40,7 +41,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>The latest commit failed, so the file is behind.</summary>
+    /// <summary>The latest write that has ended failed, so the file is behind.</summary>
     public bool IsFailing { get; private set; }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
@@ -64,29 +65,66 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Writes every change since the last commit, all or none.</summary>
-    /// <exception cref="IOException">Nothing was written; the changes wait for the next commit.</exception>
+    /// <summary>
+    /// Sends every change since the last commit to the disk, all or none. The writing goes on beside the game, so that a large
+    /// save costs its frame nothing; one write is under way at a time, and the next commit with changes waits for it.
+    /// </summary>
+    /// <exception cref="IOException">The write before this one failed. Its changes wait for the next commit.</exception>
     public void Commit()
     {
-        if (_database != null && _changed.Count > 0)
+        if (_database == null)
         {
-            try
-            {
-                WriteChanges(_database);
-            }
-            catch (SqliteException failure)
-            {
-                IsFailing = true;
-                throw new IOException($"The game cannot be saved: {failure.Message}", failure);
-            }
+            _changed.Clear();
+            return;
         }
 
-        IsFailing = false;
-        _changed.Clear();
+        if (_changed.Count > 0 || _writing is { IsCompleted: true })
+        {
+            EndWriting();
+        }
+
+        if (_changed.Count > 0 && _writing == null)
+        {
+            var changes = _changed.Select(key => (key, _values.GetValueOrDefault(key))).ToList();
+            _changed.Clear();
+            _writing = Task.Run(() => WriteChanges(_database, changes));
+        }
     }
 
-    /// <summary>Closes the file. Changes that were not committed are dropped.</summary>
-    public void Dispose() => _database?.Dispose();
+    /// <summary>Waits for the write under way, so that what was committed is on the disk.</summary>
+    /// <exception cref="IOException">The write failed. Its changes wait for the next commit.</exception>
+    public void Flush()
+    {
+        if (_writing != null)
+        {
+            EndWriting();
+        }
+    }
+
+    /// <summary>Closes the file once the write under way has ended. Changes that were not committed are dropped.</summary>
+    public void Dispose()
+    {
+        _writing?.Wait();
+        _database?.Dispose();
+    }
+
+    /// <summary>Waits for the write under way. A failed one gives its keys back to the next commit, which writes their newest values.</summary>
+    private void EndWriting()
+    {
+        if (_writing == null)
+        {
+            return;
+        }
+
+        var (written, failure) = _writing.Result;
+        _writing = null;
+        IsFailing = failure != null;
+        if (failure != null)
+        {
+            _changed.UnionWith(written);
+            throw new IOException($"The game cannot be saved: {failure.Message}", failure);
+        }
+    }
 
     private void Put(string key, object value)
     {
@@ -97,27 +135,36 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private void WriteChanges(SqliteConnection database)
+    private static (IEnumerable<string> Keys, SqliteException? Failure) WriteChanges(
+        SqliteConnection database, List<(string Key, object? Value)> changes)
     {
-        using var transaction = database.BeginTransaction();
-        foreach (var key in _changed)
+        try
         {
-            using var command = database.CreateCommand();
-            command.Parameters.AddWithValue("$key", key);
-            if (_values.TryGetValue(key, out var value))
+            using var transaction = database.BeginTransaction();
+            foreach (var (key, value) in changes)
             {
-                command.CommandText = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
-                command.Parameters.AddWithValue("$value", value);
-            }
-            else
-            {
-                command.CommandText = "DELETE FROM preferences WHERE key = $key";
+                using var command = database.CreateCommand();
+                command.Parameters.AddWithValue("$key", key);
+                if (value != null)
+                {
+                    command.CommandText = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
+                    command.Parameters.AddWithValue("$value", value);
+                }
+                else
+                {
+                    command.CommandText = "DELETE FROM preferences WHERE key = $key";
+                }
+
+                command.ExecuteNonQuery();
             }
 
-            command.ExecuteNonQuery();
+            transaction.Commit();
+            return (changes.Select(change => change.Key), null);
         }
-
-        transaction.Commit();
+        catch (SqliteException failure)
+        {
+            return (changes.Select(change => change.Key), failure);
+        }
     }
 
     /// <summary>A damaged page can read without complaint and merely lack some rows, which the game would then write anew.</summary>

@@ -24,6 +24,7 @@ internal static class EndlessWriter
             }
 
             store.Commit();
+            store.Flush();
             Console.WriteLine(frame);
         }
     }
