@@ -49,8 +49,10 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
     {
         _lastSend = GameTime.Now;
 
-        // Saving also writes the running timers into the fields that are uploaded.
-        SaveEmpire();
+        // The running timers are written into the fields that are uploaded. The local save follows within seconds, at the
+        // autosave, so that one frame never encodes the empire twice.
+        PrepareEmpire();
+        state.MarkChanged();
         if (!state.IsLoggedIn())
         {
             return;
@@ -80,13 +82,17 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
 
     private void SaveEmpire()
     {
+        PrepareEmpire();
+        LocalSave.save.CacheEmpire(world.CurrentEmpire);
+    }
+
+    private void PrepareEmpire()
+    {
         foreach (var hex in world.CurrentEmpire)
         {
             hex.buildingModel?.OnBeforeSerialize();
             (hex.buildingModel as GeneratorBuildingModel)?.orders.ForEach(order => order.OnBeforeSerialize());
         }
-
-        LocalSave.save.CacheEmpire(world.CurrentEmpire);
     }
 
     private StructureResource? ToStructure(PlayerHexModel hex)
