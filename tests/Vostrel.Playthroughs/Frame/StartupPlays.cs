@@ -23,6 +23,26 @@ public class StartupPlays
         Assert.Equal(["00001", "00002"], Reported(pilot, "user-property", "details", "Session_Number"));
     }
 
+    [Fact]
+    public void MinimisingAndRestoringEachSaveAtOnceAndTheGameGoesOnMeanwhile()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.WaitForGame();
+
+        LocalSave.save.SetInt("minimised", 1);
+        pilot.Minimize();
+        var frame = GameTime.FrameCount;
+        pilot.Wait(1);
+        Assert.True(GameTime.FrameCount > frame);
+
+        LocalSave.save.SetInt("restored", 1);
+        pilot.Restore();
+        pilot.Kill();
+        pilot.WaitForGame();
+
+        Assert.Equal((1, 1), (LocalSave.save.GetInt("minimised"), LocalSave.save.GetInt("restored")));
+    }
+
     private static IEnumerable<string?> Reported(GamePilot pilot, string service, string field, string? name = null) =>
         File.ReadLines(Path.Join(pilot.DataPath, EventJournal.FileName))
             .Select(line => JsonNode.Parse(line)!)
