@@ -19,7 +19,6 @@ public sealed class WatchPlays() : Playthrough(new() { BeforeLaunch = game => ga
         pilot.Wait(1);
         Assert.Equal(DisplayMode.NORMAL, Ui.displayMode);
 
-        GrantLevel(3);
         DismissScreens();
         Paired.Receive(Prefix + "startRun");
         pilot.WaitUntil(() => State.runState.hexesRunThroughCount > 0);
