@@ -23,6 +23,47 @@ public class StartupPlays
         Assert.Equal(["00001", "00002"], Reported(pilot, "user-property", "details", "Session_Number"));
     }
 
+    [Theory]
+    [InlineData("debug", 0, 0.1, false)]
+    [InlineData("release", 2.9, 3.1, true)]
+    public void TheLoadingScreenGoesAtOnceInADebugBuildAndLingersAndFadesInARelease(string build, double least, double most, bool fades)
+    {
+        using var pilot = GamePilot.Start(new() { Build = build });
+        pilot.WaitForGame();
+
+        var started = GameTime.Now;
+        var faded = false;
+        pilot.WaitUntil(() =>
+        {
+            var screen = GameHost.Current.Root.Find("PreGameScreen");
+            faded |= screen is { Opacity: > 0 and < 1 };
+            return screen is null;
+        });
+
+        Assert.InRange(GameTime.Now - started, least, most);
+        Assert.Equal(fades, faded);
+    }
+
+    [Fact]
+    public void MinimisingAndRestoringEachSaveAtOnceAndTheGameGoesOnMeanwhile()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.WaitForGame();
+
+        LocalSave.save.SetInt("minimised", 1);
+        pilot.Minimize();
+        var frame = GameTime.FrameCount;
+        pilot.Wait(1);
+        Assert.True(GameTime.FrameCount > frame);
+
+        LocalSave.save.SetInt("restored", 1);
+        pilot.Restore();
+        pilot.Kill();
+        pilot.WaitForGame();
+
+        Assert.Equal((1, 1), (LocalSave.save.GetInt("minimised"), LocalSave.save.GetInt("restored")));
+    }
+
     private static IEnumerable<string?> Reported(GamePilot pilot, string service, string field, string? name = null) =>
         File.ReadLines(Path.Join(pilot.DataPath, EventJournal.FileName))
             .Select(line => JsonNode.Parse(line)!)
