@@ -6,6 +6,9 @@ public sealed class AssetTests
 {
     private const int ThumbnailWidth = 32;
 
+    /// <summary>What the pictures and sounds together may weigh in the download.</summary>
+    private const long AssetBudget = 10 * 1024 * 1024;
+
     [Fact]
     public void EveryFieldOfTheDesignHasItsAsset()
     {
@@ -22,6 +25,31 @@ public sealed class AssetTests
     {
         Assert.NotEmpty(SpriteLibrary.All);
         Assert.Empty(SpriteLibrary.All.Where(IsBlank).Select(sprite => sprite.Name));
+    }
+
+    /// <summary>A picture first shown small must not be stretched when a dense screen or a zoom shows it large.</summary>
+    [Theory]
+    [InlineData("pyramid")]
+    [InlineData("wheat")]
+    public void APictureIsRasteredAgainForEachSizeItIsShownAt(string name)
+    {
+        var sprite = SpriteLibrary.Get(name);
+
+        foreach (var width in new[] { ThumbnailWidth, 8 * ThumbnailWidth, ThumbnailWidth })
+        {
+            using var texture = sprite.ToTexture(width)!;
+
+            // Sizes go in steps of half an octave, rounded up.
+            Assert.InRange(texture.Width, width, width * 1.42f);
+        }
+    }
+
+    [Fact]
+    public void AllAssetsTogetherStayWithinTheBudget()
+    {
+        var files = Directory.EnumerateFiles(AssetFiles.PathOf(""), "*", SearchOption.AllDirectories);
+
+        Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1, AssetBudget);
     }
 
     /// <summary>Pictures are found by name alone, so a namesake in another folder would silently replace one.</summary>
