@@ -146,6 +146,49 @@ public sealed class FirstTimePlays : IDisposable
         }
     }
 
+    /// <summary>
+    /// Before every move the player turns the wheel and drags the map, and looks again a moment later. A drag beside the open build
+    /// menu closes it, and the step starts over, so there the player keeps still.
+    /// </summary>
+    [Theory]
+    [InlineData(-15, 0)]
+    [InlineData(15, 0)]
+    [InlineData(0, 0.6f)]
+    [InlineData(-4, -0.6f)]
+    public void The_arrows_stay_on_their_targets_after_zooms_and_drags(float notches, float drag)
+    {
+        Start(new() { ScreenSize = (360, 800) });
+        pilot.PlayTutorial(_ =>
+        {
+            if (Ui.currentTutorial == nameof(PlaceHunterCamp) && State.uiState.HasSelected)
+            {
+                return;
+            }
+
+            pilot.Wheel(new Vector2(0.2f, 0.3f), notches);
+            pilot.Drag(new Vector2(0.5f + (drag / 2), 0.6f), new Vector2(0.5f - (drag / 2), 0.5f));
+            pilot.Wait(3);
+        });
+        AssertFounded();
+    }
+
+    /// <summary>Each drag closes the menu, and the last one goes on while the camera sets off for home.</summary>
+    [Fact]
+    public void A_player_who_drags_the_map_far_from_home_is_brought_back()
+    {
+        Start(new() { ScreenSize = (360, 800) });
+        pilot.PlayTutorialUpTo(nameof(PlaceHunterCamp));
+        for (int drag = 0; drag < 12; drag++)
+        {
+            pilot.FollowGuide();
+            pilot.Drag(new Vector2(0.8f, 0.6f), new Vector2(0.2f, 0.5f));
+            pilot.Wait(3);
+        }
+
+        pilot.PlayTutorial();
+        AssertFounded();
+    }
+
     [Fact]
     public void Far_out_at_sea_the_player_is_told_so_and_can_settle_ashore()
     {

@@ -72,6 +72,38 @@ public sealed class NotificationPlays : Playthrough
         Assert.NotNull(Scheduled("Your Activity"));
     }
 
+    /// <summary>Of the castles whose battle has more than a day to go, the one fought longest; a league's last day only while it is ahead.</summary>
+    [Fact]
+    public void The_castle_and_league_reminders_come_a_day_before_the_end()
+    {
+        SignUp();
+        DismissScreens();
+        long now = MainManager.clockManager.seconds;
+        CastleModel Castle(string name, long startAgo, long endIn, string? owner) =>
+            new() { name = name, ownerName = owner, season = new() { startDate = now - startAgo, endDate = now + endIn } };
+
+        var castles = State.castleState.CurrentCastles;
+        castles.Clear();
+        castles.AddRange(
+        [
+            Castle("Ending", startAgo: 9000, endIn: TimerUtility.DAY - 60, owner: null),
+            Castle("Later", startAgo: 500, endIn: TimerUtility.DAY + 3600, owner: null),
+            Castle("Held", startAgo: 800, endIn: 2 * TimerUtility.DAY, owner: Username.ToLowerInvariant()),
+            Castle("Tied", startAgo: 800, endIn: 4 * TimerUtility.DAY, owner: null),
+        ]);
+        var league = new LeaderboardSeasonModel { category = LeagueState.LEAGUE_ID, endAt = (int)(now + TimerUtility.DAY - 3600) };
+        State.leaderboardState.GetLeaderboards().Add(league);
+        Notifier.DefineNotifications(MainManager.notificationManager, State);
+        pilot.Step();
+
+        var castle = Scheduled("Defend Your Castle")!;
+        Assert.Equal("The battle for Held castle is ending soon. Protect it at all costs!", castle.Text);
+        Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(now + TimerUtility.DAY), castle.FireTime);
+        var leagueOver = Assert.Single(Schedule, notification => notification.Title == "League ending");
+        Assert.StartsWith("This season is over.", leagueOver.Text);
+        Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(league.endAt), leagueOver.FireTime);
+    }
+
     [Fact]
     public void What_fell_due_while_the_game_was_closed_is_shown_briefly_and_once()
     {

@@ -112,6 +112,7 @@ public static class TutorialSteps
                 break;
             case MapArrowBob arrow when arrow.Node.GetComponentInParents<HexView>()?.hexModel is { } hex:
                 HexGridMath.XYToLatLon(hex.x, hex.y, out float lat, out float lon);
+                AssertInsideArea(((Element)arrow.Node.Children[0]).ScreenPosition);
                 pilot.TapInsideArea(Map.map.LatLonToScreenCoord(lat, lon));
                 break;
             case DragListener hint:
@@ -125,13 +126,18 @@ public static class TutorialSteps
     /// <summary>An arrow must point into the tap area, and at a control if it is not on the map.</summary>
     private static void TapInsideArea(this GamePilot pilot, Vector2 pixel)
     {
+        AssertInsideArea(pixel);
+        pilot.Tap(pixel / ScreenSize);
+    }
+
+    private static void AssertInsideArea(Vector2 pixel)
+    {
         var area = Stage.HitTest(pixel);
         Assert.True(area?.GetComponent<TapListener>() is not null, $"In {Ui.currentTutorial} an arrow points beside the tap area.");
         area!.Active = false;
         bool onControl = Stage.HitTest(pixel) is HeaderButton;
         area.Active = true;
         Assert.True(onControl || Shown<TutorialArrow>() is null, $"In {Ui.currentTutorial} an arrow points at no control.");
-        pilot.Tap(pixel / ScreenSize);
     }
 
     private static void DragLike(this GamePilot pilot, Element hand)

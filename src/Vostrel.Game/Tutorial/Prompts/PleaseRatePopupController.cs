@@ -5,16 +5,26 @@ public sealed class PleaseRatePopupController : PopupController<PleaseRatePopupV
 {
     protected override void Initialize()
     {
-        view.goodButton.onClick += () => view.ShowPage(view.positiveGO);
-        view.badButton.onClick += () => view.ShowPage(view.negativeGO);
+        view.goodButton.onClick += HandleGoodClick;
+        view.badButton.onClick += HandleBadClick;
         view.rateButton.onClick += HandleRateClick;
         view.emailButton.onClick += HandleEmailClick;
-        view.closeButton.onClick += () => Close("dismiss");
-        view.likeCloseButton.onClick += () => Close("like_dismiss");
-        view.dislikeCloseButton.onClick += () => Close("dislike_dismiss");
+        view.closeButton.onClick += HandleCloseClick;
+        view.likeCloseButton.onClick += HandleLikeCloseClick;
+        view.dislikeCloseButton.onClick += HandleDislikeCloseClick;
         view.ShowPage(view.openingGO);
         Analytics.Track("Show_Rate_App_Popup", new() { ["source"] = RateAppScreen.LAST_PLACEMENT });
     }
+
+    private void HandleGoodClick() => view.ShowPage(view.positiveGO);
+
+    private void HandleBadClick() => view.ShowPage(view.negativeGO);
+
+    private void HandleCloseClick() => Close("dismiss");
+
+    private void HandleLikeCloseClick() => Close("like_dismiss");
+
+    private void HandleDislikeCloseClick() => Close("dislike_dismiss");
 
     private void HandleRateClick()
     {
@@ -28,9 +38,12 @@ public sealed class PleaseRatePopupController : PopupController<PleaseRatePopupV
         Close("dislike_feedback");
     }
 
+    private static void AnalyticsCloseTrack(string result) =>
+        Analytics.Track("Close_Rate_App_Popup", new() { ["source"] = RateAppScreen.LAST_PLACEMENT, ["result"] = result });
+
     private void Close(string result)
     {
-        Analytics.Track("Close_Rate_App_Popup", new() { ["source"] = RateAppScreen.LAST_PLACEMENT, ["result"] = result });
+        AnalyticsCloseTrack(result);
         End();
     }
 }

@@ -29,12 +29,12 @@ public sealed class SetTimerPopupController : PopupController<SetTimerPopupView>
 
     protected override void Initialize()
     {
-        view.dayDownButton.onClick += () => Turn(byDays: -1);
-        view.dayUpButton.onClick += () => Turn(byDays: 1);
-        view.hourDownButton.onClick += () => Turn(byHours: -1);
-        view.hourUpButton.onClick += () => Turn(byHours: 1);
-        view.minuteDownButton.onClick += () => Turn(byMinutes: -1);
-        view.minuteUpButton.onClick += () => Turn(byMinutes: 1);
+        view.dayDownButton.onClick += DayDown;
+        view.dayUpButton.onClick += DayUp;
+        view.hourDownButton.onClick += HourDown;
+        view.hourUpButton.onClick += HourUp;
+        view.minuteDownButton.onClick += MinuteDown;
+        view.minuteUpButton.onClick += MinuteUp;
         view.cancelButton.onClick += Cancel;
         view.confirmButton.onClick += Confirm;
         ResetUI();
@@ -42,6 +42,18 @@ public sealed class SetTimerPopupController : PopupController<SetTimerPopupView>
 
     private static void Tell(string title, string text, Action? onClose) =>
         uiManager.foregroundPopup.ShowGenericPopup(GenericPopupModel.Base, title, text, "Ok, got it", onClose, allowHideOnClickOutside: false);
+
+    private void DayDown() => Turn(byDays: -1);
+
+    private void DayUp() => Turn(byDays: 1);
+
+    private void HourDown() => Turn(byHours: -1);
+
+    private void HourUp() => Turn(byHours: 1);
+
+    private void MinuteDown() => Turn(byMinutes: -1);
+
+    private void MinuteUp() => Turn(byMinutes: 1);
 
     private void Turn(int byDays = 0, int byHours = 0, int byMinutes = 0)
     {

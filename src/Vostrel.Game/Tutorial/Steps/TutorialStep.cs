@@ -9,6 +9,9 @@ public abstract class TutorialStep : VostrelObject
     /// <summary>Seconds given to the map to settle after another mode.</summary>
     private const float RETURN_PAUSE = 0.8f;
 
+    /// <summary>Seconds that the camera is given to reach a hex before it is sent again.</summary>
+    private const float JOURNEY_SECONDS = 1.2f;
+
     /// <summary>What is cut from each side of the canvas to leave the tap area around a centred hex.</summary>
     private const float AROUND_CENTRE = 0.4f;
 
@@ -219,22 +222,30 @@ public abstract class TutorialStep : VostrelObject
 
     protected IEnumerator WaitForHexToLoad(int x, int y) => SpinUntil(() => Map.map.HexIsVisible(x, y));
 
-    /// <summary>Travels to the hex, unless it is on the map already.</summary>
+    /// <summary>Travels to the hex, unless it is on the map already. A drag that breaks off the journey is followed by another.</summary>
     protected IEnumerator BringIntoView(PlayerHexModel? hex)
     {
         if (hex is not null && !Map.map.HexIsVisible(hex.x, hex.y))
         {
-            Map.map.CenterOnHex(hex.x, hex.y, animated: true);
-            yield return WaitForHexToLoad(hex.x, hex.y);
+            yield return SpinUntil(() => Map.map.HexIsVisible(hex.x, hex.y), () => Map.map.CenterOnHex(hex.x, hex.y, animated: true));
         }
     }
 
-    private IEnumerator SpinUntil(Func<bool> loaded)
+    /// <param name="loaded">Whether the wait is over.</param>
+    /// <param name="travel">Sets off for what is awaited, whenever the camera has had time to get there and is not held.</param>
+    private IEnumerator SpinUntil(Func<bool> loaded, Action? travel = null)
     {
         loadingHexes = true;
         int spinner = popup.ShowPopup(store.spinnerPopup);
+        float nextJourney = 0;
         while (!loaded())
         {
+            if (travel is not null && GameTime.Now >= nextJourney && !Input.IsButtonDown())
+            {
+                travel();
+                nextJourney = GameTime.Now + JOURNEY_SECONDS;
+            }
+
             yield return null;
         }
 
