@@ -21,7 +21,7 @@ public sealed class MapLoadingPopupView : PopupView
 
     public override void Initialize() => cancelButton.onClick += () => onCancel?.Invoke();
 
-    protected override Node Build() => new Sheet("Charting new land", Palette.Blue)
+    protected override Node Build() => new Sheet("CHARTING NEW LAND", Palette.Blue)
     {
         new Picture(ArtDesign.design.explorationAdvisor, 88),
         new Paragraph("Our scouts are mapping the roads and rivers around here."),

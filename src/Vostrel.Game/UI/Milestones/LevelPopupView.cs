@@ -83,7 +83,7 @@ public sealed class LevelPopupView : PopupView
             (levelText = new Label(Headline)),
             new Element { new TurningRays(210).At(Anchor.Center), (levelIcon = new Picture(side: 110)) }.Sized(null, 130),
             (technologyText = new Label(TextStyle.Outlined with { Size = 20 })),
-            (unlockContainer = new ScrollView(spacing: 6).Growing().Margined((0, 6))),
+            (unlockContainer = new ScrollView(spacing: 6) { Padding = new Insets(Right: 8) }.Growing().Margined((0, 6))),
             (levelButton = new HeaderButton("CONTINUE", Palette.Green) { Height = 48 }),
         }.Padded(20)),
     }.Stretched().Clipped();
