@@ -25,6 +25,13 @@ public sealed class HistoryPlays : Playthrough
         pilot.Expect("SPLITS");
         Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
 
+        // The whole run is framed in the middle of the map between the title and the panel of figures.
+        pilot.Wait(2);
+        var heights = History.GetRuns().First(run => run.path.Count > 0).path
+            .Select(point => Map.map.LatLonToScreenCoord((float)point.lat, (float)point.lon).Y / Screen.Height).ToList();
+        Assert.All(heights, height => Assert.InRange(height, 0.27f, 0.9f));
+        Assert.InRange((heights.Min() + heights.Max()) / 2, 0.55f, 0.65f);
+
         pilot.Tap("@Back");
         pilot.Tap("5.0km");
         pilot.Expect("00:30:00");

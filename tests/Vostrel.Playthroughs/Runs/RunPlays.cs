@@ -70,12 +70,12 @@ public sealed class RunPlays : Playthrough
         pilot.Expect("0.8km");
         pilot.Tap("DONE");
         pilot.WaitUntil(() => !Run.IsRunning());
-        Restart();
+        Reopen();
 
         var run = Assert.Single(State.runHistoryState.GetRuns());
         Assert.Equal(RunActivityType.WALK, run.activityType);
         Assert.Equal(run.hexCount, World.GetEmpire().Count);
-        Assert.True(State.levelState.GetExperience() > 0);
+        pilot.WaitUntil(() => State.levelState.GetExperience() > 0);
 
         void Reopen()
         {

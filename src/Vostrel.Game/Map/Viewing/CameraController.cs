@@ -71,7 +71,7 @@ public sealed class CameraController(MapTransform map)
         float scale = span > 0 ? (float)(2 * Camera.OrthographicSize * Camera.Aspect / span) : map.GetScale();
 
         var middle = MapTransform.LatLonToMapPoint(((minLon + maxLon) / 2.0, (minLat + maxLat) / 2.0));
-        var shift = (Camera.ScreenToWorld(new Vector2(0, offset)) - Camera.ScreenToWorld(Vector2.Zero)) / map.GetScale();
+        var shift = (Camera.ScreenToWorld(new Vector2(0, offset)) - Camera.ScreenToWorld(Vector2.Zero)) / scale;
         Center(MapTransform.MapPointToLatLon(-middle - shift), scale, animated);
     }
 

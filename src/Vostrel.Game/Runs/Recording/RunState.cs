@@ -214,14 +214,16 @@ public sealed class RunState : State
             RunAnalytics.TrackEnd(run, states);
 
         ClearRun();
+        states.Save(saveHeavy: false);
         states.castleState.RequestSyncAfterDelay();
         if (!wasDemo)
             AchievementState.TriggerEvent(new RunAchievementEventModel(run));
         Notifier.DefineNotifications(notificationManager, states);
         listener?.OnRunSubmit(run);
 
-        // Last, so that the run is not saved as done without the rewards that the listener has come to owe for it.
-        states.Save(saveHeavy: false);
+        // The run has left the save, so what the listener has come to owe for it must join the save at once.
+        if (OwedGrant.AnyOutstanding)
+            states.Save(saveHeavy: false);
     }
 
     public void ClearRun()
