@@ -67,7 +67,17 @@ public sealed class LocalSaveTests : IDisposable
             .Select(i => i % 7 == 3 ? null : (PlayerHexModel?)samples.Make(typeof(PlayerHexModel), round: 1 + i % (SampleRecords.Rounds - 1)))
             .ToList();
 
+        var plain = empire.OfType<PlayerHexModel>().Where((_, i) => i % 2 == 0).ToList();
+        plain.ForEach(hex => (hex.buildingModel, hex.storedScience) = (null, null));
         Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
+
+        // What was written before is written again only for hexes that have not changed since.
+        plain[0].CP++;
+        plain[^1].ownerId = plain[^1].ownerId + "!";
+        plain[plain.Count / 2].buildingModel = empire.OfType<PlayerHexModel>().First(hex => hex.buildingModel != null).buildingModel;
+        empire.Reverse();
+        Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
+
         _save.CacheEmpire(empire!);
         Assert.Equal(SampleRecords.Describe(empire), SampleRecords.Describe(_save.GetEmpire()));
     }

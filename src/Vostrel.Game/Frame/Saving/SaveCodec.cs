@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -24,45 +26,90 @@ public static class SaveCodec
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeRecord } },
     };
 
-    /// <summary>Items of a list that one worker writes at a time.</summary>
+    /// <summary>A list longer than this is worth the bookkeeping of <see cref="EncodeOneList"/>.</summary>
     public const int PIECE = 500;
+
+    /// <summary>The fewest items that are worth a worker of their own.</summary>
+    private const int WORKER_SHARE = 50;
+
+    /// <summary>The bytes last written for a flat item of a long list, and a copy of the item as it was then.</summary>
+    private static readonly ConditionalWeakTable<object, Written> Memo = [];
+
+    private static readonly ConcurrentDictionary<Type, FlatRecord?> FlatRecords = new();
 
     public static byte[] Encode<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     /// <summary>
-    /// The same bytes as <see cref="Encode{T}"/> gives a list of one long list. The long list is written in pieces side by side,
-    /// while the caller waits: an empire of 10,000 hexes would take several frames' time on one core.
+    /// The same bytes as <see cref="Encode{T}"/> gives a list of one long list. An empire of 10,000 hexes would take several
+    /// frames' time to write afresh, but most of its hexes are flat records, all numbers and texts, that seldom change: such an
+    /// item whose fields hold what they held last time is given the bytes it was given then. The rest is written by several
+    /// workers side by side, while the caller waits.
     /// </summary>
-    public static byte[] EncodeOneList(IList list)
+    public static byte[] EncodeOneList(IList list) => EncodeOneList(list, bytes => bytes.ToArray());
+
+    /// <summary>The Base64 text of <see cref="EncodeOneList(IList)"/>, with no copy of its bytes on the heap.</summary>
+    public static string EncodeOneListAsBase64(IList list) => EncodeOneList(list, bytes => Convert.ToBase64String(bytes));
+
+    private static TResult EncodeOneList<TResult>(IList list, Func<ReadOnlySpan<byte>, TResult> take)
     {
-        var type = list.GetType();
-        var pieces = new byte[(list.Count + PIECE - 1) / PIECE][];
-        Parallel.For(0, pieces.Length, piece =>
+        var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
+        var items = new byte[list.Count][];
+        var flat = itemType.IsValueType ? null : FlatRecords.GetOrAdd(itemType, DescribeFlatRecord);
+        var fresh = new List<int>();
+        for (int i = 0; i < list.Count; i++)
         {
-            var part = (IList)Activator.CreateInstance(type)!;
-            for (int i = piece * PIECE; i < Math.Min(list.Count, (piece + 1) * PIECE); i++)
+            if (flat != null && list[i] is { } item && item.GetType() == itemType && Memo.TryGetValue(item, out var written) &&
+                flat.Same(item, written.record))
             {
-                part.Add(list[i]);
+                items[i] = written.bytes;
+                continue;
             }
 
-            pieces[piece] = JsonSerializer.SerializeToUtf8Bytes(part, type, Options);
-        });
-
-        // Each piece is "[item,…]": their insides are joined by commas, inside two brackets more.
-        var bytes = new MemoryStream();
-        bytes.Write("[["u8);
-        for (int piece = 0; piece < pieces.Length; piece++)
-        {
-            if (piece > 0)
-            {
-                bytes.WriteByte((byte)',');
-            }
-
-            bytes.Write(pieces[piece].AsSpan(1, pieces[piece].Length - 2));
+            fresh.Add(i);
         }
 
-        bytes.Write("]]"u8);
-        return bytes.ToArray();
+        int pieces = Math.Min(Environment.ProcessorCount, (fresh.Count + WORKER_SHARE - 1) / WORKER_SHARE);
+        Parallel.For(0, pieces, piece =>
+        {
+            for (int at = piece; at < fresh.Count; at += pieces)
+            {
+                items[fresh[at]] = JsonSerializer.SerializeToUtf8Bytes(list[fresh[at]], itemType, Options);
+            }
+        });
+
+        foreach (int i in fresh)
+        {
+            if (flat != null && list[i] is { } item && item.GetType() == itemType && flat.IsFlat(item))
+            {
+                Memo.AddOrUpdate(item, new Written(Copy(item), items[i]));
+            }
+        }
+
+        // "[[item,…]]", in a buffer that the next save will use again
+        int length = items.Sum(item => item.Length) + Math.Max(items.Length - 1, 0) + 4;
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            bytes[0] = bytes[1] = (byte)'[';
+            int end = 2;
+            for (int i = 0; i < items.Length; i++)
+            {
+                if (i > 0)
+                {
+                    bytes[end++] = (byte)',';
+                }
+
+                items[i].CopyTo(bytes, end);
+                end += items[i].Length;
+            }
+
+            bytes[end] = bytes[end + 1] = (byte)']';
+            return take(bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
@@ -126,6 +173,59 @@ public static class SaveCodec
         var value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
         return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), record).Compile();
     }
+
+    /// <summary>
+    /// How to tell a flat record, whose saved fields hold only numbers, flags, texts and nothing, and whether two are alike.
+    /// Null for what is not written as its fields, and for a record whose bytes may differ from one writing to the next, as a
+    /// protected secret's do.
+    /// </summary>
+    private static FlatRecord? DescribeFlatRecord(Type type)
+    {
+        var fields = SavedFields(type).ToList();
+        if (Options.GetTypeInfo(type).Kind != JsonTypeInfoKind.Object || fields.Any(field => field.IsDefined(typeof(StoredSecretAttribute))))
+        {
+            return null;
+        }
+
+        var (left, right) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var (one, other) = (Expression.Convert(left, type), Expression.Convert(right, type));
+        var flat = new List<Expression>();
+        var alike = new List<Expression>();
+        foreach (var field in fields)
+        {
+            var kind = Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType;
+            if (kind.IsPrimitive || kind.IsEnum || kind == typeof(string))
+            {
+                alike.Add(Expression.Equal(Expression.Field(one, field), Expression.Field(other, field)));
+            }
+            else if (!field.FieldType.IsValueType)
+            {
+                flat.Add(Expression.Equal(Expression.Field(one, field), Expression.Constant(null, field.FieldType)));
+            }
+            else
+            {
+                return null;
+            }
+        }
+
+        var isFlat = flat.Aggregate((Expression)Expression.Constant(true), Expression.AndAlso);
+        var same = alike.Aggregate(isFlat, Expression.AndAlso);
+        return new FlatRecord(
+            Expression.Lambda<Func<object, bool>>(isFlat, left).Compile(),
+            Expression.Lambda<Func<object, object, bool>>(same, left, right).Compile());
+    }
+
+    /// <summary>A flat record's copy: its texts cannot change, and it holds nothing else that could.</summary>
+    private static object Copy(object record) => CloneOf(record);
+
+    private static readonly Func<object, object> CloneOf = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
+
+    /// <param name="Same">Whether the first record is flat and its saved fields hold what the second's do.</param>
+    private sealed record FlatRecord(Func<object, bool> IsFlat, Func<object, object, bool> Same);
+
+    private sealed record Written(object record, byte[] bytes);
 
     private static void ListSubclasses(JsonTypeInfo info)
     {

@@ -12,8 +12,9 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     public string saveKey => name;
 
-    public static string ObjectToString(List<T?> records) =>
-        Convert.ToBase64String(records is [IList { Count: > SaveCodec.PIECE } list] ? SaveCodec.EncodeOneList(list) : SaveCodec.Encode(records));
+    public static string ObjectToString(List<T?> records) => records is [IList { Count: > SaveCodec.PIECE } list]
+        ? SaveCodec.EncodeOneListAsBase64(list)
+        : Convert.ToBase64String(SaveCodec.Encode(records));
 
     public static List<T?>? StringToObject(string text) => SaveCodec.Decode<List<T?>>(Convert.FromBase64String(text));
 
