@@ -292,6 +292,9 @@ public sealed class PlayerLifePlay : SettlementPlay
         pilot.WaitUntil(() => State.IsLoggedIn() && State.Initialized && !Ui.foregroundPopup.showingPopup);
         pilot.Wait(1);
         Assert.Equal(books, Books.Now());
+
+        // Today's bonus was paid on the first device.
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("DAILY BONUS"), 3));
         CloseWhatComes();
 
         TapHex(World.GetHex(arena.x, arena.y)!);
