@@ -17,14 +17,20 @@ public abstract class Playthrough : IDisposable
 
     protected readonly GamePilot pilot;
 
-    protected Playthrough(PilotOptions? options = null)
+    /// <param name="options">The game's options.</param>
+    /// <param name="newcomer">Whether every device begins at the tutorial, with nothing closed for the player.</param>
+    protected Playthrough(PilotOptions? options = null, bool newcomer = false)
     {
         options ??= new();
         pilot = GamePilot.Start(options with
         {
             BeforeLaunch = launching =>
             {
-                LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]);
+                if (!newcomer)
+                {
+                    LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]);
+                }
+
                 MarkRatingPrompt(asked: true);
                 options.BeforeLaunch?.Invoke(launching);
             },
@@ -32,7 +38,14 @@ public abstract class Playthrough : IDisposable
 
         try
         {
-            WaitForMap();
+            if (newcomer)
+            {
+                pilot.WaitForGame();
+            }
+            else
+            {
+                WaitForMap();
+            }
         }
         catch
         {

@@ -17,7 +17,7 @@ public abstract class CastlePlay : Playthrough
 
     protected static CastleModel Battle => Sieges.CurrentCastles[0];
 
-    protected static List<Point> NearestCastles()
+    public static List<Point> NearestCastles()
     {
         var here = Here;
         return

@@ -3,7 +3,7 @@ using Vostrel.Pilot;
 namespace Vostrel.Playthroughs.Settlement;
 
 /// <summary>The gestures that the settlement's panels and chests ask for.</summary>
-public abstract class SettlementPlay(PilotOptions? options = null) : Playthrough(options)
+public abstract class SettlementPlay(PilotOptions? options = null, bool newcomer = false) : Playthrough(options, newcomer)
 {
     /// <summary>Long enough for every badge of a payment to land.</summary>
     protected const double Flight = 4;

@@ -27,6 +27,8 @@ public sealed class LocalSave
     public const string CAPTURE_RUIN = "CAPTURE_RUIN";
     public const string LAST_CASTLE_RAID = "LAST_CASTLE_RAID";
     public const string TUTORIAL_STEP_COUNT = "TUTORIAL_STEP_COUNT";
+    public const string DAILY_BONUS_DAY = "DAILY_BONUS_DAY";
+    public const string NEXT_DAILY_BONUS = "NEXT_DAILY_BONUS";
     public const string EMPIRE_TRACK = "EMPIRE_TRACK";
     public const string POPULATION_TRACK = "POPULATION_TRACK";
     public const string CURRENT_PIN = "CURRENT_PIN";

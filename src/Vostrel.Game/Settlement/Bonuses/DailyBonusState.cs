@@ -19,8 +19,11 @@ public sealed class DailyBonusState : State
 
     public override void Load(Action success, Action failure)
     {
-        var saved = LocalSave.save.GetDailyBonus() ?? new Backup();
-        (_day, _nextDailyBonus) = (Math.Max(saved.currentDay, 0), saved.nextDailyBonus);
+        // The account's flags carry the claims to another device, which would otherwise pay the same day again.
+        var save = LocalSave.save;
+        var saved = save.GetDailyBonus() ?? new Backup();
+        _day = Math.Max(Math.Max(saved.currentDay, 0), save.GetInt(LocalSave.DAILY_BONUS_DAY));
+        _nextDailyBonus = Math.Max(saved.nextDailyBonus, save.GetInt(LocalSave.NEXT_DAILY_BONUS));
         success();
     }
 
@@ -60,6 +63,8 @@ public sealed class DailyBonusState : State
 
         _day++;
         _nextDailyBonus = (seconds + DAY) / DAY * DAY;
+        LocalSave.save.SetInt(LocalSave.DAILY_BONUS_DAY, _day);
+        LocalSave.save.SetInt(LocalSave.NEXT_DAILY_BONUS, _nextDailyBonus);
         Save();
     }
 
