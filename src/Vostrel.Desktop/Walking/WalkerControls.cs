@@ -9,6 +9,7 @@ using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps;
+using Vostrel.Game.Runs.History;
 using Vostrel.Game.Runs.Recording;
 using static System.FormattableString;
 
@@ -128,11 +129,12 @@ public sealed class WalkerControls(Walker walker) : Component
         }
     }
 
-    /// <summary>The map shows something other than the player's own walk.</summary>
+    /// <summary>The map shows something other than the player's own walk, such as a past activity from the history.</summary>
     private static bool IsBusyWithMap() =>
         RunState.isDemoRun
         || MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END
-        || MainManager.stateManager?.uiState?.HasSelected == true;
+        || MainManager.stateManager?.uiState?.HasSelected == true
+        || RunHistoryPageView.Instance is not null;
 
     /// <summary>Half a hint, peeping out from under a panel, would be worse than none.</summary>
     private bool IsHintInTheOpen()

@@ -26,6 +26,40 @@ public sealed class GamePopupPlays : Playthrough
     }
 
     [Fact]
+    public void TheLastLevelIsFollowedByTheHighestLevelPopup()
+    {
+        GrantLevel(Levels.MAX_LEVEL - 1);
+        DismissScreens();
+        GrantLevel(Levels.MAX_LEVEL, celebrate: true);
+        pilot.Expect($"LEVEL {Levels.MAX_LEVEL + 1}");
+        pilot.Tap("CONTINUE");
+        pilot.Expect("HIGHEST LEVEL");
+        pilot.Expect("always more land to walk");
+        pilot.Tap("OK");
+        pilot.ExpectGone("HIGHEST LEVEL");
+        Assert.False(State.levelState.BehindOnInspectedLevel());
+    }
+
+    [Fact]
+    public void ALockedCastleSaysOnceAtWhichLevelCastlesUnlock()
+    {
+        var castle = World.GetHexes()
+            .Where(hex => hex.castle is not null)
+            .MinBy(hex => Math.Abs(hex.x - Here.x) + Math.Abs(hex.y - Here.y))!;
+        TapHex(castle);
+        pilot.Expect($"CASTLES UNLOCK\nAT LEVEL {Castles.GetUnlockLevel() + 1}");
+        pilot.Expect("Battle neighboring players");
+        pilot.Tap("OK");
+        pilot.ExpectGone("CASTLES UNLOCK");
+
+        State.uiState.DeselectHex();
+        pilot.ExpectGone("to unlock castles");
+        TapHex(castle);
+        pilot.Expect("to unlock castles");
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("CASTLES UNLOCK"), 1));
+    }
+
+    [Fact]
     public void ASettlementsNewNameIsListedAsItWasTyped()
     {
         var hex = GrantBuilding(Buildings.SETTLEMENT);

@@ -35,9 +35,12 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("@Back");
         pilot.Tap("5.0km");
         pilot.Expect("00:30:00");
+        pilot.Wait(1);
+        Assert.False(pilot.Shows("go there"));
         Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
         pilot.Tap("@Close");
         pilot.Expect("START");
+        pilot.Expect("go there");
     }
 
     [Fact]
