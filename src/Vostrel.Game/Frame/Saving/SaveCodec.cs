@@ -99,7 +99,7 @@ public static class SaveCodec
                     bytes[end++] = (byte)',';
                 }
 
-                items[i].CopyTo(bytes, end);
+                items[i].AsSpan().CopyTo(bytes.AsSpan(end));
                 end += items[i].Length;
             }
 
