@@ -65,6 +65,15 @@ public sealed class RunningGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        try
+        {
+            _store.Flush();
+        }
+        catch (IOException failure)
+        {
+            Log.Error(failure.Message);
+        }
+
         _store.Dispose();
         _folderClaim.Dispose();
     }

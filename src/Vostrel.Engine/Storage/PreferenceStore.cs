@@ -11,7 +11,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
     private readonly SqliteConnection? _database;
-    private Task<(IEnumerable<string> Keys, SqliteException? Failure)>? _writing;
+    private Task<(IEnumerable<string> Keys, Exception? Failure)>? _writing;
 
     /// <summary>Makes a store that lives in memory alone.</summary>
     public PreferenceStore()
@@ -135,7 +135,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private static (IEnumerable<string> Keys, SqliteException? Failure) WriteChanges(
+    private static (IEnumerable<string> Keys, Exception? Failure) WriteChanges(
         SqliteConnection database, List<(string Key, object? Value)> changes)
     {
         try
@@ -161,8 +161,9 @@ public sealed class PreferenceStore : IDisposable
             transaction.Commit();
             return (changes.Select(change => change.Key), null);
         }
-        catch (SqliteException failure)
+        catch (Exception failure)
         {
+            // Whatever went wrong, the changes go back to the next commit rather than down with the writer.
             return (changes.Select(change => change.Key), failure);
         }
     }
