@@ -193,8 +193,9 @@ public static class SaveCodec
         var alike = new List<Expression>();
         foreach (var field in fields)
         {
+            // Floating-point numbers are left out: -0 equals 0, but is written otherwise.
             var kind = Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType;
-            if (kind.IsPrimitive || kind.IsEnum || kind == typeof(string))
+            if ((kind.IsPrimitive && kind != typeof(float) && kind != typeof(double)) || kind.IsEnum || kind == typeof(string))
             {
                 alike.Add(Expression.Equal(Expression.Field(one, field), Expression.Field(other, field)));
             }
