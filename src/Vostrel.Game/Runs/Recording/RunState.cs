@@ -223,7 +223,7 @@ public sealed class RunState : State
 
         // The run has left the save, so what the listener has come to owe for it must join the save at once.
         if (OwedGrant.AnyOutstanding)
-            states.Save(saveHeavy: false);
+            LocalSave.save.CacheUnpaid(OwedGrant.Unpaid);
     }
 
     public void ClearRun()
