@@ -66,6 +66,40 @@ public sealed class BonusPlays : SettlementPlay
         Assert.Equal((165, 0), (Coins, State.dailyBonusState.NextDailyBonusDate()));
     }
 
+    [Fact]
+    public void ADayClaimedOnOneDeviceIsNotPaidAgainOnEitherDevice()
+    {
+        SignUp();
+        ClaimToday();
+
+        SwitchDevice("another");
+        LogInError? result = null;
+        State.LogIn(Email, Password, error => result = error);
+        pilot.WaitUntil(() => result is not null && State.Initialized);
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("DAILY BONUS"), 3));
+        ComeBackTomorrow();
+        ClaimToday();
+
+        // The first device last claimed the day before, and must learn of today's claim from the account.
+        SwitchDevice(null);
+        Assert.False(pilot.TryWaitUntil(() => pilot.Shows("DAILY BONUS"), 3));
+        Assert.False(State.dailyBonusState.HasDailyBonus());
+    }
+
+    /// <summary>Takes the bonus on offer, and waits until the account has heard of it.</summary>
+    private void ClaimToday()
+    {
+        if (!pilot.Shows("DAILY BONUS"))
+        {
+            ComeBackTomorrow();
+        }
+
+        int before = Coins;
+        pilot.Tap("@Close");
+        pilot.WaitUntil(() => Coins != before);
+        pilot.Wait(11);
+    }
+
     private void ComeBackTomorrow()
     {
         pilot.Restart(TimeSpan.FromHours(25));
