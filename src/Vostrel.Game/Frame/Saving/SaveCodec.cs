@@ -29,8 +29,8 @@ public static class SaveCodec
     /// <summary>A list longer than this is worth the bookkeeping of <see cref="EncodeOneList"/>.</summary>
     public const int PIECE = 500;
 
-    /// <summary>The fewest items that are worth a worker of their own.</summary>
-    private const int WORKER_SHARE = 50;
+    /// <summary>Items of a long list that one worker takes at a time.</summary>
+    private const int WORKER_SHARE = 250;
 
     /// <summary>The bytes last written for a flat item of a long list, and a copy of the item as it was then.</summary>
     private static readonly ConditionalWeakTable<object, Written> Memo = [];
@@ -53,63 +53,69 @@ public static class SaveCodec
     private static TResult EncodeOneList<TResult>(IList list, Func<ReadOnlySpan<byte>, TResult> take)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
-        var items = new byte[list.Count][];
         var flat = itemType.IsValueType ? null : FlatRecords.GetOrAdd(itemType, DescribeFlatRecord);
-        var fresh = new List<int>();
-        for (int i = 0; i < list.Count; i++)
+        var items = new byte[list.Count][];
+        int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
+        Parallel.For(0, shares, share =>
         {
-            if (flat != null && list[i] is { } item && item.GetType() == itemType && Memo.TryGetValue(item, out var written) &&
-                flat.Same(item, written.record))
+            for (int i = share * WORKER_SHARE; i < Math.Min(list.Count, (share + 1) * WORKER_SHARE); i++)
             {
-                items[i] = written.bytes;
-                continue;
-            }
-
-            fresh.Add(i);
-        }
-
-        int pieces = Math.Min(Environment.ProcessorCount, (fresh.Count + WORKER_SHARE - 1) / WORKER_SHARE);
-        Parallel.For(0, pieces, piece =>
-        {
-            for (int at = piece; at < fresh.Count; at += pieces)
-            {
-                items[fresh[at]] = JsonSerializer.SerializeToUtf8Bytes(list[fresh[at]], itemType, Options);
+                items[i] = Encoded(list[i], itemType, flat);
             }
         });
 
-        foreach (int i in fresh)
+        // "[[item,…]]", in a buffer that the next save will use again: each item after its comma, from where the ones
+        // before it end.
+        var starts = new int[items.Length + 1];
+        starts[0] = 2;
+        for (int i = 0; i < items.Length; i++)
         {
-            if (flat != null && list[i] is { } item && item.GetType() == itemType && flat.IsFlat(item))
-            {
-                Memo.AddOrUpdate(item, new Written(Copy(item), items[i]));
-            }
+            starts[i + 1] = starts[i] + items[i].Length + 1;
         }
 
-        // "[[item,…]]", in a buffer that the next save will use again
-        int length = items.Sum(item => item.Length) + Math.Max(items.Length - 1, 0) + 4;
+        int length = items.Length == 0 ? 4 : starts[^1] + 1;
         var bytes = ArrayPool<byte>.Shared.Rent(length);
         try
         {
             bytes[0] = bytes[1] = (byte)'[';
-            int end = 2;
-            for (int i = 0; i < items.Length; i++)
+            Parallel.For(0, shares, share =>
             {
-                if (i > 0)
+                for (int i = share * WORKER_SHARE; i < Math.Min(items.Length, (share + 1) * WORKER_SHARE); i++)
                 {
-                    bytes[end++] = (byte)',';
+                    items[i].AsSpan().CopyTo(bytes.AsSpan(starts[i]));
+                    bytes[starts[i + 1] - 1] = (byte)',';
                 }
+            });
 
-                items[i].AsSpan().CopyTo(bytes.AsSpan(end));
-                end += items[i].Length;
-            }
-
-            bytes[end] = bytes[end + 1] = (byte)']';
+            bytes[length - 2] = bytes[length - 1] = (byte)']';
             return take(bytes.AsSpan(0, length));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
+    }
+
+    /// <summary>The bytes of one item of a long list: those of the last save if it is a flat record that has not changed since.</summary>
+    private static byte[] Encoded(object? item, Type itemType, FlatRecord? flat)
+    {
+        if (flat == null || item?.GetType() != itemType)
+        {
+            return JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+        }
+
+        if (Memo.TryGetValue(item, out var written) && flat.Same(item, written.record))
+        {
+            return written.bytes;
+        }
+
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+        if (flat.IsFlat(item))
+        {
+            Memo.AddOrUpdate(item, new Written(Copy(item), bytes));
+        }
+
+        return bytes;
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
