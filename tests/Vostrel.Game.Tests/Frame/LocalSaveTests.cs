@@ -70,6 +70,7 @@ public sealed class LocalSaveTests : IDisposable
         var plain = empire.OfType<PlayerHexModel>().Where((_, i) => i % 2 == 0).ToList();
         plain.ForEach(hex => (hex.buildingModel, hex.storedScience) = (null, null));
         Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
+        _save.CacheEmpire(empire!);
 
         // What was written before is written again only for hexes that have not changed since.
         plain[0].CP++;

@@ -37,6 +37,9 @@ public static class SaveCodec
 
     private static readonly ConcurrentDictionary<Type, FlatRecord?> FlatRecords = new();
 
+    /// <summary>The bytes and the text that a long list was last encoded to.</summary>
+    private static readonly ConditionalWeakTable<IList, Text> LastTexts = [];
+
     public static byte[] Encode<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     /// <summary>
@@ -47,8 +50,23 @@ public static class SaveCodec
     /// </summary>
     public static byte[] EncodeOneList(IList list) => EncodeOneList(list, bytes => bytes.ToArray());
 
-    /// <summary>The Base64 text of <see cref="EncodeOneList(IList)"/>, with no copy of its bytes on the heap.</summary>
-    public static string EncodeOneListAsBase64(IList list) => EncodeOneList(list, bytes => Convert.ToBase64String(bytes));
+    /// <summary>
+    /// The Base64 text of <see cref="EncodeOneList(IList)"/>. A list that encodes as it did the last time is given the same
+    /// text again, which its cache sees at a glance to be unchanged: a new one would be megabytes for the collector.
+    /// </summary>
+    public static string EncodeOneListAsBase64(IList list) => EncodeOneList(list, bytes =>
+    {
+        if (LastTexts.TryGetValue(list, out var last) && bytes.SequenceEqual(last.bytes.AsSpan(0, last.length)))
+        {
+            return last.text;
+        }
+
+        var kept = last != null && last.bytes.Length >= bytes.Length ? last.bytes : new byte[bytes.Length + bytes.Length / 4];
+        bytes.CopyTo(kept);
+        var text = Convert.ToBase64String(bytes);
+        LastTexts.AddOrUpdate(list, new Text(kept, bytes.Length, text));
+        return text;
+    });
 
     private static TResult EncodeOneList<TResult>(IList list, Func<ReadOnlySpan<byte>, TResult> take)
     {
@@ -233,6 +251,8 @@ public static class SaveCodec
     private sealed record FlatRecord(Func<object, bool> IsFlat, Func<object, object, bool> Same);
 
     private sealed record Written(object record, byte[] bytes);
+
+    private sealed record Text(byte[] bytes, int length, string text);
 
     private static void ListSubclasses(JsonTypeInfo info)
     {
