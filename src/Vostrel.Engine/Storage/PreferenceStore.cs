@@ -1,15 +1,24 @@
+using System.Buffers;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vostrel.Engine.Storage;
 
-/// <summary>Texts, integers and floats by key. Writes are read back at once and reach the disk together, at a commit.</summary>
+/// <summary>
+/// Texts, integers and floats by key. Writes are read back at once and reach the disk together, at a commit. A
+/// <see cref="LongText"/> reads back as its text, and is written out on the writer's thread.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
-    private const int Corrupt = SQLitePCL.raw.SQLITE_CORRUPT;
-    private const int NotADatabase = SQLitePCL.raw.SQLITE_NOTADB;
+    private const int Corrupt = raw.SQLITE_CORRUPT;
+    private const int NotADatabase = raw.SQLITE_NOTADB;
+    private const string REPLACE = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
 
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
+
+    /// <summary>Changes committed while a write was under way, with their values at the commit, for the next write.</summary>
+    private readonly Dictionary<string, object?> _committed = [];
     private readonly SqliteConnection? _database;
     private Task<(IEnumerable<string> Keys, Exception? Failure)>? _writing;
 
@@ -49,9 +58,17 @@ public sealed class PreferenceStore : IDisposable
     public bool Contains(string key) => _values.ContainsKey(key);
 
     /// <summary>A value stored as another type counts as absent.</summary>
-    public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
+    public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) switch
+    {
+        T value => value,
+        LongText text when typeof(T) == typeof(string) => (T)(object)text.ToString(),
+        _ => fallback,
+    };
 
     public void Set(string key, string value) => Put(key, value);
+
+    /// <summary>Keeps the text as it is given, and compares it with the one before by its own means.</summary>
+    public void Set(string key, LongText value) => Put(key, value);
 
     public void Set(string key, int value) => Put(key, value);
 
@@ -67,7 +84,8 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Sends every change since the last commit to the disk, all or none. The writing goes on beside the game, so that a large
-    /// save costs its frame nothing; one write is under way at a time, and the next commit with changes waits for it.
+    /// save costs its frame nothing. One write is under way at a time: a commit that comes while it lasts keeps its changes, as
+    /// they stand, for the first commit after it, and the two go to the disk together.
     /// </summary>
     /// <exception cref="IOException">The write before this one failed. Its changes wait for the next commit.</exception>
     public void Commit()
@@ -78,34 +96,52 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        if (_changed.Count > 0 || _writing is { IsCompleted: true })
+        if (_writing is { IsCompleted: true })
         {
             EndWriting();
         }
 
-        if (_changed.Count > 0 && _writing == null)
+        foreach (var key in _changed)
         {
-            var changes = _changed.Select(key => (key, _values.GetValueOrDefault(key))).ToList();
-            _changed.Clear();
-            _writing = Task.Run(() => WriteChanges(_database, changes));
+            _committed[key] = _values.GetValueOrDefault(key);
+        }
+
+        _changed.Clear();
+        if (_writing == null)
+        {
+            StartWriting();
         }
     }
 
-    /// <summary>Waits for the write under way, so that what was committed is on the disk.</summary>
-    /// <exception cref="IOException">The write failed. Its changes wait for the next commit.</exception>
+    /// <summary>Waits until what was committed is on the disk.</summary>
+    /// <exception cref="IOException">A write failed. Its changes wait for the next commit.</exception>
     public void Flush()
     {
-        if (_writing != null)
-        {
-            EndWriting();
-        }
+        EndWriting();
+        StartWriting();
+        EndWriting();
     }
 
-    /// <summary>Closes the file once the write under way has ended. Changes that were not committed are dropped.</summary>
+    /// <summary>Closes the file once what was committed is written. Changes that were not committed are dropped.</summary>
     public void Dispose()
     {
         _writing?.Wait();
+        if (_database != null && _committed.Count > 0)
+        {
+            WriteChanges(_database, [.. _committed.Select(change => (change.Key, change.Value))]);
+        }
+
         _database?.Dispose();
+    }
+
+    private void StartWriting()
+    {
+        if (_database != null && _committed.Count > 0)
+        {
+            var changes = _committed.Select(change => (change.Key, change.Value)).ToList();
+            _committed.Clear();
+            _writing = Task.Run(() => WriteChanges(_database, changes));
+        }
     }
 
     /// <summary>Waits for the write under way. A failed one gives its keys back to the next commit, which writes their newest values.</summary>
@@ -143,11 +179,17 @@ public sealed class PreferenceStore : IDisposable
             using var transaction = database.BeginTransaction();
             foreach (var (key, value) in changes)
             {
+                if (value is LongText text)
+                {
+                    WriteLongText(database, key, text);
+                    continue;
+                }
+
                 using var command = database.CreateCommand();
                 command.Parameters.AddWithValue("$key", key);
                 if (value != null)
                 {
-                    command.CommandText = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
+                    command.CommandText = REPLACE;
                     command.Parameters.AddWithValue("$value", value);
                 }
                 else
@@ -165,6 +207,37 @@ public sealed class PreferenceStore : IDisposable
         {
             // Whatever went wrong, the changes go back to the next commit rather than down with the writer.
             return (changes.Select(change => change.Key), failure);
+        }
+    }
+
+    /// <summary>
+    /// Binds the text's bytes as they are made, into a buffer that the next write takes again: as a string it would cost
+    /// twice its size, and as much again to turn into UTF-8.
+    /// </summary>
+    private static void WriteLongText(SqliteConnection database, string key, LongText text)
+    {
+        int length = text.Utf8Length;
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            text.WriteUtf8(bytes);
+            var handle = database.Handle!;
+            Check(raw.sqlite3_prepare_v2(handle, REPLACE, out var statement));
+            using (statement)
+            {
+                Check(raw.sqlite3_bind_text(statement, 1, key));
+                Check(raw.sqlite3_bind_text(statement, 2, bytes.AsSpan(0, length)));
+                if (raw.sqlite3_step(statement) is var done and not raw.SQLITE_DONE)
+                {
+                    Check(done);
+                }
+            }
+
+            void Check(int result) => SqliteException.ThrowExceptionForRC(result, handle);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 

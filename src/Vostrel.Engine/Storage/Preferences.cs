@@ -24,6 +24,8 @@ public static class Preferences
 
     public static void SetString(string key, string value) => Store.Set(key, value);
 
+    public static void SetString(string key, LongText value) => Store.Set(key, value);
+
     public static void SetInt(string key, int value) => Store.Set(key, value);
 
     public static void SetFloat(string key, float value) => Store.Set(key, value);

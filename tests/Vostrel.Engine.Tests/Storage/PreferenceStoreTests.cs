@@ -31,6 +31,51 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ALongTextReadsBackAsItsTextAndIsStoredAsText()
+    {
+        var text = new Repeated("Légton ✓,", 100_000);
+        using (var store = new PreferenceStore(File))
+        {
+            store.Set("empire", text);
+            Assert.Equal(text.ToString(), store.Get("empire", ""));
+            Assert.Same(text, store.Get<LongText?>("empire", null));
+            store.Commit();
+        }
+
+        using (var reopened = new PreferenceStore(File))
+        {
+            Assert.Equal(string.Concat(Enumerable.Repeat("Légton ✓,", 100_000)), reopened.Get("empire", ""));
+        }
+
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT typeof(value) FROM preferences WHERE key = 'empire'";
+        Assert.Equal("text", command.ExecuteScalar());
+    }
+
+    [Fact]
+    public void ACommitDuringAWriteKeepsItsValuesForTheNextWriteWithoutWaiting()
+    {
+        var slow = new Gated();
+        using (var store = new PreferenceStore(File))
+        {
+            store.Set("slow", slow);
+            store.Commit();
+            store.Set("coins", 1);
+            store.Delete("slow");
+            store.Set("slow", "after");
+            store.Commit();
+            store.Set("coins", 2);
+            slow.Open();
+        }
+
+        Assert.False(slow.TimedOut, "A commit waited for the write under way.");
+        using var reopened = new PreferenceStore(File);
+        Assert.Equal(("after", 1), (reopened.Get("slow", ""), reopened.Get("coins", 0)));
+    }
+
+    [Fact]
     public void ADamagedFileIsReportedAndLeftAlone()
     {
         var damage = new string('x', 4096);
@@ -64,4 +109,45 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>A text whose writing waits until it is let through, or for five seconds.</summary>
+    private sealed class Gated : LongText
+    {
+        private readonly ManualResetEventSlim _open = new();
+
+        public bool TimedOut { get; private set; }
+
+        public override int Utf8Length => 4;
+
+        public void Open() => _open.Set();
+
+        public override void WriteUtf8(Span<byte> destination)
+        {
+            TimedOut |= !_open.Wait(TimeSpan.FromSeconds(5));
+            "gate"u8.CopyTo(destination);
+        }
+
+        public override bool Equals(object? other) => ReferenceEquals(this, other);
+
+        public override int GetHashCode() => 0;
+    }
+
+    private sealed class Repeated(string piece, int times) : LongText
+    {
+        private readonly byte[] _piece = System.Text.Encoding.UTF8.GetBytes(piece);
+
+        public override int Utf8Length => _piece.Length * times;
+
+        public override void WriteUtf8(Span<byte> destination)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                _piece.CopyTo(destination[(i * _piece.Length)..]);
+            }
+        }
+
+        public override bool Equals(object? other) => other is Repeated repeated && repeated.Utf8Length == Utf8Length;
+
+        public override int GetHashCode() => Utf8Length;
+    }
 }
