@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -32,13 +33,13 @@ public static class SaveCodec
     /// <summary>Items of a long list that one worker takes at a time.</summary>
     private const int WORKER_SHARE = 250;
 
-    /// <summary>The bytes last written for a flat item of a long list, and a copy of the item as it was then.</summary>
-    private static readonly ConditionalWeakTable<object, Written> Memo = [];
+    /// <summary>
+    /// What each long list was last encoded from. One entry a list rather than one an item, because the collector visits every
+    /// entry of such a table at each collection.
+    /// </summary>
+    private static readonly ConditionalWeakTable<IList, Memo> Memos = [];
 
     private static readonly ConcurrentDictionary<Type, FlatRecord?> FlatRecords = new();
-
-    /// <summary>The bytes and the text that a long list was last encoded to.</summary>
-    private static readonly ConditionalWeakTable<IList, Text> LastTexts = [];
 
     public static byte[] Encode<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
@@ -48,92 +49,55 @@ public static class SaveCodec
     /// item whose fields hold what they held last time is given the bytes it was given then. The rest is written by several
     /// workers side by side, while the caller waits.
     /// </summary>
-    public static byte[] EncodeOneList(IList list) => EncodeOneList(list, bytes => bytes.ToArray());
+    public static byte[] EncodeOneList(IList list)
+    {
+        var encoded = new EncodedList(EncodeItems(list));
+        var bytes = new byte[encoded.Length];
+        encoded.Join(bytes);
+        return bytes;
+    }
 
     /// <summary>
-    /// The Base64 text of <see cref="EncodeOneList(IList)"/>. A list that encodes as it did the last time is given the same
-    /// text again, which its cache sees at a glance to be unchanged: a new one would be megabytes for the collector.
+    /// The Base64 text of <see cref="EncodeOneList(IList)"/>, to be worked out when it is written. Only its items are encoded
+    /// now; a list whose items encode as they did last time is the same text, which the store sees from the items alone.
     /// </summary>
-    public static string EncodeOneListAsBase64(IList list) => EncodeOneList(list, bytes =>
-    {
-        if (LastTexts.TryGetValue(list, out var last) && bytes.SequenceEqual(last.bytes.AsSpan(0, last.length)))
-        {
-            return last.text;
-        }
+    public static LongText EncodeOneListAsBase64(IList list) => new EncodedList(EncodeItems(list));
 
-        var kept = last != null && last.bytes.Length >= bytes.Length ? last.bytes : new byte[bytes.Length + bytes.Length / 4];
-        bytes.CopyTo(kept);
-        var text = Convert.ToBase64String(bytes);
-        LastTexts.AddOrUpdate(list, new Text(kept, bytes.Length, text));
-        return text;
-    });
-
-    private static TResult EncodeOneList<TResult>(IList list, Func<ReadOnlySpan<byte>, TResult> take)
+    private static byte[][] EncodeItems(IList list)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var flat = itemType.IsValueType ? null : FlatRecords.GetOrAdd(itemType, DescribeFlatRecord);
-        var items = new byte[list.Count][];
+        Memos.TryGetValue(list, out var last);
+        var next = new Memo(list.Count);
         int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
         Parallel.For(0, shares, share =>
         {
             for (int i = share * WORKER_SHARE; i < Math.Min(list.Count, (share + 1) * WORKER_SHARE); i++)
             {
-                items[i] = Encoded(list[i], itemType, flat);
+                Encode(list[i], i);
             }
         });
 
-        // "[[item,…]]", in a buffer that the next save will use again: each item after its comma, from where the ones
-        // before it end.
-        var starts = new int[items.Length + 1];
-        starts[0] = 2;
-        for (int i = 0; i < items.Length; i++)
-        {
-            starts[i + 1] = starts[i] + items[i].Length + 1;
-        }
+        Memos.AddOrUpdate(list, next);
+        return next.bytes;
 
-        int length = items.Length == 0 ? 4 : starts[^1] + 1;
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
+        // An item's bytes: those of the last save if it is a flat record that has not changed since.
+        void Encode(object? item, int place)
         {
-            bytes[0] = bytes[1] = (byte)'[';
-            Parallel.For(0, shares, share =>
+            if (flat == null || item?.GetType() != itemType || !flat.IsFlat(item))
             {
-                for (int i = share * WORKER_SHARE; i < Math.Min(items.Length, (share + 1) * WORKER_SHARE); i++)
-                {
-                    items[i].AsSpan().CopyTo(bytes.AsSpan(starts[i]));
-                    bytes[starts[i + 1] - 1] = (byte)',';
-                }
-            });
-
-            bytes[length - 2] = bytes[length - 1] = (byte)']';
-            return take(bytes.AsSpan(0, length));
+                next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+            }
+            else if (last?.PlaceOf(item, place) is int before and >= 0 && flat.Same(item, last.copies[before]!))
+            {
+                (next.items[place], next.copies[place], next.bytes[place]) = (item, last.copies[before], last.bytes[before]);
+            }
+            else
+            {
+                (next.items[place], next.copies[place]) = (item, Copy(item));
+                next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+            }
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
-    }
-
-    /// <summary>The bytes of one item of a long list: those of the last save if it is a flat record that has not changed since.</summary>
-    private static byte[] Encoded(object? item, Type itemType, FlatRecord? flat)
-    {
-        if (flat == null || item?.GetType() != itemType)
-        {
-            return JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
-        }
-
-        if (Memo.TryGetValue(item, out var written) && flat.Same(item, written.record))
-        {
-            return written.bytes;
-        }
-
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
-        if (flat.IsFlat(item))
-        {
-            Memo.AddOrUpdate(item, new Written(Copy(item), bytes));
-        }
-
-        return bytes;
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
@@ -250,9 +214,103 @@ public static class SaveCodec
     /// <param name="Same">Whether the first record is flat and its saved fields hold what the second's do.</param>
     private sealed record FlatRecord(Func<object, bool> IsFlat, Func<object, object, bool> Same);
 
-    private sealed record Written(object record, byte[] bytes);
+    /// <summary>A long list as it was encoded: by place, each flat item, a copy of it as it was then, and the bytes of every item.</summary>
+    private sealed class Memo(int count)
+    {
+        public readonly object?[] items = new object?[count];
+        public readonly object?[] copies = new object?[count];
+        public readonly byte[][] bytes = new byte[count][];
+        private Dictionary<object, int>? _places;
 
-    private sealed record Text(byte[] bytes, int length, string text);
+        /// <summary>Where the item was, or -1: most often at the same place, and otherwise found by its identity.</summary>
+        public int PlaceOf(object item, int guess)
+        {
+            if (guess < items.Length && ReferenceEquals(items[guess], item))
+            {
+                return guess;
+            }
+
+            var places = LazyInitializer.EnsureInitialized(ref _places, () =>
+            {
+                var found = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
+                for (int i = 0; i < items.Length; i++)
+                {
+                    if (items[i] is { } flat)
+                    {
+                        found.TryAdd(flat, i);
+                    }
+                }
+
+                return found;
+            });
+            return places.GetValueOrDefault(item, -1);
+        }
+    }
+
+    /// <summary>"[[item,…]]" of a long list's encoded items, and its Base64 text. The items' bytes are never changed once made.</summary>
+    private sealed class EncodedList(byte[][] items) : LongText
+    {
+        private readonly byte[][] _items = items;
+
+        /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
+        public int Length { get; } = items.Length == 0 ? 4 : items.Sum(item => item.Length) + items.Length + 3;
+
+        public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
+
+        public void Join(Span<byte> bytes)
+        {
+            bytes[0] = bytes[1] = (byte)'[';
+            int at = 2;
+            foreach (var item in _items)
+            {
+                item.CopyTo(bytes[at..]);
+                at += item.Length;
+                bytes[at++] = (byte)',';
+            }
+
+            if (_items.Length > 0)
+            {
+                at--;
+            }
+
+            bytes[at] = bytes[at + 1] = (byte)']';
+        }
+
+        public override void WriteUtf8(Span<byte> destination)
+        {
+            var bytes = ArrayPool<byte>.Shared.Rent(Length);
+            try
+            {
+                Join(bytes);
+                Base64.EncodeToUtf8(bytes.AsSpan(0, Length), destination, out _, out _);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
+        }
+
+        /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
+        public override bool Equals(object? other)
+        {
+            if (other is not EncodedList list || list.Length != Length || list._items.Length != _items.Length)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < _items.Length; i++)
+            {
+                if (!ReferenceEquals(_items[i], list._items[i]) && !_items[i].AsSpan().SequenceEqual(list._items[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public override int GetHashCode() => Length;
+    }
 
     private static void ListSubclasses(JsonTypeInfo info)
     {

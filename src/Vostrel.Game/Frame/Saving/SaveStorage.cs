@@ -33,6 +33,20 @@ public sealed class SaveStorage(bool readOnly = false)
         }
     }
 
+    /// <summary>A long text is told apart from the one before by what it is made of; one read from the disk always differs.</summary>
+    public void Write(string key, LongText text)
+    {
+        if (readOnly)
+        {
+            Write(key, text.ToString());
+        }
+        else if (!text.Equals(Preferences.Store.Get<LongText?>(key, null)))
+        {
+            Preferences.SetString(key, text);
+            Revision++;
+        }
+    }
+
     /// <summary>Moves an unreadable entry to a key that nothing writes or clears, from where it might still be recovered.</summary>
     public void SetAside(string key)
     {

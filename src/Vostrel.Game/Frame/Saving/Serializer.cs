@@ -12,9 +12,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     public string saveKey => name;
 
-    public static string ObjectToString(List<T?> records) => records is [IList { Count: > SaveCodec.PIECE } list]
-        ? SaveCodec.EncodeOneListAsBase64(list)
-        : Convert.ToBase64String(SaveCodec.Encode(records));
+    public static string ObjectToString(List<T?> records) => Convert.ToBase64String(SaveCodec.Encode(records));
 
     public static List<T?>? StringToObject(string text) => SaveCodec.Decode<List<T?>>(Convert.FromBase64String(text));
 
@@ -39,7 +37,16 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     {
         try
         {
-            storage.Write(name, ObjectToString([record]));
+            // A long list is written as it is encoded, beside the game, and only if it changed.
+            if (record is IList { Count: > SaveCodec.PIECE } list)
+            {
+                storage.Write(name, SaveCodec.EncodeOneListAsBase64(list));
+            }
+            else
+            {
+                storage.Write(name, ObjectToString([record]));
+            }
+
             return true;
         }
         catch (Exception error)
