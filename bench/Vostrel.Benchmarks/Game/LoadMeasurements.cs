@@ -66,17 +66,23 @@ internal static class LoadMeasurements
             $"the game's own waits {waits:0.00} s; ratio {paced / waits:0.00}");
     }
 
-    /// <summary>A minute of a huge empire at rest, saves and syncs with the server included, drawing aside.</summary>
+    /// <summary>
+    /// A minute of a huge empire at rest, saves and syncs with the server included, drawing aside. The empire is loaded from its
+    /// save, as a long-time player's would be, so that it has settled in the heap as it would have in play.
+    /// </summary>
     private static void SlowestFrame()
     {
         using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
         pilot.WaitForGame();
         pilot.WaitUntil(OnTheMap);
         FoundHugeEmpire();
+        pilot.Restart();
+        pilot.WaitUntil(OnTheMap);
         pilot.Wait(30);
 
         var frames = new double[3600];
         var watch = new Stopwatch();
+        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         for (int i = 0; i < frames.Length; i++)
         {
             watch.Restart();
@@ -84,10 +90,12 @@ internal static class LoadMeasurements
             frames[i] = watch.Elapsed.TotalMilliseconds;
         }
 
+        var collected = collections.Select((before, generation) => GC.CollectionCount(generation) - before).ToList();
         Array.Sort(frames);
         double median = frames[frames.Length / 2], slowest = frames[^1];
         Report("Slowest frame", $"{slowest:0.00} ms of {1000 * FrameSeconds:0.00} ms allowed; median {median:0.00} ms, " +
-            $"99th percentile {frames[(int)(frames.Length * 0.99)]:0.00} ms; slowest to median {slowest / median:0.0}");
+            $"99th percentile {frames[(int)(frames.Length * 0.99)]:0.00} ms; slowest to median {slowest / median:0.0}; " +
+            $"collections of generations 0, 1 and 2: {string.Join(", ", collected)}");
     }
 
     /// <summary>An hour of play on a huge empire, the local server included, sampled every five minutes.</summary>
