@@ -69,13 +69,20 @@ public sealed class LocalSaveTests : IDisposable
 
         var plain = empire.OfType<PlayerHexModel>().Where((_, i) => i % 2 == 0).ToList();
         plain.ForEach(hex => (hex.buildingModel, hex.storedScience) = (null, null));
+        var built = empire.OfType<PlayerHexModel>().Where(hex => hex.buildingModel != null).ToList();
+        built.ForEach(hex => hex.storedScience = null);
         Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
         _save.CacheEmpire(empire!);
 
-        // What was written before is written again only for hexes that have not changed since.
+        // What was written before is written again only for hexes that have not changed since, down to what their buildings
+        // hold.
         plain[0].CP++;
         plain[^1].ownerId = plain[^1].ownerId + "!";
-        plain[plain.Count / 2].buildingModel = empire.OfType<PlayerHexModel>().First(hex => hex.buildingModel != null).buildingModel;
+        plain[plain.Count / 2].buildingModel = built[0].buildingModel;
+        built[1].buildingModel!.level++;
+        var generator = built.Select(hex => hex.buildingModel).OfType<GeneratorBuildingModel>().First(building => building.orders.Count > 0);
+        generator.orders[0].endAtDate++;
+        built.Select(hex => hex.buildingModel).OfType<GeneratorBuildingModel>().Last().orders.Add(new GeneratorBuildingOrderModel());
         empire.Reverse();
         Assert.Equal(SaveCodec.Encode(new List<List<PlayerHexModel?>> { empire }), SaveCodec.EncodeOneList(empire));
 

@@ -39,14 +39,14 @@ public static class SaveCodec
     /// </summary>
     private static readonly ConditionalWeakTable<IList, Memo> Memos = [];
 
-    private static readonly ConcurrentDictionary<Type, FlatRecord?> FlatRecords = new();
+    private static readonly ConcurrentDictionary<Type, Likeness?> Likenesses = new();
 
     public static byte[] Encode<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     /// <summary>
     /// The same bytes as <see cref="Encode{T}"/> gives a list of one long list. An empire of 10,000 hexes would take several
-    /// frames' time to write afresh, but most of its hexes are flat records, all numbers and texts, that seldom change: such an
-    /// item whose fields hold what they held last time is given the bytes it was given then. The rest is written by several
+    /// frames' time to write afresh, but most of its hexes seldom change: an item whose saved fields, and those of the records
+    /// and lists that it holds, hold what they held last time is given the bytes it was given then. The rest is written by several
     /// workers side by side, while the caller waits.
     /// </summary>
     public static byte[] EncodeOneList(IList list)
@@ -66,7 +66,7 @@ public static class SaveCodec
     private static byte[][] EncodeItems(IList list)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
-        var flat = itemType.IsValueType ? null : FlatRecords.GetOrAdd(itemType, DescribeFlatRecord);
+        var likeness = LikenessOf(itemType);
         Memos.TryGetValue(list, out var last);
         var next = new Memo(list.Count);
         int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
@@ -81,20 +81,20 @@ public static class SaveCodec
         Memos.AddOrUpdate(list, next);
         return next.bytes;
 
-        // An item's bytes: those of the last save if it is a flat record that has not changed since.
+        // An item's bytes: those of the last save if it has not changed since.
         void Encode(object? item, int place)
         {
-            if (flat == null || item?.GetType() != itemType || !flat.IsFlat(item))
+            if (likeness == null || item?.GetType() != itemType)
             {
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
-            else if (last?.PlaceOf(item, place) is int before and >= 0 && flat.Same(item, last.copies[before]!))
+            else if (last?.PlaceOf(item, place) is int before and >= 0 && likeness.Same(item, last.copies[before]!))
             {
                 (next.items[place], next.copies[place], next.bytes[place]) = (item, last.copies[before], last.bytes[before]);
             }
             else
             {
-                (next.items[place], next.copies[place]) = (item, Copy(item));
+                (next.items[place], next.copies[place]) = (item, likeness.Copy(item));
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
         }
@@ -163,58 +163,188 @@ public static class SaveCodec
     }
 
     /// <summary>
-    /// How to tell a flat record, whose saved fields hold only numbers, flags, texts and nothing, and whether two are alike.
-    /// Null for what is not written as its fields, and for a record whose bytes may differ from one writing to the next, as a
-    /// protected secret's do.
+    /// How to tell whether a record would be written as another is, and how to keep a copy of it to tell that later. Two are
+    /// alike when their saved fields hold the same numbers, to the bit, flags and texts, the same lists of such, and records
+    /// alike in turn; a field of any other kind must be empty in both. Null for what is not written as its fields, for fields
+    /// of a structure, whose equality may not mean equal bytes, and for a record whose bytes may differ from one writing to the
+    /// next, as a protected secret's do.
     /// </summary>
-    private static FlatRecord? DescribeFlatRecord(Type type)
+    private static Likeness? LikenessOf(Type type) => Likenesses.GetOrAdd(type, DescribeLikeness);
+
+    private static Likeness? DescribeLikeness(Type type)
     {
         var fields = SavedFields(type).ToList();
-        if (Options.GetTypeInfo(type).Kind != JsonTypeInfoKind.Object || fields.Any(field => field.IsDefined(typeof(StoredSecretAttribute))))
+        if (!IsRecord(type) || fields.Any(field => field.IsDefined(typeof(StoredSecretAttribute))))
         {
             return null;
         }
 
         var (left, right) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
         var (one, other) = (Expression.Convert(left, type), Expression.Convert(right, type));
-        var flat = new List<Expression>();
         var alike = new List<Expression>();
+        var held = new List<(FieldInfo Field, Func<object?, object?> Copy)>();
         foreach (var field in fields)
         {
-            // Floating-point numbers are left out: -0 equals 0, but is written otherwise.
+            var (mine, theirs) = (Expression.Field(one, field), Expression.Field(other, field));
             var kind = Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType;
-            if ((kind.IsPrimitive && kind != typeof(float) && kind != typeof(double)) || kind.IsEnum || kind == typeof(string))
+            var items = field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(List<>)
+                ? field.FieldType.GetGenericArguments()[0]
+                : null;
+            if (IsPlainValue(kind))
             {
-                alike.Add(Expression.Equal(Expression.Field(one, field), Expression.Field(other, field)));
+                alike.Add(Expression.Equal(mine, theirs));
             }
-            else if (!field.FieldType.IsValueType)
+            else if (kind == typeof(float) || kind == typeof(double))
             {
-                flat.Add(Expression.Equal(Expression.Field(one, field), Expression.Constant(null, field.FieldType)));
+                // -0 equals 0, but is written otherwise.
+                alike.Add(Expression.Call(Helper(nameof(SameBits), [field.FieldType, field.FieldType]), mine, theirs));
             }
-            else
+            else if (field.FieldType.IsValueType)
             {
                 return null;
             }
+            else if (items != null && (IsPlainValue(items) || items == typeof(string)))
+            {
+                alike.Add(Expression.Call(Helper(nameof(SameValues)).MakeGenericMethod(items), mine, theirs));
+                held.Add((field, Helper(nameof(CopyValues)).MakeGenericMethod(items).CreateDelegate<Func<object?, object?>>()));
+            }
+            else if (items != null && IsRecord(items))
+            {
+                alike.Add(Expression.Call(Helper(nameof(SameRecords)), mine, theirs));
+                held.Add((field, CopyRecords));
+            }
+            else if (IsRecord(field.FieldType))
+            {
+                alike.Add(Expression.Call(Helper(nameof(SameRecord)), mine, theirs));
+                held.Add((field, CopyRecord));
+            }
+            else
+            {
+                var empty = Expression.Constant(null, field.FieldType);
+                alike.Add(Expression.AndAlso(Expression.Equal(mine, empty), Expression.Equal(theirs, empty)));
+            }
         }
 
-        var isFlat = flat.Aggregate((Expression)Expression.Constant(true), Expression.AndAlso);
-        var same = alike.Aggregate(isFlat, Expression.AndAlso);
-        return new FlatRecord(
-            Expression.Lambda<Func<object, bool>>(isFlat, left).Compile(),
-            Expression.Lambda<Func<object, object, bool>>(same, left, right).Compile());
+        var same = alike.Aggregate((Expression)Expression.Constant(true), Expression.AndAlso);
+        return new Likeness(Expression.Lambda<Func<object, object, bool>>(same, left, right).Compile(), record =>
+        {
+            var copy = CloneOf(record);
+            foreach (var (field, copyHeld) in held)
+            {
+                field.SetValue(copy, copyHeld(field.GetValue(record)));
+            }
+
+            return copy;
+        });
+
+        static MethodInfo Helper(string name, Type[]? parameters = null) => parameters == null
+            ? typeof(SaveCodec).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!
+            : typeof(SaveCodec).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static, parameters)!;
     }
 
-    /// <summary>A flat record's copy: its texts cannot change, and it holds nothing else that could.</summary>
-    private static object Copy(object record) => CloneOf(record);
+    /// <summary>Written as a number, a flag or a text that is the same whenever it is equal.</summary>
+    private static bool IsPlainValue(Type type) =>
+        (type.IsPrimitive && type != typeof(float) && type != typeof(double)) || type.IsEnum || type == typeof(string);
+
+    private static bool IsRecord(Type type) =>
+        !type.IsValueType && type != typeof(string) && Options.GetTypeInfo(type).Kind == JsonTypeInfoKind.Object;
+
+    private static bool SameBits(float one, float other) => BitConverter.SingleToInt32Bits(one) == BitConverter.SingleToInt32Bits(other);
+
+    private static bool SameBits(float? one, float? other) => one.HasValue == other.HasValue && SameBits(one ?? 0, other ?? 0);
+
+    private static bool SameBits(double one, double other) => BitConverter.DoubleToInt64Bits(one) == BitConverter.DoubleToInt64Bits(other);
+
+    private static bool SameBits(double? one, double? other) => one.HasValue == other.HasValue && SameBits(one ?? 0, other ?? 0);
+
+    private static bool SameValues<T>(List<T>? one, List<T>? other)
+    {
+        if (one == null || other == null)
+        {
+            return one == other;
+        }
+
+        if (one.Count != other.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < one.Count; i++)
+        {
+            if (!EqualityComparer<T>.Default.Equals(one[i], other[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static object? CopyValues<T>(object? list) => list == null ? null : new List<T>((List<T>)list);
+
+    /// <summary>A record of the same type, alike in every saved field.</summary>
+    private static bool SameRecord(object? one, object? other)
+    {
+        if (one == null || other == null)
+        {
+            return one == other;
+        }
+
+        return one.GetType() == other.GetType() && LikenessOf(one.GetType()) is { } likeness && likeness.Same(one, other);
+    }
+
+    private static bool SameRecords(IList? one, IList? other)
+    {
+        if (one == null || other == null)
+        {
+            return one == other;
+        }
+
+        if (one.Count != other.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < one.Count; i++)
+        {
+            if (!SameRecord(one[i], other[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A record that cannot be told alike is kept as it is: it is never found alike, so its copy is never read.</summary>
+    private static object? CopyRecord(object? record) =>
+        record == null ? null : LikenessOf(record.GetType())?.Copy(record) ?? record;
+
+    private static object? CopyRecords(object? list)
+    {
+        if (list is not IList records)
+        {
+            return null;
+        }
+
+        var copy = (IList)Activator.CreateInstance(list.GetType(), records.Count)!;
+        foreach (var record in records)
+        {
+            copy.Add(CopyRecord(record));
+        }
+
+        return copy;
+    }
 
     private static readonly Func<object, object> CloneOf = typeof(object)
         .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
 
-    /// <param name="Same">Whether the first record is flat and its saved fields hold what the second's do.</param>
-    private sealed record FlatRecord(Func<object, bool> IsFlat, Func<object, object, bool> Same);
+    /// <param name="Same">Whether two records of the type would be written alike.</param>
+    /// <param name="Copy">A copy of a record that will be found alike with it for as long as the record does not change.</param>
+    private sealed record Likeness(Func<object, object, bool> Same, Func<object, object> Copy);
 
-    /// <summary>A long list as it was encoded: by place, each flat item, a copy of it as it was then, and the bytes of every item.</summary>
+    /// <summary>A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then, and the bytes of every item.</summary>
     private sealed class Memo(int count)
     {
         public readonly object?[] items = new object?[count];
@@ -235,9 +365,9 @@ public static class SaveCodec
                 var found = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
                 for (int i = 0; i < items.Length; i++)
                 {
-                    if (items[i] is { } flat)
+                    if (items[i] is { } item)
                     {
-                        found.TryAdd(flat, i);
+                        found.TryAdd(item, i);
                     }
                 }
 
