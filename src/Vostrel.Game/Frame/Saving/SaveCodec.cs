@@ -67,7 +67,6 @@ public static class SaveCodec
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var likeness = LikenessOf(itemType);
-        // Copies are kept only of a list seen before: one made afresh for each save would never be met again.
         Memos.TryGetValue(list, out var last);
         var next = new Memo(list.Count);
         int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
@@ -89,17 +88,13 @@ public static class SaveCodec
             {
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
-            else if (last?.PlaceOf(item, place) is int before and >= 0 && last.copies[before] is { } copy && likeness.Same(item, copy))
+            else if (last?.PlaceOf(item, place) is int before and >= 0 && likeness.Same(item, last.copies[before]!))
             {
-                (next.items[place], next.copies[place], next.bytes[place]) = (item, copy, last.bytes[before]);
+                (next.items[place], next.copies[place], next.bytes[place]) = (item, last.copies[before], last.bytes[before]);
             }
             else
             {
-                if (last != null)
-                {
-                    (next.items[place], next.copies[place]) = (item, likeness.Copy(item));
-                }
-
+                (next.items[place], next.copies[place]) = (item, likeness.Copy(item));
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
         }
