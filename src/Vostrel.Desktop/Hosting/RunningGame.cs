@@ -65,15 +65,8 @@ public sealed class RunningGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            _store.Flush();
-        }
-        catch (IOException failure)
-        {
-            Log.Error(failure.Message);
-        }
 
+        // Writes what was committed, and tells of it if that cannot be done.
         _store.Dispose();
         _folderClaim.Dispose();
     }

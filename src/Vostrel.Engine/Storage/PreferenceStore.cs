@@ -1,6 +1,7 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Vostrel.Engine.Diagnostics;
 
 namespace Vostrel.Engine.Storage;
 
@@ -20,7 +21,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Changes committed while a write was under way, with their values at the commit, for the next write.</summary>
     private readonly Dictionary<string, object?> _committed = [];
     private readonly SqliteConnection? _database;
-    private Task<(IEnumerable<string> Keys, Exception? Failure)>? _writing;
+    private Task<(List<(string Key, object? Value)> Changes, Exception? Failure)>? _writing;
 
     /// <summary>Makes a store that lives in memory alone.</summary>
     public PreferenceStore()
@@ -122,13 +123,26 @@ public sealed class PreferenceStore : IDisposable
         EndWriting();
     }
 
-    /// <summary>Closes the file once what was committed is written. Changes that were not committed are dropped.</summary>
+    /// <summary>
+    /// Closes the file once what was committed is written, with one more try if a write failed. Changes that were not
+    /// committed are dropped.
+    /// </summary>
     public void Dispose()
     {
-        _writing?.Wait();
-        if (_database != null && _committed.Count > 0)
+        try
         {
-            WriteChanges(_database, [.. _committed.Select(change => (change.Key, change.Value))]);
+            Flush();
+        }
+        catch (IOException)
+        {
+            try
+            {
+                Flush();
+            }
+            catch (IOException failure)
+            {
+                Log.Error($"{failure.Message} What was played since the last save is lost.");
+            }
         }
 
         _database?.Dispose();
@@ -140,11 +154,14 @@ public sealed class PreferenceStore : IDisposable
         {
             var changes = _committed.Select(change => (change.Key, change.Value)).ToList();
             _committed.Clear();
-            _writing = Task.Run(() => WriteChanges(_database, changes));
+            _writing = Task.Run(() => (changes, WriteChanges(_database, changes)));
         }
     }
 
-    /// <summary>Waits for the write under way. A failed one gives its keys back to the next commit, which writes their newest values.</summary>
+    /// <summary>
+    /// Waits for the write under way. A failed one gives its changes back, as they were committed, to the next write; where a
+    /// later commit changed the same key, its value wins. So what reaches the disk is always the state of some commit.
+    /// </summary>
     private void EndWriting()
     {
         if (_writing == null)
@@ -157,7 +174,11 @@ public sealed class PreferenceStore : IDisposable
         IsFailing = failure != null;
         if (failure != null)
         {
-            _changed.UnionWith(written);
+            foreach (var (key, value) in written)
+            {
+                _committed.TryAdd(key, value);
+            }
+
             throw new IOException($"The game cannot be saved: {failure.Message}", failure);
         }
     }
@@ -171,7 +192,8 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private static (IEnumerable<string> Keys, Exception? Failure) WriteChanges(
+    /// <returns>What went wrong, or null once all the changes are on the disk.</returns>
+    private static Exception? WriteChanges(
         SqliteConnection database, List<(string Key, object? Value)> changes)
     {
         try
@@ -201,12 +223,12 @@ public sealed class PreferenceStore : IDisposable
             }
 
             transaction.Commit();
-            return (changes.Select(change => change.Key), null);
+            return null;
         }
         catch (Exception failure)
         {
-            // Whatever went wrong, the changes go back to the next commit rather than down with the writer.
-            return (changes.Select(change => change.Key), failure);
+            // Whatever went wrong, the changes go back to the next write rather than down with the writer.
+            return failure;
         }
     }
 

@@ -75,6 +75,33 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(("after", 1), (reopened.Get("slow", ""), reopened.Get("coins", 0)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedWriteGoesToTheDiskWithTheCommitThatWaitedForIt(bool quitAtOnce)
+    {
+        var failing = new Gated(failsFirst: true);
+        using (var store = new PreferenceStore(File))
+        {
+            store.Set("empire", failing);
+            store.Set("built", 1);
+            store.Commit();
+            store.Set("coins", 95);
+            store.Commit();
+            failing.Open();
+            Assert.Throws<IOException>(store.Flush);
+            Assert.True(store.IsFailing);
+            if (!quitAtOnce)
+            {
+                store.Flush();
+                Assert.False(store.IsFailing);
+            }
+        }
+
+        using var reopened = new PreferenceStore(File);
+        Assert.Equal((1, 95, "gate"), (reopened.Get("built", 0), reopened.Get("coins", 0), reopened.Get("empire", "")));
+    }
+
     [Fact]
     public void ADamagedFileIsReportedAndLeftAlone()
     {
@@ -110,10 +137,11 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    /// <summary>A text whose writing waits until it is let through, or for five seconds.</summary>
-    private sealed class Gated : LongText
+    /// <summary>A text whose writing waits until it is let through, or for five seconds, and may fail the first time.</summary>
+    private sealed class Gated(bool failsFirst = false) : LongText
     {
         private readonly ManualResetEventSlim _open = new();
+        private int _writings;
 
         public bool TimedOut { get; private set; }
 
@@ -124,6 +152,11 @@ public sealed class PreferenceStoreTests : IDisposable
         public override void WriteUtf8(Span<byte> destination)
         {
             TimedOut |= !_open.Wait(TimeSpan.FromSeconds(5));
+            if (failsFirst && Interlocked.Increment(ref _writings) == 1)
+            {
+                throw new IOException("The disk is full.");
+            }
+
             "gate"u8.CopyTo(destination);
         }
 
