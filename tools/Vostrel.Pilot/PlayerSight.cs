@@ -55,10 +55,10 @@ public static class PlayerSight
     /// <summary>What is active and matches, whether or not it is scrolled into view.</summary>
     internal static IEnumerable<Sighting> Search(this GamePilot pilot, string text)
     {
-        var elements = ActiveNodes(pilot.Host.Root).Select(node => node as Element).OfType<Element>();
+        var elements = ActiveNodes(pilot.Host.Root).OfType<Element>();
         return text.StartsWith('@')
             ? elements.Where(element => NamesOf(element).Contains(text[1..])).Select(element => new Sighting(text, element))
-            : from label in elements.Select(element => element as Label).OfType<Label>()
+            : from label in elements.OfType<Label>()
               let said = OnOneLine(label.PlainText)
               where said.Contains(OnOneLine(text))
               select new Sighting(said, label);

@@ -45,9 +45,7 @@ internal static class LoadMeasurements
     /// </summary>
     private static void SecondStart()
     {
-        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
-        pilot.WaitForGame();
-        pilot.WaitUntil(OnTheMap);
+        using var pilot = StartOnTheMap();
         pilot.Wait(10);
 
         var watch = Stopwatch.StartNew();
@@ -72,9 +70,7 @@ internal static class LoadMeasurements
     /// </summary>
     private static void SlowestFrame()
     {
-        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
-        pilot.WaitForGame();
-        pilot.WaitUntil(OnTheMap);
+        using var pilot = StartOnTheMap();
         FoundHugeEmpire();
         pilot.Restart();
         pilot.WaitUntil(OnTheMap);
@@ -101,9 +97,7 @@ internal static class LoadMeasurements
     /// <summary>An hour of play on a huge empire, the local server included, sampled every five minutes.</summary>
     private static void MemoryOverAnHour(double hours)
     {
-        using var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
-        pilot.WaitForGame();
-        pilot.WaitUntil(OnTheMap);
+        using var pilot = StartOnTheMap();
         FoundHugeEmpire();
         pilot.Wait(60);
 
@@ -124,6 +118,15 @@ internal static class LoadMeasurements
 
         Report("Memory", $"{samples[0]:0} MB at the start, {samples[^1]:0} MB after {hours * 60:0} minutes, at most {samples.Max():0} MB; " +
             $"every five minutes: {string.Join(' ', samples.Select(mb => mb.ToString("0", CultureInfo.InvariantCulture)))}");
+    }
+
+    /// <summary>A player past the tutorial, on the map.</summary>
+    private static GamePilot StartOnTheMap()
+    {
+        var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
+        pilot.WaitForGame();
+        pilot.WaitUntil(OnTheMap);
+        return pilot;
     }
 
     private static bool OnTheMap() =>

@@ -257,28 +257,8 @@ public static class SaveCodec
 
     private static bool SameBits(double? one, double? other) => one.HasValue == other.HasValue && SameBits(one ?? 0, other ?? 0);
 
-    private static bool SameValues<T>(List<T>? one, List<T>? other)
-    {
-        if (one == null || other == null)
-        {
-            return one == other;
-        }
-
-        if (one.Count != other.Count)
-        {
-            return false;
-        }
-
-        for (int i = 0; i < one.Count; i++)
-        {
-            if (!EqualityComparer<T>.Default.Equals(one[i], other[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    private static bool SameValues<T>(List<T>? one, List<T>? other) =>
+        one == null || other == null ? one == other : one.SequenceEqual(other);
 
     private static object? CopyValues<T>(object? list) => list == null ? null : new List<T>((List<T>)list);
 
@@ -406,18 +386,11 @@ public static class SaveCodec
             bytes[at] = bytes[at + 1] = (byte)']';
         }
 
+        /// <summary>The bytes are joined at the start of the destination, which is longer, and turned into Base64 where they lie.</summary>
         public override void WriteUtf8(Span<byte> destination)
         {
-            var bytes = ArrayPool<byte>.Shared.Rent(Length);
-            try
-            {
-                Join(bytes);
-                Base64.EncodeToUtf8(bytes.AsSpan(0, Length), destination, out _, out _);
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(bytes);
-            }
+            Join(destination);
+            Base64.EncodeToUtf8InPlace(destination, Length, out _);
         }
 
         /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
