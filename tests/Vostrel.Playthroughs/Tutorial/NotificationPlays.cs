@@ -11,8 +11,9 @@ public sealed class NotificationPlays : Playthrough
 
     private List<LocalNotification> Schedule => FiledNotifications.Read(Path.Join(pilot.DataPath, FiledNotifications.FileName));
 
+    /// <summary>Like every dated notification, the reminder is defined again only while it lies more than the least notice ahead.</summary>
     [Fact]
-    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_it_is_shown()
+    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_its_last_minutes()
     {
         OpenPicker();
         pilot.Tap("@Hour down");
@@ -23,11 +24,16 @@ public sealed class NotificationPlays : Playthrough
         var due = Scheduled(Notifier.RUN_REMINDER_TITLE)!.FireTime;
         Assert.Equal("06-10 08:59", $"{due:MM-dd HH:mm}");
 
-        pilot.Skip(due - WallClock.UtcNow - TimeSpan.FromSeconds(30));
+        pilot.Skip(due - WallClock.UtcNow - TimeSpan.FromSeconds(NotificationManager.MIN_NOTICE + 30));
         pilot.Wait(Redefinition);
         Assert.Equal(due, Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
-        pilot.WaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY));
+
+        pilot.Skip(60);
+        pilot.Wait(Redefinition);
         Assert.Null(Scheduled(Notifier.RUN_REMINDER_TITLE));
+        pilot.Skip(NotificationManager.MIN_NOTICE);
+        Assert.False(pilot.TryWaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY), Redefinition));
+        Assert.Equal(due.ToUnixTimeSeconds(), LocalSave.save.GetInt(LocalSave.RUN_REMINDER));
     }
 
     [Fact]

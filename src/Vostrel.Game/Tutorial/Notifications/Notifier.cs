@@ -30,8 +30,7 @@ public static class Notifier
     {
         manager.ClearNotifications();
 
-        // The player asked for this one, so it is kept however near its time has come.
-        manager.@delegate.NotifyAtDate(LocalSave.save.GetInt(LocalSave.RUN_REMINDER), RUN_REMINDER_TITLE, RUN_REMINDER_BODY, loud: true);
+        manager.NotifyAtDate(LocalSave.save.GetInt(LocalSave.RUN_REMINDER), RUN_REMINDER_TITLE, RUN_REMINDER_BODY, loud: true);
 
         manager.NotifyAtDate(Now + 2 * DAY, "⚒️ Resources Waiting ⚒️", "You have resources ready to collect");
         manager.NotifyAfter(DAY, "💰 Taxes Ready 💰", "The people of your capital have taxes ready for collection.");
