@@ -46,8 +46,9 @@ public sealed class PurchasePlays : Playthrough
         pilot.WaitUntil(() => Gems == gems + 132);
     }
 
+    /// <summary>The pack's balancing row names coins and gems, and so it grants no building, although the built-in pack holds one.</summary>
     [Fact]
-    public void APackIsSavedBeforeItsBadgesLandAndKeepsItsBuilding()
+    public void APackIsSavedBeforeItsBadgesLandAndGivesWhatItsRowSays()
     {
         var (gems, coins) = (Gems, Coins);
         IAPManager.BuyIAP(IAPManager.productIdBronzePack);
@@ -56,7 +57,7 @@ public sealed class PurchasePlays : Playthrough
         pilot.Kill();
         pilot.WaitForGame();
 
-        Assert.Equal((gems + 250, coins + 12000, 1), (Gems, Coins, State.ecoState.FreeBuildingCount(Buildings.CHALK_GIANT)));
+        Assert.Equal((gems + 250, coins + 12000, 0), (Gems, Coins, State.ecoState.FreeBuildingCount(Buildings.CHALK_GIANT)));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class IAPBalancing
 
     public string id => androidId;
 
-    /// <param name="building">A building to grant as well, for which a row has no field.</param>
-    public Reward GetReward(BuildingReward? building = null)
+    /// <summary>Exactly what the row names. A building in the built-in product is not kept: a row has no field for one.</summary>
+    public Reward GetReward()
     {
         Reward?[] parts =
         [
@@ -40,7 +40,6 @@ public sealed class IAPBalancing
             Specialists(ResourceType.LUMBERJACK, lumberjack),
             Specialists(ResourceType.DIGGER, digger),
             string.IsNullOrWhiteSpace(bannerId) ? null : new BannerReward(bannerId),
-            building,
         ];
         Reward[] rewards = [.. parts.OfType<Reward>()];
 

@@ -22,9 +22,6 @@ public sealed class IAPModel
 
     public Reward? reward;
 
-    /// <summary>The part of the reward that a balancing row cannot name, and so does not replace.</summary>
-    public BuildingReward? building;
-
     public Sprite? sprite;
     public string? bannerText;
     public bool isGemPurchase;
@@ -45,7 +42,7 @@ public sealed class IAPModel
         name = row.name;
         cost = decimal.CreateSaturating(row.cost);
         discountPercentage = decimal.CreateSaturating(row.discount);
-        reward = row.GetReward(building);
+        reward = row.GetReward();
         isLive = row.isLive != IAPBalancing.OFF_SALE;
     }
 

@@ -98,7 +98,6 @@ internal static class ProductTable
             cost = cost,
             discountPercentage = discount,
             reward = new PackReward(rewards),
-            building = rewards.OfType<BuildingReward>().FirstOrDefault(),
         };
 
     private static GemReward Gems(int count, GemEventID reason = GemEventID.starter_pack) => new(count, GemEventType.iap, reason);
