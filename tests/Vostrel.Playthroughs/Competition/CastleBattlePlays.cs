@@ -190,6 +190,26 @@ public sealed class CastleBattlePlays : CastlePlay
     }
 
     [Fact]
+    public void TheBackKeyLeavesTheBarracksAsItsCloseButtonDoes()
+    {
+        var barracks = GrantBuilding(Buildings.BARRACK);
+        var farm = GrantBuilding(Buildings.FARM);
+        LocalSave.save.SetInt("barrack-help", 1);
+        TapHex(barracks);
+        pilot.Expect("You are in no battle.");
+        pilot.ExpectGone("BUILD");
+
+        pilot.Press(Key.Escape);
+        pilot.ExpectGone("You are in no battle.");
+        Assert.False(State.uiState.HasSelected);
+        pilot.Expect("BUILD");
+
+        TapHex(farm);
+        Assert.Same(farm, State.uiState.SelectedHex);
+        Assert.Single(pilot.Host.Root.GetComponentsInChildren<GeneratorMapInspectorView>());
+    }
+
+    [Fact]
     public void TheBarracksTrainsAWarriorAndLeadsToABattle()
     {
         var barracks = GrantBuilding(Buildings.BARRACK);

@@ -13,6 +13,9 @@ public sealed class CastlePopupController : PopupController<CastlePopupView>
 
     public override bool HideOnBack() => true;
 
+    /// <summary>However the popup goes, the back key included, the barracks is let go of and the footer comes back.</summary>
+    public override void OnStartHide() => state.uiState.DeselectHex();
+
     protected override void Initialize()
     {
         view.onInfo += ShowInfo;
@@ -119,9 +122,5 @@ public sealed class CastlePopupController : PopupController<CastlePopupView>
         state.uiState.SelectHex(castle.x, castle.y);
     }
 
-    private void HandleCloseClick()
-    {
-        state.uiState.DeselectHex();
-        End();
-    }
+    private void HandleCloseClick() => End();
 }
