@@ -59,7 +59,7 @@ public sealed class DailyBonusPopupController : PopupController<DailyBonusPopupV
         _bonus.DailyBonus(out _currentDay, out _coins, out _);
         RewardTrackView.Create(view.trackContainer, this);
         view.closeButton.onClick += End;
-        view.chestButton.onClick += End;
+        view.chestButton.onClick += HandleChestClaimClick;
         view.adDoubleButton.onClick += HandleAdDoubleClick;
 
         bool isChestDay = _bonus.NextIsChest();
@@ -68,6 +68,9 @@ public sealed class DailyBonusPopupController : PopupController<DailyBonusPopupV
         view.rewardText.Text = isChestDay ? "-" : "+" + NumberUtility.F(_coins[_currentDay] * 2);
         Analytics.TrackScreen("Daily_Bonus");
     }
+
+    // Closing claims the bonus, and the chest is today's bonus.
+    private void HandleChestClaimClick() => End();
 
     private void HandleAdDoubleClick()
     {

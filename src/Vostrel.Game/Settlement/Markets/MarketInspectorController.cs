@@ -13,8 +13,8 @@ public sealed class MarketInspectorController : BaseInspectorController, IMarket
         _view = (MarketInspectorView)view;
         _view.refreshButton.onClick += () => _market.PurchaseRefreshOffer();
         _view.refreshGemText.Text = $"{_market.GetRefreshCost()}";
-        _view.sellButton.onClick += () => SwitchTab(buy: false);
-        _view.buyButton.onClick += () => SwitchTab(buy: true);
+        _view.sellButton.onClick += HandleSellClick;
+        _view.buyButton.onClick += HandleBuyClick;
         _market.onRefreshOrders += HandleRefreshOrders;
         Reset();
         LocalSave.save.SetInt(LocalSave.MARKET_NEW_OFFER, 0);
@@ -46,6 +46,10 @@ public sealed class MarketInspectorController : BaseInspectorController, IMarket
             Reset();
         }
     }
+
+    private void HandleBuyClick() => SwitchTab(buy: true);
+
+    private void HandleSellClick() => SwitchTab(buy: false);
 
     private void SwitchTab(bool buy)
     {

@@ -25,10 +25,10 @@ public sealed class VillagerPopupController : PopupController<VillagerPopupView>
     {
         view.closeButton.onClick += HandleCloseClick;
         view.gemButton.onClick += HandleGemButtonClick;
-        view.leftChoice.button.onClick += () => Answer(view.leftChoice, _queue.ChooseLeft);
-        view.rightChoice.button.onClick += () => Answer(view.rightChoice, _queue.ChooseRight);
-        view.gemChoiceButton.onClick += () => Summon(_countdownVillagerModel.LeftChoice());
-        view.adChoiceButton.onClick += () => Summon(_countdownVillagerModel.RightChoice());
+        view.leftChoice.button.onClick += HandleLeftChoice;
+        view.gemChoiceButton.onClick += HandleLeftChoice;
+        view.rightChoice.button.onClick += HandleRightChoice;
+        view.adChoiceButton.onClick += HandleRightChoice;
         view.gemChoiceText.Text = $"{CountdownVillagerInfo.GemCost}";
 
         GenerateMissing();
@@ -113,19 +113,26 @@ public sealed class VillagerPopupController : PopupController<VillagerPopupView>
         });
     }
 
-    private void Answer(VillagerChoiceView button, Func<VillagerChoice, bool> choose)
+    /// <summary>Answers the villager in front, or summons by gems when nobody waits.</summary>
+    private void HandleLeftChoice() => Choose(view.leftChoice, _queue.ChooseLeft, _countdownVillagerModel.LeftChoice);
+
+    /// <summary>Answers the villager in front, or summons by an advert when nobody waits.</summary>
+    private void HandleRightChoice() => Choose(view.rightChoice, _queue.ChooseRight, _countdownVillagerModel.RightChoice);
+
+    private void Choose(VillagerChoiceView answer, Func<VillagerChoice, bool> choose, Func<VillagerChoice> summon)
     {
-        if (!view.AnimatingButtons && button.Choice is { } shown && choose(shown))
+        if (view.AnimatingButtons)
+        {
+            return;
+        }
+
+        if (_villagers.Count == 0)
+        {
+            summon().Choose(state);
+        }
+        else if (answer.Choice is { } shown && choose(shown))
         {
             MoveToNext();
-        }
-    }
-
-    private void Summon(VillagerChoice choice)
-    {
-        if (!view.AnimatingButtons && _villagers.Count == 0)
-        {
-            choice.Choose(state);
         }
     }
 

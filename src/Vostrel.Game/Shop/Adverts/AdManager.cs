@@ -33,7 +33,7 @@ public sealed class AdManager : VostrelObject, IRewardedAdListener
     {
         Service.Start(Settings.Get("Adverts:ApplicationId") ?? "", Instance);
         Service.SetUserId(DeviceIdentity.UniqueIdentifier);
-        Service.Request(defaultRewardedAd.GetPlacementId());
+        _FetchAd(defaultRewardedAd.GetPlacementId());
     }
 
     public static void ShowTestSuite() => Service.ShowTestSuite();
@@ -69,6 +69,9 @@ public sealed class AdManager : VostrelObject, IRewardedAdListener
         Track(showing.source, "Skipped");
     }
 
+    /// <summary>Asks the service to load an advert, which is then shown at once when it is wanted.</summary>
+    private static void _FetchAd(string placement) => Service.Request(placement);
+
     private static void Track(string source, string result) => Analytics.Track("Ad_" + source, new() { ["Result"] = result });
 
     private IEnumerator Show(Showing showing, string placement)
@@ -92,7 +95,7 @@ public sealed class AdManager : VostrelObject, IRewardedAdListener
     private IEnumerator Load(string placement)
     {
         _loadingOn = Context.ctx;
-        Service.Request(placement);
+        _FetchAd(placement);
 
         // By its id, because the advert may come while the spinner still waits for another popup to leave.
         int spinner = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);

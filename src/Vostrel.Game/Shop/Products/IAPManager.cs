@@ -131,12 +131,16 @@ public sealed class IAPManager : BaseManager, IStoreListener
     {
         storeController = controller;
         foreach (var iap in IAPs.Values)
-        {
-            if (controller.FindProduct(iap.id) is { } product)
-                iap.Apply(product, monthCount: 1);
-            else
-                Log.Warning($"[IAPManager] IAP {iap.id} ({iap.name}) doesn't exist");
-        }
+            _TransferProductToIAPModel(controller, iap, monthCount: 1);
+    }
+
+    /// <summary>Gives the entry the store's price. An entry that the store does not know keeps its own.</summary>
+    private static void _TransferProductToIAPModel(IStore controller, IAPModel iap, int monthCount)
+    {
+        if (controller.FindProduct(iap.id) is { } product)
+            iap.Apply(product, monthCount);
+        else
+            Log.Warning($"[IAPManager] IAP {iap.id} ({iap.name}) doesn't exist");
     }
 
     private static IEnumerator CompletePurchase(IAPModel iap)

@@ -37,7 +37,7 @@ public sealed class PlaceSettlement : TutorialStep
     private void WaitForSettlementPlacement()
     {
         advisor.Hide();
-        Run(AutoPlaceSettlement(PlaceSettlementPrompt));
+        Run(AutoPlaceSettlement(HandleEndPlace));
     }
 
     private IEnumerator AutoPlaceSettlement(Action<int, int> onPlaced)
@@ -82,7 +82,7 @@ public sealed class PlaceSettlement : TutorialStep
         while (world.LoadingHexes());
     }
 
-    private void PlaceSettlementPrompt(int x, int y)
+    private void HandleEndPlace(int x, int y)
     {
         TrackAnalytics("Place_Settlement_Done");
         TutorialHelper.GiveInitialEmpire(x, y);

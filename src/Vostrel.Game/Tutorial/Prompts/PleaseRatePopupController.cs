@@ -3,6 +3,9 @@ namespace Vostrel.Game.Tutorial.Prompts;
 /// <summary>Sends a happy player to the store's page and an unhappy one to the survey.</summary>
 public sealed class PleaseRatePopupController : PopupController<PleaseRatePopupView>
 {
+    /// <summary>The feedback survey's address; null where this copy of the game has none.</summary>
+    public static string? SURVEY_URL => Settings.Get("Site:Survey");
+
     protected override void Initialize()
     {
         view.goodButton.onClick += HandleGoodClick;
@@ -34,7 +37,7 @@ public sealed class PleaseRatePopupController : PopupController<PleaseRatePopupV
 
     private void HandleEmailClick()
     {
-        SiteLinks.OpenSurvey();
+        SiteLinks.Open(SURVEY_URL, "survey");
         Close("dislike_feedback");
     }
 

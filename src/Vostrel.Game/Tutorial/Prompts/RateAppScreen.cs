@@ -12,11 +12,11 @@ public sealed class RateAppScreen : PeriodUIScreen
 
     private static readonly Placement[] placements =
     [
-        new(FIRST_TRACK_REWARD_PLACEMENT, HasClaimedTrackReward),
-        new(FIRST_STONE_CIRCLE_CHEST_PLACEMENT, () => state.randomRewardState.UnderCooldown()),
-        new(LEVEL_4_PLACEMENT, () => state.levelState.GetLevel() >= 3),
-        new(FIRST_CASTLE_BATTLE_CHEST_PLACEMENT, () => state.castleState.OwnedCastleCount > 0),
-        new(LEVEL_6_PLACEMENT, () => state.levelState.GetLevel() >= 7),
+        new FirstTrackPlacement(),
+        new FirstStoneCirclePlacement(),
+        new LevelPlacement(LEVEL_4_PLACEMENT, 3),
+        new CastleOwnerPlacement(),
+        new LevelPlacement(LEVEL_6_PLACEMENT, 7),
     ];
 
     /// <summary>The placement that opened the popup last.</summary>
@@ -46,12 +46,36 @@ public sealed class RateAppScreen : PeriodUIScreen
         yield return ShowPopup(store.pleaseRatePopup);
     }
 
-    private static bool HasClaimedTrackReward() =>
-        state.trackState.populationTrack.HasClaimedAtLeastOne() || state.trackState.empireTrack.HasClaimedAtLeastOne();
-
     /// <summary>A moment at which to ask. Its id is also the key under which it is marked as done.</summary>
-    private sealed record Placement(string id, Func<bool> Execute)
+    private abstract class Placement(string id)
     {
+        public readonly string id = id;
+
         public bool IsDue => LocalSave.save.GetInt(id) == 0 && Execute();
+
+        /// <summary>Whether the moment has come.</summary>
+        public abstract bool Execute();
+    }
+
+    private sealed class FirstTrackPlacement() : Placement(FIRST_TRACK_REWARD_PLACEMENT)
+    {
+        public override bool Execute() =>
+            state.trackState.populationTrack.HasClaimedAtLeastOne() || state.trackState.empireTrack.HasClaimedAtLeastOne();
+    }
+
+    private sealed class FirstStoneCirclePlacement() : Placement(FIRST_STONE_CIRCLE_CHEST_PLACEMENT)
+    {
+        public override bool Execute() => state.randomRewardState.UnderCooldown();
+    }
+
+    /// <param name="level">The level index, counted from 0, at which the moment comes.</param>
+    private sealed class LevelPlacement(string id, int level) : Placement(id)
+    {
+        public override bool Execute() => state.levelState.GetLevel() >= level;
+    }
+
+    private sealed class CastleOwnerPlacement() : Placement(FIRST_CASTLE_BATTLE_CHEST_PLACEMENT)
+    {
+        public override bool Execute() => state.castleState.OwnedCastleCount > 0;
     }
 }

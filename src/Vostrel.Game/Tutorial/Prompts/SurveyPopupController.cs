@@ -14,7 +14,7 @@ public sealed class SurveyPopupController : PopupController<SurveyPopupView>
 
     private void HandleFeedbackClick()
     {
-        SiteLinks.OpenSurvey();
+        SiteLinks.Open(PleaseRatePopupController.SURVEY_URL, "survey");
         DoAfterDelay(REWARD_DELAY, () =>
         {
             SurveyProvider.ClaimSurvey();

@@ -1,6 +1,6 @@
 namespace Vostrel.Game.UI.Footer;
 
-/// <summary>What the player is told or asked before an activity starts, ends or is thrown away.</summary>
+/// <summary>What the player is told or asked before an activity starts or is thrown away.</summary>
 internal sealed class ActivityPrompts : VostrelObject
 {
     public static void RequestStart(RunActivityType type)
@@ -34,26 +34,6 @@ internal sealed class ActivityPrompts : VostrelObject
         "This hex is recharging",
         "You've just visited <b>this hex</b>. Move to another or wait to visit again");
 
-    public static void RequestEnd()
-    {
-        VibrationManager.Haptic(HapticType.Success);
-        if (state.runState.state != RunModelState.RUNNING)
-        {
-            return;
-        }
-
-        if (ConnectivityTester.serverConnection.Value || !Castles.CastleRaidingAvailable())
-        {
-            state.runState.EndRun();
-            return;
-        }
-
-        Ask("No internet",
-            "You are trying to submit your activity with no internet. You won't capture any castles. End anyway?",
-            ("no", null),
-            ("yes", state.runState.EndRun));
-    }
-
     public static void RequestCancel() => Ask(
         "cancel run",
         "Are you sure you want to cancel your current run?",
@@ -68,7 +48,7 @@ internal sealed class ActivityPrompts : VostrelObject
         _ => "Run",
     };
 
-    private static void Ask(
+    public static void Ask(
         string title, string text, (string caption, Action? action) left, (string caption, Action? action) right) =>
         uiManager.popup.ShowGenericPopup(
             GenericPopupModel.Base, title, text, left.caption, right.caption, left.action, right.action, onClose: null,

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vostrel.Game.UI.Footer;
 
 /// <summary>Owns the normal footer and the run footer: shows the one that the mode needs, and keeps both up to date.</summary>
@@ -66,19 +68,43 @@ public sealed class FooterController : VostrelObject, IDisposable
         }
     }
 
-    /// <summary>The settlement that the location button leads to; null when it leads to the player.</summary>
-    private static PlayerHexModel? SettlementToCenterOn()
+    /// <summary>Whether the location button leads to the settlement, rather than to the player.</summary>
+    private static bool ShowCenterOnStronghold([NotNullWhen(true)] out PlayerHexModel? settlement)
     {
-        if (state.worldState.FindPlayerHex(static hex => hex.building == Buildings.SETTLEMENT) is not { } settlement)
+        settlement = state.worldState.FindPlayerHex(static hex => hex.building == Buildings.SETTLEMENT);
+        if (settlement is null)
         {
-            return null;
+            return false;
         }
 
         var centre = Map.map.GetCurrentLatLon();
         HexGridMath.XYToLatLon(settlement.x, settlement.y, out float lat, out float lon);
         bool isAway = LatLonMath.LatLonDistance(centre.Y, centre.X, lat, lon) > FAR_FROM_SETTLEMENT;
         bool isAtPlayer = LatLonMath.LatLonDistance(centre.Y, centre.X, locationManager.lat, locationManager.lon) < NEAR_PLAYER;
-        return isAway && isAtPlayer ? settlement : null;
+        return isAway && isAtPlayer;
+    }
+
+    private static void HandleStaticClick() => ActivityPrompts.RequestStart(RunActivityType.STATIC);
+
+    private static void HandleEndRunClick()
+    {
+        VibrationManager.Haptic(HapticType.Success);
+        if (state.runState.state != RunModelState.RUNNING)
+        {
+            return;
+        }
+
+        if (ConnectivityTester.serverConnection.Value || !Castles.CastleRaidingAvailable())
+        {
+            state.runState.EndRun();
+            return;
+        }
+
+        ActivityPrompts.Ask(
+            "No internet",
+            "You are trying to submit your activity with no internet. You won't capture any castles. End anyway?",
+            ("no", null),
+            ("yes", state.runState.EndRun));
     }
 
     private static Action OutsideTutorial(Action action) => () =>
@@ -98,7 +124,7 @@ public sealed class FooterController : VostrelObject, IDisposable
         _normalView.findBuildingButton.onClick += OutsideTutorial(() => Toggle(Overlay.FIND_BUILDING));
         _normalView.alertButton.onClick += OutsideTutorial(() => Toggle(Overlay.ALERT));
 
-        _runView.runButton.onRunClick += ActivityPrompts.RequestEnd;
+        _runView.runButton.onRunClick += HandleEndRunClick;
         _runView.cancelButton.onClick += ActivityPrompts.RequestCancel;
         _runView.locationButton.onClick += HandleLocationClick;
     }
@@ -110,7 +136,7 @@ public sealed class FooterController : VostrelObject, IDisposable
         choice.cycleActivityButton.onClick += () => ActivityPrompts.RequestStart(RunActivityType.CYCLE);
         choice.runActivityButton.onClick += () => ActivityPrompts.RequestStart(RunActivityType.RUN);
         choice.walkActivityButton.onClick += () => ActivityPrompts.RequestStart(RunActivityType.WALK);
-        choice.staticActivityButton.onClick += () => ActivityPrompts.RequestStart(RunActivityType.STATIC);
+        choice.staticActivityButton.onClick += HandleStaticClick;
         choice.staticCooldownButton.onClick += ActivityPrompts.ExplainRecharging;
     }
 
@@ -129,9 +155,7 @@ public sealed class FooterController : VostrelObject, IDisposable
             .Subscribe(shown => _normalView.advisorNotificationGO.Active = shown)
             .AddTo(_normalView);
 
-        state.alertState.hasAlert
-            .Subscribe(hasAlert => _normalView.SetAlertsWaiting(hasAlert && !uiManager.isInTutorialOrInFTUE))
-            .AddTo(_normalView);
+        state.alertState.hasAlert.Subscribe(HasAlertChange).AddTo(_normalView);
     }
 
     private void UpdateDisplayMode()
@@ -155,7 +179,9 @@ public sealed class FooterController : VostrelObject, IDisposable
 
     private void Update() =>
         _normalView.locationImage.Sprite = _runView.locationImage.Sprite =
-            SettlementToCenterOn() is null ? store.centerOnPlayerSprite : store.centerOnStrongholdSprite;
+            ShowCenterOnStronghold(out _) ? store.centerOnStrongholdSprite : store.centerOnPlayerSprite;
+
+    private void HasAlertChange(bool hasAlert) => _normalView.SetAlertsWaiting(hasAlert && !uiManager.isInTutorialOrInFTUE);
 
     private void HandleOverlayChange(Overlay overlay)
     {
@@ -219,7 +245,7 @@ public sealed class FooterController : VostrelObject, IDisposable
 
         _ui.HideOverlay();
         _ui.DeselectHex();
-        if (SettlementToCenterOn() is { } settlement)
+        if (ShowCenterOnStronghold(out var settlement))
         {
             Map.map.CenterOnHex(settlement.x, settlement.y, animated: true);
         }

@@ -127,13 +127,29 @@ public sealed class PreferencePageController(PreferencePageView view) : VostrelO
             _ => { });
     }
 
-    private void RefreshStrava() => view.ShowStravaLink(!string.IsNullOrEmpty(account.account.stravaToken));
+    private void RefreshStrava()
+    {
+        if (string.IsNullOrEmpty(account.account.stravaToken))
+            view.ShowAsNotLinkedToStrava();
+        else
+            view.ShowAsLinkedToStrava();
+    }
 
-    private void RefreshAccount() => view.ShowAccount(state.IsLoggedIn(), account.account.email);
+    private void RefreshAccount()
+    {
+        if (state.IsLoggedIn())
+            view.ShowAsLoggedIn(account.account.email);
+        else
+            view.ShowAsLoggedOut();
+    }
 
     private void RefreshToggles()
     {
-        view.SetUnits(account.UseImperial());
+        if (account.UseImperial())
+            view.SetAsImperial();
+        else
+            view.SetAsMetric();
+
         view.SetSound(account.HasSound());
         view.SetVibration(account.HasVibration());
     }

@@ -33,24 +33,39 @@ public sealed class PreferencePageView : SettingsPageView
 
     public bool isOnMain => _currentGO == mainGO;
 
-    public void SetUnits(bool imperial)
+    public void SetAsImperial()
     {
-        metricToggle.SetWithoutNotify(!imperial);
-        imperialToggle.SetWithoutNotify(imperial);
+        metricToggle.SetWithoutNotify(false);
+        imperialToggle.SetWithoutNotify(true);
+    }
+
+    public void SetAsMetric()
+    {
+        metricToggle.SetWithoutNotify(true);
+        imperialToggle.SetWithoutNotify(false);
     }
 
     public void SetSound(bool on) => soundToggle.SetWithoutNotify(on);
 
     public void SetVibration(bool on) => vibrationToggle.SetWithoutNotify(on);
 
-    public void ShowAccount(bool loggedIn, string? email)
+    public void ShowAsLoggedIn(string? email)
     {
-        usernameButton.Active = loggedInGO.Active = loggedIn;
-        loggedOutGO.Active = !loggedIn;
+        usernameButton.Active = loggedInGO.Active = true;
+        loggedOutGO.Active = false;
         emailText.Text = email ?? "";
     }
 
-    public void ShowStravaLink(bool linked) => (linkStrava.Active, linkStravaButton.Active) = (linked, !linked);
+    public void ShowAsLoggedOut()
+    {
+        usernameButton.Active = loggedInGO.Active = false;
+        loggedOutGO.Active = true;
+        emailText.Text = "";
+    }
+
+    public void ShowAsLinkedToStrava() => (linkStrava.Active, linkStravaButton.Active) = (true, false);
+
+    public void ShowAsNotLinkedToStrava() => (linkStrava.Active, linkStravaButton.Active) = (false, true);
 
     protected override Node Build()
     {
@@ -129,9 +144,9 @@ public sealed class PreferencePageView : SettingsPageView
         (loggedInGO = Status("mailIcon", "You are logged in", "LOG OUT", Palette.Red, PreferencePageController.HandleLogout)
             .Holding(emailText = new Label(TextStyle.Body, Align.Start) { Plain = true })),
         (usernameButton = new MenuButton("Username", "profileIcon", ToUsername)),
-        new MenuButton("Units of measurement", "distanceIcon", () => ToPanel(unitsGO, "UNITS OF MEASUREMENT")),
-        new MenuButton("Privacy", "shieldIcon", () => ToPanel(privacyGO, "PRIVACY")),
-        new MenuButton("Sounds and vibration", "soundIcon", () => ToPanel(soundVibrationGO, "SOUNDS AND VIBRATION")),
+        new MenuButton("Units of measurement", "distanceIcon", ToUnits),
+        new MenuButton("Privacy", "shieldIcon", ToPrivacy),
+        new MenuButton("Sounds and vibration", "soundIcon", ToSoundVibration),
         new MenuButton("Set a reminder", "bellIcon", _controller.HandleSetTimer),
         (linkStravaButton = new MenuButton("Link Strava", "linkIcon", PreferencePageController.HandleStrava)),
         (linkStrava = Status("linkIcon", "Strava is linked", "RELINK", Colors.colors.strava, PreferencePageController.HandleStrava)),
@@ -164,6 +179,11 @@ public sealed class PreferencePageView : SettingsPageView
             return;
         }
 
+        ToMain();
+    }
+
+    private void ToMain()
+    {
         usernameGO.StopEditing();
         SlideTo(mainGO, MAIN_TITLE);
     }
@@ -174,6 +194,12 @@ public sealed class PreferencePageView : SettingsPageView
         if (_currentGO == usernameGO)
             usernameGO.Edit(state.accountState.GetUsername() ?? "");
     }
+
+    private void ToUnits() => ToPanel(unitsGO, "UNITS OF MEASUREMENT");
+
+    private void ToPrivacy() => ToPanel(privacyGO, "PRIVACY");
+
+    private void ToSoundVibration() => ToPanel(soundVibrationGO, "SOUNDS AND VIBRATION");
 
     private void ToPanel(Element panel, string title)
     {

@@ -7,8 +7,6 @@ public static class SiteLinks
 
     public static void OpenBlog() => Links.Open(Settings.Get("Site:Blog") ?? "");
 
-    public static void OpenSurvey() => Open(Settings.Get("Site:Survey"), "survey");
-
     /// <summary>Opens the address, or tells the player that there is none.</summary>
     /// <param name="url">Null when its setting is absent.</param>
     /// <param name="what">What the address is of, for the message.</param>

@@ -10,9 +10,9 @@ public sealed class HouseMapInspectorView : BuildingInspectorView
     private IconLabel _taxAmount = null!;
     private HeaderButton upgradeButton = null!;
 
-    public void HandleLeft() => Select(GetHousesOrdered().LastOrDefault(house => IsHouseBefore(house, Site)));
+    public void HandleLeft() => Select(GetPreviousHouse());
 
-    public void HandleRight() => Select(GetHousesOrdered().FirstOrDefault(house => IsHouseBefore(Site, house)));
+    public void HandleRight() => Select(GetNextHouse());
 
     protected override Node Build()
     {
@@ -57,6 +57,10 @@ public sealed class HouseMapInspectorView : BuildingInspectorView
 
     protected override void HandleInfo() =>
         uiManager.popup.ShowHelper(Art.art.settlementHelp, "SETTLEMENTS", Buildings.GetBuilding(Buildings.SETTLEMENT).description ?? "");
+
+    private PlayerHexModel? GetPreviousHouse() => GetHousesOrdered().LastOrDefault(house => IsHouseBefore(house, Site));
+
+    private PlayerHexModel? GetNextHouse() => GetHousesOrdered().FirstOrDefault(house => IsHouseBefore(Site, house));
 
     private static IEnumerable<PlayerHexModel> GetHousesOrdered() =>
         state.worldState.GetEmpire().Where(hex => Buildings.GetBuilding(hex.building) is HouseBuildingInfo).OrderBy(HouseMetric);

@@ -41,7 +41,8 @@ public sealed class GeneratorMapInspectorCardView(GeneratorDelegate actions) : V
     {
         (timer, duration) = (orderTimer, productionDuration);
         ShowGood(type);
-        progress.Active = accelerateButton.Active = true;
+        progress.Active = true;
+        ShowAccelerator();
         OnFrame();
     }
 
@@ -100,12 +101,19 @@ public sealed class GeneratorMapInspectorCardView(GeneratorDelegate actions) : V
 
     private void ShowMark(Sprite mark) => (icon.Sprite, icon.Color, icon.Padding) = (mark, Palette.FadedInk, 10);
 
+    private void ShowAccelerator() => accelerateButton.Active = true;
+
+    private void HideAccelerator() => accelerateButton.Active = false;
+
     private void ShowIndicator(string text) => (indicatorText.Text, indicatorText.Active) = (text, true);
+
+    private void ShowIndicatorWithButton() => shineGO.Active = collectButton.Active = true;
 
     private void OfferCollection()
     {
         timer = null;
-        progress.Active = accelerateButton.Active = false;
-        shineGO.Active = collectButton.Active = true;
+        progress.Active = false;
+        HideAccelerator();
+        ShowIndicatorWithButton();
     }
 }

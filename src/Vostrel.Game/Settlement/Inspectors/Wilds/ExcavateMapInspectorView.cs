@@ -12,7 +12,7 @@ public sealed class ExcavateMapInspectorView : ForeignInspectorView
 
     private static WorldState world => state.worldState;
 
-    private ResourceInfo Tool => EconomyResources.GetResource(Info.excavateTool);
+    private ResourceInfo GetToolInfo() => EconomyResources.GetResource(Info.excavateTool);
 
     protected override void Fill(InspectorBubble bubble) => bubble.Holding(
         _tool = new IconLabel(style: TextStyle.Body, iconSize: 36),
@@ -38,8 +38,9 @@ public sealed class ExcavateMapInspectorView : ForeignInspectorView
         excavateButton.Active = Info.excavatable && isOwn && !isUnderWay;
         excavateButton.SetColor(world.CanExcavate(hex.x, hex.y) ? Palette.Green : Palette.Stone);
         _wait.Active = Info.excavatable && isOwn && isUnderWay;
-        _tool.Icon.Sprite = Tool.icon;
-        _tool.Label.Text = isUnderWay ? $"{Tool.name} at work" : $"{state.ecoState.GetResource(Tool.type)}/1 {Tool.name}";
+        var tool = GetToolInfo();
+        _tool.Icon.Sprite = tool.icon;
+        _tool.Label.Text = isUnderWay ? $"{tool.name} at work" : $"{state.ecoState.GetResource(tool.type)}/1 {tool.name}";
     }
 
     protected override void UpdateView()
@@ -67,7 +68,8 @@ public sealed class ExcavateMapInspectorView : ForeignInspectorView
 
     private void HandleExcavateClick()
     {
-        if (state.ecoState.GetResource(Tool.type) > 0)
+        var tool = GetToolInfo();
+        if (state.ecoState.GetResource(tool.type) > 0)
         {
             world.Excavate(hex.x, hex.y);
             ResetView();
@@ -75,10 +77,10 @@ public sealed class ExcavateMapInspectorView : ForeignInspectorView
         }
 
         ItemPurchasePopupController.Show(
-            Tool.type,
+            tool.type,
             1,
             "Missing specialist",
-            $"You need a {Tool.name} to clear this hex",
+            $"You need a {tool.name} to clear this hex",
             foreground: false,
             GemEventType.specialist,
             GemEventID.clearance_specialist,
