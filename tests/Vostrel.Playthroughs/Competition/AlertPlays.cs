@@ -41,6 +41,30 @@ public sealed class AlertPlays : Playthrough
     }
 
     [Fact]
+    public void New_stock_calls_to_a_finished_trader_until_it_is_opened()
+    {
+        var trader = GrantBuilding(Buildings.MARKET);
+        var site = trader.playerHex!.buildingModel!;
+        site.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, TimerUtility.HOUR);
+        pilot.Skip(TimeSpan.FromSeconds(MarketState.REFRESH_DURATION));
+        pilot.Wait(1);
+        Assert.Equal((1, false), (LocalSave.save.GetInt(LocalSave.MARKET_NEW_OFFER), State.alertState.hasAlert.Value));
+
+        site.SetAsReadyToUnveil();
+        TapHex(trader);
+        DismissScreens();
+        pilot.Skip(TimeSpan.FromSeconds(MarketState.REFRESH_DURATION));
+        pilot.WaitUntil(() => State.alertState.hasAlert.Value);
+        pilot.FollowAlert("New offers at the trader", trader.point);
+
+        TapHex(trader);
+        pilot.Expect("TRADER");
+        pilot.Press(Key.Escape);
+        pilot.Tap("@Alerts");
+        Assert.False(pilot.Shows("New offers at the trader"));
+    }
+
+    [Fact]
     public void The_flag_stays_up_while_anything_waits_and_drops_after_a_quiet_round()
     {
         pilot.Wait(1);

@@ -196,8 +196,19 @@ public sealed class QuestPlays : Playthrough
             Assert.True(logic.Description(State, model).Length > 10, logic.id);
         }
 
-        var last = logics["level_up_relevant"];
-        Assert.EndsWith(Levels.levels[^1].technology, last.Description(State, last.Create(State, [])));
+        var toNext = logics["level_up_relevant"];
+        Assert.EndsWith("to unlock: -", toNext.Description(State, toNext.Create(State, [])));
+        (int level, string unlock)[] targets =
+        [
+            (-1, Levels.levels[0].technology),
+            (Levels.MAX_LEVEL - 1, Levels.levels[^2].technology),
+            (Levels.MAX_LEVEL, "-"),
+            (Levels.MAX_LEVEL + 1, "-"),
+        ];
+        Assert.All(
+            targets,
+            row =>
+                Assert.EndsWith("to unlock: " + row.unlock, toNext.Description(State, new AchievementModel { state = row.level })));
     }
 
     private static AchievementModel Mission(string category) => Quests.GetAchievement(category)!;

@@ -47,6 +47,7 @@ public sealed class RunPlays : Playthrough
         pilot.FinishRun();
         pilot.OpenSummary();
         pilot.Expect("7 HEXES REVISITED");
+        pilot.Expect("+" + PopulationTextUtility.F(7));
     }
 
     [Theory]

@@ -33,6 +33,7 @@ public sealed class AlertState : State
             new LeagueAlertProvider(),
             .. foreigns.Where(kind => kind.excavatable).Select(kind => new LootWorldAlertProvider(kind)),
             .. foreigns.Where(kind => kind.collectable).Select(kind => new LootWorldAlertProvider(kind)),
+            new MarketAlertProvider(),
         ];
         success();
     }

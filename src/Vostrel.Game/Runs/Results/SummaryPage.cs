@@ -13,7 +13,7 @@ public sealed class SummaryPage : ResultPage
     private Label boostedTotalText = null!;
     private Label castleTotal = null!;
     private IconLabel xpTotal = null!;
-    private IconLabel populationSummary = null!;
+    private IconLabel populationTotal = null!;
 
     public event Action<Page>? onOpen;
 
@@ -26,7 +26,7 @@ public sealed class SummaryPage : ResultPage
         hexCaptured.Text = $"{economy.GetCapturedHexCount()} HEXES CAPTURED";
         hexRevisited.Text = $"{economy.GetRevisitedHexCount(ignoreHexCooldown: true)} HEXES REVISITED";
         xpTotal.Label.Text = $"+{economy.GetExperienceGain()}";
-        populationSummary.Label.Text = "+" + PopulationTextUtility.F(economy.GetPopulationGain());
+        populationTotal.Label.Text = "+" + PopulationTextUtility.F(economy.GetPopulationGain());
         castleTotal.Text = $"{economy.GetCastleCount()} TOTAL";
         figures.Setup(run);
     }
@@ -42,8 +42,11 @@ public sealed class SummaryPage : ResultPage
                 (hexTotal = new Label(TextStyle.Display with { Size = 22 })),
                 (hexCaptured = new Label(TextStyle.Strong with { Color = Palette.Green.Darker(0.2f) })),
                 (hexRevisited = new Label(TextStyle.Strong with { Color = Palette.FadedInk })),
-                (xpTotal = new IconLabel(Art.art.experience)),
-                (populationSummary = new IconLabel(SpriteLibrary.Get("popIcon")).Hidden()),
+                new Row(spacing: 16)
+                {
+                    (xpTotal = new IconLabel(Art.art.experience)),
+                    (populationTotal = new IconLabel(SpriteLibrary.Get("popIcon"))),
+                },
             }.Growing(),
         }),
         Link(Page.ACTIVITY, figures.Element),

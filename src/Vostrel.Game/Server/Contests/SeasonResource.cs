@@ -90,7 +90,7 @@ public sealed class SeasonResource : Resource
     {
         username = row.username,
         banner = row.ToBannerModel(),
-        warriors = row.soldiers.ConvertAll(WarriorEras.RankOf),
+        warriors = row.soldiers.ConvertAll(WarriorState.GetWarriorRankFromEraId),
     };
 
     public CastleModel ToCastleModel(bool currentPlayerCompeting)

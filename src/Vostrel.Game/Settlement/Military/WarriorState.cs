@@ -5,29 +5,50 @@ public sealed class WarriorState : State
 {
     public const int UPGRADE_DURATION = TimerUtility.DAY;
 
+    /// <summary>The ids by which the server knows the warrior ranks, from rank 0 up.</summary>
+    public static readonly string[] ERA_IDS =
+    [
+        "stone-age",
+        "bronze-age",
+        "iron-age",
+        "classical-age",
+        "medieval-age",
+        "gunpowder-age",
+        "enlightenment-age",
+        "steam-age",
+        "diesel-age",
+        "atomic-age",
+        "information-age",
+        "space-age",
+        "super-space-age",
+    ];
+
     private BuildingModel? Barracks => GetBarrackHex()?.buildingModel;
 
-    public static int GetWarriorRankFromEraId(string era) => WarriorEras.RankOf(era);
+    /// <summary>An unknown id counts as the first rank.</summary>
+    public static int GetWarriorRankFromEraId(string era) => Math.Max(0, Array.IndexOf(ERA_IDS, era));
 
     public override void Load(Action success, Action failure) => success();
 
     public PlayerHexModel? GetBarrackHex() => state.worldState.FindPlayerHex(hex => hex.Holds(Buildings.BARRACK));
 
-    /// <summary>The barracks' level goes up as an upgrade starts, but the old warrior fights on until it is unveiled.</summary>
+    /// <summary>
+    /// Barracks that are being built, upgraded or moved, or wait to be unveiled, send only the phalanx: the barracks'
+    /// level rises as an upgrade starts, and the new warrior counts once it is unveiled.
+    /// </summary>
     public int GetWarriorRank()
     {
-        if (Barracks is not { } barracks)
+        if (Barracks is not { state: BuildingModel.State.READY } barracks)
         {
             return 0;
         }
 
-        bool training = barracks.construction == BuildingModel.ConstructionReason.UPGRADING || IsUpgrading();
-        return Math.Max(0, training ? barracks.level - 1 : barracks.level);
+        return Math.Max(0, barracks.timerHandler.Running() ? barracks.level - 1 : barracks.level);
     }
 
     public WarriorInfo GetWarrior() => Warriors.GetWarrior(GetWarriorRank());
 
-    public string GetEraId() => WarriorEras.IdOf(GetWarriorRank());
+    public string GetEraId() => ERA_IDS[Math.Clamp(GetWarriorRank(), 0, ERA_IDS.Length - 1)];
 
     /// <summary>Whether a timer runs on ready barracks. Those under construction are rushed like any building.</summary>
     public bool IsUpgrading() => Barracks is { state: BuildingModel.State.READY } barracks && barracks.timerHandler.Running();

@@ -5,8 +5,12 @@ public sealed class LevelUpRelevantMissionLogic : MissionLogic
 {
     public override string id => "level_up_relevant";
 
-    public override string Description(StateManager state, AchievementModel model) =>
-        AdvisorText("Earn more XP", "to unlock: " + Levels.levels[Math.Clamp(model.state, 0, Levels.MAX_LEVEL)].technology);
+    /// <summary>Names the technology of the level to reach; the last level has none to name.</summary>
+    public override string Description(StateManager state, AchievementModel model)
+    {
+        int level = Math.Clamp(model.state, 0, Levels.MAX_LEVEL);
+        return AdvisorText("Earn more XP", "to unlock: " + (level >= Levels.MAX_LEVEL ? "-" : Levels.levels[level].technology));
+    }
 
     public override bool CanRun(StateManager state, IReadOnlyList<AchievementModel> past) =>
         !state.levelState.IsMaxLevel()
