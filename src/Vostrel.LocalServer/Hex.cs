@@ -22,9 +22,15 @@ internal readonly record struct Hex(int X, int Y)
     /// <summary>The hex at a position, give or take a neighbour.</summary>
     public static Hex Near(double latitude, double longitude)
     {
-        var y = (int)Math.Round(double.RadiansToDegrees(Math.Asinh(Math.Tan(double.DegreesToRadians(latitude)))) / RowDegrees);
-        return new Hex((int)Math.Round((longitude - OriginLongitude) / ColumnDegrees - (y & 1) * 0.5), y);
+        var (column, row) = GridPosition(latitude, longitude);
+        var y = (int)Math.Round(row);
+        return new Hex((int)Math.Round(column - (y & 1) * 0.5), y);
     }
+
+    /// <summary>A position in columns and rows of the grid. A hex's centre is at its column, or half a column east on odd rows.</summary>
+    public static (double Column, double Row) GridPosition(double latitude, double longitude) => (
+        (longitude - OriginLongitude) / ColumnDegrees,
+        double.RadiansToDegrees(Math.Asinh(Math.Tan(double.DegreesToRadians(latitude)))) / RowDegrees);
 
     public Hex[] Neighbours()
     {

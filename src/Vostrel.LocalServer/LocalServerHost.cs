@@ -14,7 +14,8 @@ namespace Vostrel.LocalServer;
 /// <summary>The running game server, tile service and activity service. Disposing it stops them.</summary>
 public sealed class LocalServerHost : IDisposable
 {
-    private const long MaxBodyBytes = 16 * 1024 * 1024;
+    /// <summary>The largest request, and so the largest run, that the server takes.</summary>
+    internal const long MaxBodyBytes = 16 * 1024 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     private readonly TileService tiles;
@@ -131,7 +132,8 @@ public sealed class LocalServerHost : IDisposable
         new MeshEndpoints(new MeshStore(database), TileSource).Map(api);
         new CastleEndpoints(database, battles, players, clock).Map(api);
         new LeagueEndpoints(database, new LeagueStore(database), clock).Map(api);
-        new ActivityEndpoints(ActivitiesFolder, links, new ActivityInbox(database, options.Log), players).Map(api);
+        var inbox = new ActivityInbox(database, clock, MaxBodyBytes, options.Log);
+        new ActivityEndpoints(ActivitiesFolder, links, inbox, players).Map(api);
     }
 
     // Off the caller's thread, whose synchronisation context may be a game loop that is not turning.

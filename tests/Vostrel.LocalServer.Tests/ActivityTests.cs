@@ -49,6 +49,11 @@ public sealed class ActivityTests : IDisposable
     [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/></gpx>""", "no times")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/>""" + Track + "</gpx>", "no times")]
     [InlineData("""<gpx><trkpt lat="NaN" lon="1"><time>2030-05-01T10:00:00Z</time></trkpt></gpx>""", "no valid lat")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>1901-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>1901-05-01T11:00:00Z</time></trkpt></gpx>""", "begin before 1990")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>0001-01-01T00:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>9999-12-31T23:59:59Z</time></trkpt></gpx>""", "begin before 1990")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2099-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2099-05-01T11:00:00Z</time></trkpt></gpx>""", "more than a day from now")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2030-05-09T12:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2030-05-09T12:00:01Z</time></trkpt></gpx>""", "more than a day from now")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2030-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2030-05-01T10:00:00.9Z</time></trkpt></gpx>""", "less than a second")]
     public async Task A_bad_file_is_left_and_reported_once_until_it_is_mended(string text, string complaint)
     {
         var ada = await server.SignUp("Ada");
@@ -62,6 +67,99 @@ public sealed class ActivityTests : IDisposable
 
         Drop("bad.gpx", $"<gpx>{Track}</gpx>");
         Assert.Single(await Offers(ada));
+    }
+
+    [Fact]
+    public async Task A_file_is_read_once_and_known_again_by_its_name_size_and_time_of_change()
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+        var path = Drop("morning.gpx", $"<gpx>{Track}</gpx>");
+        var offered = Assert.Single(await Offers(ada)).ToJsonString();
+
+        // Were the file read again, what now stands in it would be refused.
+        var written = File.GetLastWriteTimeUtc(path);
+        File.WriteAllText(path, new string('x', (int)new FileInfo(path).Length));
+        File.SetLastWriteTimeUtc(path, written);
+        Assert.Equal(offered, Assert.Single(await Offers(ada)).ToJsonString());
+        Assert.Empty(server.Log);
+
+        File.SetLastWriteTimeUtc(path, written.AddSeconds(1));
+        Assert.Empty(await Offers(ada));
+        Assert.Matches("morning.gpx was not imported: .*well-formed", Assert.Single(server.Log));
+    }
+
+    /// <summary>Each file is refused before it is read to its end, as it would be at its end.</summary>
+    [Fact]
+    public async Task A_hostile_or_oversized_file_is_refused_at_once_and_left_in_the_folder()
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+
+        // Never closed, so a reader that got to the end would find it broken.
+        Drop("deep.gpx", "<gpx>" + string.Concat(Enumerable.Repeat("<trk>", 200_000)));
+        var huge = Path.Combine(server.Host.ActivitiesFolder, "huge.gpx");
+        using (var file = File.Create(huge))
+        {
+            file.SetLength(LocalServerHost.MaxBodyBytes + 1);
+        }
+
+        Assert.Empty(await Offers(ada));
+        Assert.Empty(await Offers(ada));
+        Assert.Equal(
+            [
+                "deep.gpx was not imported: its elements nest more than 32 deep, which no GPX file needs (line 1)",
+                "huge.gpx was not imported: it is larger than the 16 MB that a run may take",
+            ],
+            server.Log.Select(Path.GetFileName).Order());
+        Assert.Equal(LocalServerHost.MaxBodyBytes + 1, new FileInfo(huge).Length);
+    }
+
+    /// <summary>The server takes a run of 16 MB: the track as it is offered, with every hex that it crosses and encloses.</summary>
+    [Theory]
+    [InlineData(200_000, 0.001, "its track is too long")]
+    [InlineData(4, 4, "encloses too much land")]
+    [InlineData(4, 0.5, null)]
+    public async Task Only_what_the_server_would_take_back_as_a_run_is_offered(int points, double degrees, string? complaint)
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+        var start = new DateTime(2030, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+        var track = Enumerable.Range(0, points).Select(i =>
+            $"<trkpt lat=\"{(i % 4 < 2 ? 0 : degrees)}\" lon=\"{10 + (i % 4 is 1 or 2 ? degrees : 0)}\"><time>{start.AddSeconds(i):s}Z</time></trkpt>");
+        var path = Drop("long.gpx", $"<gpx>{string.Concat(track)}</gpx>");
+        Assert.InRange(new FileInfo(path).Length, 0, LocalServerHost.MaxBodyBytes);
+
+        var offers = await Offers(ada);
+        if (complaint is null)
+        {
+            Assert.Equal(points, Assert.Single(offers).List("runDataPoints").Count);
+            Assert.Empty(server.Log);
+        }
+        else
+        {
+            Assert.Empty(offers);
+            Assert.Contains(complaint, Assert.Single(server.Log));
+            Assert.True(File.Exists(path));
+        }
+    }
+
+    [Fact]
+    public async Task A_renamed_player_keeps_the_activities_that_wait_under_the_old_name()
+    {
+        var ada = await server.SignUp("Ada");
+        var bob = await server.SignUp("Bob");
+        await Link(ada);
+        await Link(bob);
+        Drop(Path.Combine("Bob-2", "before.gpx"), $"<gpx>{Track}</gpx>");
+
+        Assert.Equal(200, (await bob.Upload(account => account["username"] = "Rob")).Status);
+        Assert.Single(await Offers(bob));
+        await Link(bob);
+        Assert.True(Directory.Exists(Path.Combine(server.Host.ActivitiesFolder, "Rob-2")));
+        Drop(Path.Combine("Rob-2", "after.gpx"), $"<gpx>{Track.Replace("48.1", "48.2")}</gpx>");
+        Assert.Equal(2, (await Offers(bob)).Count);
+        Assert.Empty(await Offers(ada));
     }
 
     [Fact]
@@ -115,6 +213,7 @@ public sealed class ActivityTests : IDisposable
     private string Drop(string name, string text)
     {
         var path = Path.Combine(server.Host.ActivitiesFolder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
         return path;
     }

@@ -12,7 +12,7 @@ public sealed class GameCommand : RootCommand
     private readonly Option<string> _server = Valued("--server", "URL", "Game server (default: one inside the game)");
     private readonly Option<string> _tiles = Valued("--tiles", "URL|DIR", "Tile service or folder (default: an invented land)");
     private readonly Option<string> _location = Valued("--location", "LAT,LON", "Where you stand at the start");
-    private readonly Option<string> _route = Valued("--route", "FILE.gpx", "A recorded track to walk");
+    private readonly Option<string> _route = Valued("--route", "FILE.gpx", "A recorded track or planned route to walk");
 
     public GameCommand(string description)
         : base(description)

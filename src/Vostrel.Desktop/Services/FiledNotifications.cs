@@ -26,25 +26,50 @@ public sealed class FiledNotifications : ILocalNotifications
     private readonly List<LocalNotification> _schedule;
     private bool _changed;
 
+    /// <summary>The last write failed, and that has been told.</summary>
+    private bool _failing;
+
     public FiledNotifications(GameHost host, string path)
     {
         _path = path;
-        _schedule = Read(path);
+        _schedule = Read(path, setAsideIfDamaged: true);
         host.FrameEnded += Update;
     }
 
     /// <summary>The schedule in a file; empty when there is none that can be read.</summary>
-    public static List<LocalNotification> Read(string path)
+    public static List<LocalNotification> Read(string path) => Read(path, setAsideIfDamaged: false);
+
+    /// <summary>A damaged file is moved to a name that nothing writes, beside it, where it might still be recovered.</summary>
+    private static List<LocalNotification> Read(string path, bool setAsideIfDamaged)
     {
         try
         {
             var filed = File.Exists(path) ? JsonSerializer.Deserialize<LocalNotification?[]>(File.ReadAllText(path), Format) : null;
             return [.. filed?.OfType<LocalNotification>() ?? []];
         }
+        catch (JsonException damage) when (setAsideIfDamaged)
+        {
+            var refuge = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path} (damaged {number})").First(name => !File.Exists(name));
+            Log.Warning($"[FiledNotifications] The schedule is damaged, and is kept aside as {Path.GetFileName(refuge)}: {damage.Message}");
+            TryMove(path, refuge);
+            return [];
+        }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[FiledNotifications] The schedule cannot be read: {failure.Message}");
             return [];
+        }
+    }
+
+    private static void TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FiledNotifications] The damaged schedule cannot be moved, and will be written over: {failure.Message}");
         }
     }
 
@@ -85,17 +110,34 @@ public sealed class FiledNotifications : ILocalNotifications
         }
     }
 
+    /// <summary>A write that fails, on a full disk say, leaves the last schedule as it was. The next change tries again.</summary>
     private void Write()
     {
+        var draft = _path + ".new";
         try
         {
-            var draft = _path + ".new";
             File.WriteAllText(draft, JsonSerializer.Serialize(_schedule, Format));
             File.Move(draft, _path, overwrite: true);
+            _failing = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[FiledNotifications] The schedule cannot be written: {failure.Message}");
+            TryDelete(draft);
+            if (!_failing)
+                Log.Warning($"[FiledNotifications] The schedule cannot be written, until this is mended: {failure.Message}");
+            _failing = true;
+        }
+    }
+
+    private static void TryDelete(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // It is written over at the next try.
         }
     }
 }

@@ -29,5 +29,8 @@ public sealed class APIError
         _ => Type.ServerError,
     };
 
+    /// <summary>The server will never take the request as it stands: a 4xx, but not for a login, a timeout or a rate.</summary>
+    public bool refusedForGood => status is >= 400 and < 500 and not (401 or 408 or 429);
+
     public override string ToString() => $"{type} (status {status})";
 }

@@ -12,6 +12,9 @@ internal sealed class ActivityEndpoints(string folder, ActivityLinks links, Acti
 {
     private const string ReturnPath = "/player/strava/authorize";
 
+    /// <summary>Names as they are, without the short forms that some systems give them.</summary>
+    private static readonly EnumerationOptions OneForm = new() { MatchType = MatchType.Simple, MatchCasing = MatchCasing.CaseSensitive };
+
     public void Map(Api api)
     {
         api.ForPlayer("POST /player/strava/init", (_, player) => new { temporaryIdentifier = links.Begin(player) });
@@ -40,14 +43,27 @@ internal sealed class ActivityEndpoints(string folder, ActivityLinks links, Acti
         return LinkPages.Linked(Path.GetRelativePath(Path.Combine(folder, ".."), ownFolder));
     }
 
-    private string[] FoldersOf(long player)
+    /// <summary>The folder that the linking page names first, then those of names that the player had before.</summary>
+    private List<string> FoldersOf(long player)
     {
-        // With the id, because a name that is given up can pass to somebody else.
+        // With the id, because a name that is given up can pass to somebody else. A name has no "-" of its own.
         var named = Path.Combine(folder, $"{players.GetProfile(player).Username}-{player}");
-        return links.WasFirstToLink(player) ? [folder, named] : [named];
+        List<string> folders = links.WasFirstToLink(player) ? [folder, named] : [named];
+        if (Directory.Exists(folder))
+        {
+            folders.AddRange(Directory.EnumerateDirectories(folder, $"*-{player}", OneForm).Where(other => other != named).Order());
+        }
+
+        return folders;
     }
 
+    // A file that is in two of the folders is one activity.
     private List<Run> Offers(long player) => links.IsLinked(player)
-        ? [.. FoldersOf(player).SelectMany(own => inbox.Offers(player, own)).OrderBy(run => run.StartTime)]
+        ? [
+            .. FoldersOf(player)
+                .SelectMany(own => inbox.Offers(player, own))
+                .DistinctBy(run => run.StravaActivityId)
+                .OrderBy(run => run.StartTime),
+        ]
         : [];
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
 using Vostrel.LocalServer.Runs;
 using Vostrel.LocalServer.Storage;
@@ -6,21 +7,28 @@ using Vostrel.LocalServer.Storage;
 namespace Vostrel.LocalServer.Activities;
 
 /// <summary>
-/// Offers the GPX files of a folder as activities, each until it is taken. Files are only ever read. One is known by its name
-/// and content together, so a copy is a new activity, and so is a new track that a watch saves under an old name.
+/// Offers the GPX files of a folder as activities, each until it is taken. Files are only ever read, and each only once: after
+/// that it is known by its name, size and time of change. An activity is known by its name and content together, so a copy is
+/// a new activity, and so is a new track that a watch saves under an old name.
 /// </summary>
-internal sealed class ActivityInbox(Database database, Action<string> log)
+internal sealed class ActivityInbox(Database database, TimeProvider clock, long maxRunBytes, Action<string> log)
 {
-    private const long MaxFileBytes = 64 * 1024 * 1024;
-
     private static readonly EnumerationOptions AnyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
 
-    /// <summary>Files that are taken or broken, which need not be read, nor reported, at every poll.</summary>
-    private readonly ConcurrentDictionary<FileVersion, bool> settled = [];
+    /// <summary>What each file came to when it was read, by player and path.</summary>
+    private readonly ConcurrentDictionary<(long Player, string Path), Reading> readings = [];
 
-    public IEnumerable<Run> Offers(long player, string folder) => Directory.Exists(folder)
-        ? new DirectoryInfo(folder).EnumerateFiles("*.gpx", AnyCase).Select(file => Offer(player, file)).OfType<Run>()
-        : [];
+    public List<Run> Offers(long player, string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        var files = new DirectoryInfo(folder).EnumerateFiles("*.gpx", AnyCase).ToList();
+        Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
+        return [.. files.Select(file => Offer(player, file)).OfType<Run>()];
+    }
 
     /// <summary>False when the player has no such activity waiting.</summary>
     public bool Take(long player, long id) =>
@@ -28,54 +36,87 @@ internal sealed class ActivityInbox(Database database, Action<string> log)
 
     private Run? Offer(long player, FileInfo file)
     {
-        var version = new FileVersion(player, file.FullName, file.Exists ? file.Length : 0, file.LastWriteTimeUtc);
-        if (settled.ContainsKey(version))
+        var version = new FileVersion(file.Length, file.LastWriteTimeUtc);
+        var reading = readings.AddOrUpdate(
+            (player, file.FullName),
+            _ => new Reading(version, () => Read(player, file, version)),
+            (_, known) => known.Version == version && !known.Outcome.Value.MayChange
+                ? known
+                : new Reading(version, () => Read(player, file, version)) { Reported = known.Version == version ? known.Reported : null });
+        var outcome = reading.Outcome.Value;
+        if (outcome.Complaint is { } complaint && reading.Reported != complaint)
         {
-            return null;
+            reading.Reported = complaint;
+            log($"{file.FullName} was not imported: {complaint}");
         }
 
+        return outcome.Id is { } id && database.Number("SELECT 1 FROM activities WHERE id = ?1 AND NOT taken", id) is not null
+            ? outcome.Run
+            : null;
+    }
+
+    private Outcome Read(long player, FileInfo file, FileVersion version)
+    {
         try
         {
-            var run = version.Length <= MaxFileBytes ? Register(player, file) : throw new InvalidDataException("it is too large");
-            if (run is null)
+            // A file larger than the largest run that the server takes would come back larger still, if it is a track at all.
+            if (version.Length > maxRunBytes)
             {
-                settled[version] = true;
+                return Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take");
             }
 
-            return run;
+            var bytes = File.ReadAllBytes(file.FullName);
+            var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
+            if (ReturnedRun.MaxBytes(run) > maxRunBytes)
+            {
+                return Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run");
+            }
+
+            var fingerprint = $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}";
+            database.Execute("INSERT OR IGNORE INTO activities (player, fingerprint) VALUES (?1, ?2)", player, fingerprint);
+            var id = database.Number("SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2", player, fingerprint)!.Value;
+            return new Outcome(run with { StravaActivityId = id }, id, null, MayChange: false);
         }
         catch (InvalidDataException error)
         {
-            ReportOnce(version, error);
+            return Outcome.Refused(error.Message);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Locked or forbidden for now, perhaps: noted under a version that no file has, so that it is tried again.
-            ReportOnce(version with { Length = -1 }, error);
+            // Locked or forbidden for now, perhaps: tried again at the next check, but not reported again.
+            return new Outcome(null, null, error.Message, MayChange: true);
         }
-
-        return null;
     }
 
-    /// <summary>The file's run under its activity id, or null when it has been taken.</summary>
-    private Run? Register(long player, FileInfo file)
-    {
-        var bytes = File.ReadAllBytes(file.FullName);
-        var run = GpxReader.Read(new MemoryStream(bytes));
-        var fingerprint = $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}";
-        database.Execute("INSERT OR IGNORE INTO activities (player, fingerprint) VALUES (?1, ?2)", player, fingerprint);
-        var id = database.Number(
-            "SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2 AND NOT taken", player, fingerprint);
-        return id is null ? null : run with { StravaActivityId = id.Value };
-    }
+    private static string Megabytes(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1024.0 / 1024:0.#} MB");
 
-    private void ReportOnce(FileVersion version, Exception error)
+    /// <summary>Lets go of the files that have left the folder.</summary>
+    private void Forget(long player, string folder, HashSet<string> present)
     {
-        if (settled.TryAdd(version, true))
+        var path = Path.GetFullPath(folder);
+        foreach (var gone in readings.Keys.Where(key =>
+            key.Player == player && Path.GetDirectoryName(key.Path) == Path.TrimEndingDirectorySeparator(path) && !present.Contains(key.Path)))
         {
-            log($"{version.Path} was not imported: {error.Message}");
+            readings.TryRemove(gone, out _);
         }
     }
 
-    private readonly record struct FileVersion(long Player, string Path, long Length, DateTime WrittenAt);
+    private readonly record struct FileVersion(long Length, DateTime WrittenAt);
+
+    /// <summary>An activity on offer under its id, or a complaint; one that may change is read again at the next check.</summary>
+    private sealed record Outcome(Run? Run, long? Id, string? Complaint, bool MayChange)
+    {
+        public static Outcome Refused(string complaint) => new(null, null, complaint, MayChange: false);
+    }
+
+    /// <summary>One version of a file, read at most once, whoever asks first.</summary>
+    private sealed class Reading(FileVersion version, Func<Outcome> read)
+    {
+        public FileVersion Version { get; } = version;
+
+        public Lazy<Outcome> Outcome { get; } = new(read);
+
+        /// <summary>The complaint last logged about this version.</summary>
+        public string? Reported { get; set; }
+    }
 }

@@ -66,6 +66,34 @@ public sealed class HistoryPlays : Playthrough
         Assert.NotEmpty(History.GetRuns().Single().path);
     }
 
+    /// <summary>A bare answer counts by its status as well as one with an error record.</summary>
+    [Theory]
+    [InlineData(413, """{"status": 413, "error": "PayloadTooLarge", "message": "Payload Too Large."}""", true)]
+    [InlineData(400, "", true)]
+    [InlineData(408, "", false)]
+    [InlineData(429, "", false)]
+    public void A_run_refused_for_good_stays_in_the_history_and_is_not_sent_again(int status, string answer, bool forGood)
+    {
+        const string refusal = "refused the run";
+        SignUp();
+        DismissScreens();
+        pilot.Network.Break("POST /api/player/runs", Fault.Answer(status, answer), times: 1);
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.Wait(12);
+        Restart();
+        pilot.Wait(12);
+
+        var run = Assert.Single(History.GetRuns());
+        Assert.Equal(forGood ? 1 : 2, pilot.Network.Sent("POST /api/player/runs").Count);
+        Assert.Equal((forGood, false, forGood), (run.uploadRefused, run.requireSend, run.id == 0));
+        Assert.Equal(
+            forGood ? [$"(status {status})"] : [],
+            pilot.Log.Where(entry => entry.Message.Contains(refusal)).Select(entry => entry.Message[^12..]));
+    }
+
     [Fact]
     public void A_long_history_keeps_its_figures_is_saved_only_when_it_changes_and_is_listed_as_needed()
     {

@@ -25,7 +25,7 @@ public sealed class RunHistoryState : State
         {
             // A run whose post arrived just before a crash is still marked as waiting, though the server has it.
             var known = account.runs.Select(run => run.startDate).ToHashSet();
-            _runs = [.. account.runs, .. _runs.Where(run => run.requireSend && !known.Contains(run.startDate))];
+            _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
             _hasUnsavedChanges = true;
         }
 
@@ -95,8 +95,17 @@ public sealed class RunHistoryState : State
 
         void Failed(APIError error)
         {
-            Log.Warning("[RunSyncer] Failed to sync server");
             _sendingRuns.Remove(run);
+            if (!error.refusedForGood)
+            {
+                Log.Warning("[RunSyncer] Failed to sync server");
+                return;
+            }
+
+            Log.Warning($"[RunSyncer] The server refused the run of {run.startDateText} for good, so it stays on this device "
+                + $"alone: {error.message} (status {error.status})");
+            (run.requireSend, run.uploadRefused) = (false, true);
+            MarkChanged();
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class RunSummaryModel
     public RunActivityType activityType;
     public bool effectsApplied;
     public bool requireSend;
+
+    /// <summary>The server refused the run for good. It is not sent again, and this device alone has it.</summary>
+    public bool uploadRefused;
     public bool isCheating;
     public bool isAdmittedCheating;
     public List<Point> hexSurrounded = [];

@@ -77,7 +77,16 @@ public sealed class RunResource : Resource
     public void Save(Component host, Action? success, Action<APIError>? failure)
     {
         string body = Json.Write(this);
-        HandleRequest(() => Authorized(GeneratePostRequest(RUNS_PATH, body)), host, success, failure);
+        WebRequest? sent = null;
+        HandleRequest(() => sent = Authorized(GeneratePostRequest(RUNS_PATH, body)), host, success, Fail);
+
+        // An error record takes its status from the body, which a bare refusal lacks; whether to send again goes by it.
+        void Fail(APIError error)
+        {
+            if (error.status == 0 && sent is { StatusCode: > 0 })
+                error.status = sent.StatusCode;
+            failure?.Invoke(error);
+        }
     }
 
     /// <summary>Takes an activity of the outside service off the list of those waiting.</summary>
