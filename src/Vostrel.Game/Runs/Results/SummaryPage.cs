@@ -15,6 +15,9 @@ public sealed class SummaryPage : ResultPage
     private IconLabel xpTotal = null!;
     private IconLabel populationTotal = null!;
 
+    /// <summary>The population as a whole, which the summary keeps hidden: a run shows what it gained.</summary>
+    private IconLabel populationSummary = null!;
+
     public event Action<Page>? onOpen;
 
     public override void Setup(RunSummaryModel run)
@@ -47,6 +50,7 @@ public sealed class SummaryPage : ResultPage
                     (xpTotal = new IconLabel(Art.art.experience)),
                     (populationTotal = new IconLabel(SpriteLibrary.Get("popIcon"))),
                 },
+                (populationSummary = new IconLabel(SpriteLibrary.Get("popIcon")).Hidden()),
             }.Growing(),
         }),
         Link(Page.ACTIVITY, figures.Element),
