@@ -17,13 +17,14 @@ internal static class Effects
             .Play(0, Glide(420, 300, 0.06), 0.6)),
         ("hexRaiseClip", new Track(0.45, Plain)
             .Play(0, Glide(130, 420, 0.26))
-            .Play(0, Whoosh(250, 700, 0.2), 0.15)
+            .Play(0, Whoosh(250, 700, 0.2), 0.3)
             .Chord(0.13, Marimba, "G4", 0.6)),
         ("gemSpendClip", new Track(0.9, Plain)
             .Phrase(0, 0.055, Bell, "E7 C7 G6 E6")
             .Reverberate(Hall)),
         ("collectionTapClip", new Track(0.13, Soft)
-            .Play(0, Glide(380, 1300, 0.12))),
+            .Play(0, Glide(380, 1300, 0.12))
+            .Play(0.02, Coin(Pitch.Of("C7")), 0.2)),
         ("collectionHitClip", new Track(0.28, Soft)
             .Phrase(0, 0.04, Coin, "G6 C7")),
         ("queueOrderClip", new Track(0.45, Plain)
@@ -34,7 +35,7 @@ internal static class Effects
         ("buildingPlacementClip", new Track(0.35, Festive)
             .Play(0, Glide(190, 60, 0.26))
             .Play(0, Knock(240), 0.7)
-            .Play(0.02, Whoosh(900, 350, 0.28), 0.08)),
+            .Play(0.02, Whoosh(900, 350, 0.28), 0.15)),
         ("buildingStartClip", new Track(0.62, Plain)
             .Phrase(0, 0.17, Knock, "A4 A4 C5")
             .Phrase(0, 0.17, Coin, "A6 A6 A6", 0.2)),

@@ -2,7 +2,7 @@ using static Vostrel.Sounds.Instruments;
 
 namespace Vostrel.Sounds;
 
-/// <summary>The background loop: a slow air in three time for flute, harp and strings.</summary>
+/// <summary>The background loop: a slow air in three time for flute, harp and strings, with a celesta over the flute.</summary>
 internal static class Music
 {
     private const double BeatSeconds = 0.9;
@@ -31,7 +31,7 @@ internal static class Music
         ("D3 A3", "D3 A3 D4 F4 . A3", "D5 . A4"),
         ("G2 D3", "G2 D3 G3 B3 . D4", "B4 . D5"),
         ("C3 G3", "C3 G3 C4 E4 G4 .", "C5 . ."),
-        ("G2 D3", "G2 D3 G3 D4 . .", "."),
+        ("G2 D3", "G2 D3 G3 B3 D4 B3", ". . D5"),
     ];
 
     public static Track Compose()
@@ -40,11 +40,12 @@ internal static class Music
         foreach (var (index, bar) in Bars.Index())
         {
             var start = index * BarSeconds;
-            track.Chord(start, Strings, bar.Strings, 0.13)
+            track.Chord(start, Strings, bar.Strings, 0.09)
                 .Phrase(start, BeatSeconds / 2, Harp, bar.Harp, 0.5)
-                .Phrase(start, BeatSeconds, Flute, bar.Flute, 0.3);
+                .Phrase(start, BeatSeconds, Flute, bar.Flute, 0.4)
+                .Phrase(start, BeatSeconds, hertz => Celesta(2 * hertz), bar.Flute, 0.2);
         }
 
-        return track.Reverberate(0.16);
+        return track.Reverberate(0.16).Brighten(2);
     }
 }

@@ -6,7 +6,8 @@ namespace Vostrel.Sounds;
 /// <param name="loops">Whether what rings past the end carries on at the start, leaving no seam.</param>
 internal sealed class Track(double seconds, double peak, bool loops = false)
 {
-    public const int SampleRate = 24_000;
+    /// <summary>The rate the game mixes at, so that nothing is resampled on the way to the speaker.</summary>
+    public const int SampleRate = 44_100;
 
     /// <summary>Voices, and tracks that do not loop, fade out over this long so that they end without a click.</summary>
     private const double FadeSeconds = 0.03;
@@ -63,6 +64,23 @@ internal sealed class Track(double seconds, double peak, bool loops = false)
         }
 
         _samples = wet;
+        return this;
+    }
+
+    /// <summary>
+    /// Lifts the treble by adding the slope of the wave: nothing at the lowest notes, about 3 dB at 3 kHz for an amount of 2,
+    /// and more above, where a small speaker loses most. A looping track takes its slope across the seam as well.
+    /// </summary>
+    public Track Brighten(double amount)
+    {
+        var bright = new double[_samples.Length];
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            var before = i > 0 ? _samples[i - 1] : loops ? _samples[^1] : 0;
+            bright[i] = _samples[i] + amount * (_samples[i] - before);
+        }
+
+        _samples = bright;
         return this;
     }
 

@@ -74,12 +74,92 @@ public sealed class AssetTests
     [Fact]
     public void TheMusicLoopsWithoutAClick()
     {
-        var samples = new Audios().atmosphericClip.Samples;
+        var samples = new Audios().atmosphericClip.Samples.ToArray();
 
-        // A smooth wave carries on along its slope, so the first sample is where the last two point.
-        int expected = 2 * samples[^1] - samples[^2];
+        // A smooth wave carries on along its slope, so each sample is near where the two before it point. A click is a
+        // turn at the seam sharper than nearly all the turns that the music itself takes.
+        int At(int i) => samples[(i + samples.Length) % samples.Length];
+        int Turn(int i) => Math.Abs(At(i) - 2 * At(i - 1) + At(i - 2));
+        var turns = Enumerable.Range(2, samples.Length - 2).Select(Turn).Order().ToList();
 
-        Assert.InRange(samples[0] - expected, -64, 64);
+        Assert.InRange(Math.Max(Turn(0), Turn(1)), 0, turns[turns.Count * 99 / 100]);
+    }
+
+    /// <summary>A loop that is quieter at its end than at its start is heard to restart each time round.</summary>
+    [Fact]
+    public void TheMusicIsAsLoudAtItsEndAsAtItsStart()
+    {
+        var clip = new Audios().atmosphericClip;
+        var fifth = clip.SampleRate / 5;
+
+        var start = Decibels(clip.Samples[..fifth]);
+        var end = Decibels(clip.Samples[^fifth..]);
+
+        Assert.InRange(end - start, -3, 3);
+    }
+
+    /// <summary>
+    /// Sounds made at a lower rate than the mixer's lose all their treble on the way to the speaker, and sound muffled.
+    /// Each also carries enough above 3 kHz for a phone's small speaker to sound clear.
+    /// </summary>
+    [Fact]
+    public void EverySoundIsMadeAtTheMixersRateAndHasTreble()
+    {
+        var audios = new Audios();
+        var clips = typeof(Audios).GetFields().Select(field => field.GetValue(audios)).OfType<AudioClip>().ToList();
+
+        Assert.All(clips, clip => Assert.Equal(AudioMixer.SampleRate, clip.SampleRate));
+        Assert.All(clips, clip =>
+        {
+            var treble = Decibels(HighPass(clip.Samples, clip.SampleRate, 3000)) - Decibels(clip.Samples);
+            Assert.True(treble > -TrebleBelowWholeDecibels, $"{clip.Name} has its treble {-treble:0.0} dB below the whole.");
+        });
+    }
+
+    /// <summary>How far below the whole sound its part above 3 kHz may lie.</summary>
+    private const double TrebleBelowWholeDecibels = 30;
+
+    private static double Decibels(ReadOnlySpan<short> samples)
+    {
+        var levels = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            levels[i] = samples[i];
+        }
+
+        return Decibels(levels);
+    }
+
+    private static double Decibels(double[] levels) => 10 * Math.Log10(levels.Average(level => level * level) + 1e-9);
+
+    /// <summary>What is left above <paramref name="hertz"/>: four two-pole high passes in a row, so that the bass leaks little.</summary>
+    private static double[] HighPass(ReadOnlySpan<short> samples, int rate, double hertz)
+    {
+        var omega = Math.Tau * hertz / rate;
+        var alpha = Math.Sin(omega) / Math.Sqrt(2);
+        var cos = Math.Cos(omega);
+        var a0 = 1 + alpha;
+        var (b0, b1, b2) = ((1 + cos) / 2 / a0, -(1 + cos) / a0, (1 + cos) / 2 / a0);
+        var (a1, a2) = (-2 * cos / a0, (1 - alpha) / a0);
+
+        var levels = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            levels[i] = samples[i];
+        }
+
+        for (var pass = 0; pass < 4; pass++)
+        {
+            double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+            for (var i = 0; i < levels.Length; i++)
+            {
+                var y = b0 * levels[i] + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+                (x2, x1, y2, y1) = (x1, levels[i], y1, y);
+                levels[i] = y;
+            }
+        }
+
+        return levels;
     }
 
     private static bool IsBlank(Sprite sprite)
