@@ -6,13 +6,21 @@ namespace Vostrel.Playthroughs.Maps;
 
 public sealed class MovingPlays : MapPlay
 {
+    /// <summary>Stands for the whole first level's construction time.</summary>
+    private const int FirstBuild = -1;
+
     [Theory]
     [InlineData(ConstructionReason.NONE, false, BuildingState.READY, 0)]
     [InlineData(ConstructionReason.NONE, true, BuildingState.BUILDING, 3600)]
     [InlineData(ConstructionReason.UPGRADING, true, BuildingState.BUILDING, 500)]
-    public void Only_a_finished_building_that_ends_up_elsewhere_is_put_up_again(
+    [InlineData(ConstructionReason.CREATION, false, BuildingState.BUILDING, 500)]
+    [InlineData(ConstructionReason.CREATION, true, BuildingState.BUILDING, FirstBuild)]
+    public void Only_a_building_that_ends_up_elsewhere_is_put_up_again(
         ConstructionReason work, bool staysAway, BuildingState expected, int secondsLeft)
     {
+        if (secondsLeft == FirstBuild)
+            secondsLeft = Buildings.GetBuilding(Buildings.FARM).buildDuration[0];
+
         var (start, target) = (GrantBuilding(Buildings.FARM), GrantHex());
         var farm = start.playerHex!.buildingModel!;
         if (work != ConstructionReason.NONE)

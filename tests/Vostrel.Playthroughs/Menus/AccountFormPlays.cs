@@ -100,6 +100,34 @@ public sealed class AccountFormPlays : Playthrough
     }
 
     [Fact]
+    public void ALogoutShowsASpinnerAndTakesTheTapsUntilTheGameHasStartedOver()
+    {
+        // An account without any experience would be taken for one of the old economy.
+        GrantLevel(1);
+        DismissScreens();
+        SignUp();
+        OpenPreferences();
+        // The page's own button, and its way back to the main page.
+        Vector2[] controls = [pilot.Reach("LOG OUT"), pilot.Reach("@Back")];
+        pilot.Network.Break("PUT /account.api/account", Fault.Delay(4));
+        pilot.Tap("LOG OUT");
+        pilot.Tap("LOG OUT");
+        pilot.Wait(1);
+
+        foreach (var control in controls)
+            pilot.Tap(control);
+
+        pilot.Wait(1);
+        Assert.True(State.IsLoggedIn());
+        Assert.IsType<SpinnerPopupView>(Ui.foregroundPopup.animator.currentPopup);
+        Assert.Single(Stage.Canvas.GetComponentsInChildren<PreferencePageView>());
+
+        pilot.WaitUntil(() => !State.IsLoggedIn() && State.Initialized);
+        pilot.Wait(1);
+        Assert.Empty(Stage.Canvas.GetComponentsInChildren<SpinnerPopupView>());
+    }
+
+    [Fact]
     public void AnAnswerToAClosedLoginFormIsDropped()
     {
         SignUp();

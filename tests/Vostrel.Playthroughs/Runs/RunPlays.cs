@@ -150,6 +150,31 @@ public sealed class RunPlays : Playthrough
     }
 
     [Fact]
+    public void A_later_normal_boost_leaves_a_super_boost_running_until_it_ends()
+    {
+        var farm = GrantBuilding(Buildings.FARM);
+        var site = GrantBuilding(Buildings.FARM);
+        site.playerHex!.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, 40000);
+        DismissScreens();
+        pilot.RunOver(farm.point, site.point);
+        pilot.Tap("Super boost 6x");
+        pilot.Tap("Collect reward");
+        pilot.WaitUntil(() => !Run.IsRunning());
+        var timers = new[] { Generator(farm).GetTimerForNextResource(), site.playerHex!.buildingModel!.timerHandler };
+        var ends = Array.ConvertAll(timers, timer => timer.MultiplierEndAt());
+
+        // The site is boostable whatever its speed, so the popup comes again.
+        DismissScreens();
+        pilot.RunOver(farm.point, site.point);
+        pilot.Tap("@Close");
+        pilot.WaitUntil(() => !Run.IsRunning());
+
+        Assert.Equal([(6, ends[0]), (6, ends[1])], timers.Select(timer => (timer.Multiplier(), timer.MultiplierEndAt())));
+
+        static GeneratorBuildingModel Generator(HexModel hex) => (GeneratorBuildingModel)hex.playerHex!.buildingModel!;
+    }
+
+    [Fact]
     public void A_raided_castle_still_counts_after_a_restart_on_the_summary()
     {
         SignUp();

@@ -43,6 +43,7 @@ public sealed class InterruptedPaymentPlays : SettlementPlay
     {
         var circle = GrantBuilding(Buildings.STONE_CIRCLE);
         State.Save(saveHeavy: false);
+        var kept = new List<bool>();
         foreach (int frames in Moments[..3])
         {
             var (step, wealth) = (State.randomRewardState.GetStep(), Wealth());
@@ -51,10 +52,13 @@ public sealed class InterruptedPaymentPlays : SettlementPlay
             pilot.Tap("Skip");
             KillAfter(frames);
 
-            // The advert answers on a later frame: a kill before it costs the turn nothing.
+            // The turn is saved with the gift, within seconds of the advert's answer: a kill before that costs it nothing.
             bool taken = State.randomRewardState.GetStep() != step;
-            Assert.Equal((taken, taken), (Wealth() > wealth, frames > 0));
+            Assert.Equal(taken, Wealth() > wealth);
+            kept.Add(taken);
         }
+
+        Assert.Contains(true, kept);
 
         // The day's bonus is claimed as its popup finishes closing; until then a kill leaves it to be offered again.
         foreach (int frames in Moments[1..3])

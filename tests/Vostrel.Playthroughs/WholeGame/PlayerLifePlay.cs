@@ -341,9 +341,14 @@ public sealed class PlayerLifePlay : SettlementPlay
     /// <summary>Earns a level by the debug grant, and meets it as a player does: its screen, then whatever it offers.</summary>
     private void ReachLevel(int level)
     {
-        GrantLevel(level, celebrate: true);
-        pilot.WaitUntil(() => Standing() is LevelPopupView);
-        CloseWhatComes();
+        // The orders and wishes of the days before depend on chance, and may have earned it already: its screen was met then.
+        if (State.levelState.GetLevel() < level)
+        {
+            GrantLevel(level, celebrate: true);
+            pilot.WaitUntil(() => Standing() is LevelPopupView);
+            CloseWhatComes();
+        }
+
         Assert.Contains($"LEVEL {level + 1}", levelsSeen);
         Assert.Equal(level, State.levelState.GetLevel());
     }

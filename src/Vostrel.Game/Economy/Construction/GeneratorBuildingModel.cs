@@ -82,8 +82,9 @@ public sealed class GeneratorBuildingModel : BuildingModel
         }
     }
 
+    /// <summary>Speeds up every slot for a while. A faster boost that is still running, such as one paid for with an advert, stays.</summary>
     public void Boost(int boostMultiplier) =>
-        orders.ForEach(order => order.timerHandler.SetMultiplier(boostMultiplier, GlobalStats.BOOST_DURATION));
+        orders.ForEach(order => order.timerHandler.RaiseMultiplier(boostMultiplier, GlobalStats.BOOST_DURATION));
 
     /// <summary>Adds the first slot's unit to the resources. Without <paramref name="remove"/> the slot keeps it too.</summary>
     public void CollectFirstIfReady(int building, ResourceDictionary resources, bool remove) =>

@@ -52,6 +52,13 @@ public sealed class Timer
         _multiplier = multiplier;
     }
 
+    /// <summary>As <see cref="SetMultiplier"/>, unless a higher multiplier is running: that one stays until it ends.</summary>
+    public void RaiseMultiplier(int multiplier, int duration)
+    {
+        if (multiplier >= Multiplier())
+            SetMultiplier(multiplier, duration);
+    }
+
     public void Save(out int multiplierEndAt, out int multiplier, out int lastClock, out int timeAtLastClock)
     {
         multiplierEndAt = _multiplierEndAt;

@@ -114,10 +114,12 @@ public sealed class NewPlaceBuildingMapController(NewPlaceBuildingDescriptor des
         if (OwnHex is not { buildingModel: { } building } hex || building != hexMapView.buildingBeingPlaced)
             return false;
 
-        bool moving = _state == BuildingModel.State.READY && (_x != descriptor.startX || _y != descriptor.startY);
+        // A hold on a building starts placement, and the only way out is to confirm: put back where it began, nothing changes.
+        bool moved = _x != descriptor.startX || _y != descriptor.startY;
+        bool moving = moved && _state == BuildingModel.State.READY;
         if (moving)
             building.SetAsConstructionInProgress(BuildingModel.ConstructionReason.MOVING, MOVE_SECONDS);
-        else if (_state == BuildingModel.State.BUILDING && building.construction == BuildingModel.ConstructionReason.CREATION)
+        else if (moved && _state == BuildingModel.State.BUILDING && building.construction == BuildingModel.ConstructionReason.CREATION)
             building.SetAsConstructionInProgress(building.construction, Buildings.GetBuilding(hex.building).buildDuration[0]);
 
         state.worldState.ResetHex(_x, _y);

@@ -94,7 +94,8 @@ public sealed class OSMManager : BaseManager
     public void GenerateHexMesh(int x, int y, Action<HexResource>? gotHex, Action? failure)
     {
         var centre = TilePlane.HexCentre(x, y);
-        var reach = new Vector2D(HexCutter.SIDE, -HexCutter.SIDE);
+        // Up to the corners: a hex's top or bottom corner may reach into the next row of tiles.
+        var reach = new Vector2D(HexCutter.SIDE, -HexCutter.TIP);
         StartRoutine(GetTiles(HEX_ZOOM, centre - reach, centre + reach, Cut, failure));
 
         void Cut(List<OSMGeneratorTile> tiles) => Context.ctx.RunJob(() => HexCutter.Cut(x, y, tiles), Share);

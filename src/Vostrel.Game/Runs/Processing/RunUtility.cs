@@ -115,14 +115,14 @@ public static class RunUtility
         isAdmittedCheating = admitted,
     };
 
-    /// <summary>Speeds up the building sites and the generators that the run passed.</summary>
+    /// <summary>Speeds up the building sites and the generators that the run passed, but never slows down one that runs faster.</summary>
     public static void ApplyRunBoost(bool super, RunSummaryModel run, IEnumerable<PlayerHexModel> empire)
     {
         int multiplier = super ? GlobalStats.SUPER_BOOST_MULTIPLIER : GlobalStats.NORMAL_BOOST_MULTIPLIER;
         foreach (var building in BuildingsPassed(run, empire))
         {
             if (building.state == BuildingModel.State.BUILDING)
-                building.timerHandler.SetMultiplier(multiplier, GlobalStats.BOOST_DURATION);
+                building.timerHandler.RaiseMultiplier(multiplier, GlobalStats.BOOST_DURATION);
             else
                 (building as GeneratorBuildingModel)?.Boost(multiplier);
         }

@@ -14,7 +14,7 @@ public sealed class PreferencePageController(PreferencePageView view) : VostrelO
         VibrationManager.Haptic(HapticType.LightImpact);
         uiManager.foregroundPopup.ShowGenericPopup(
             GenericPopupModel.Base, "Log out", "Are you sure you wish to log out?", "Cancel", "Log out",
-            null, state.Logout, null, allowHideOnClickOutside: true);
+            null, LogOut, null, allowHideOnClickOutside: true);
     }
 
     public static void HandleStrava()
@@ -71,6 +71,14 @@ public sealed class PreferencePageController(PreferencePageView view) : VostrelO
         VibrationManager.Haptic(HapticType.LightImpact);
         view.usernameGO.IsWaiting = true;
         account.SetUsername(name, HandleUsernameResult);
+    }
+
+    /// <summary>The last upload may take seconds, in which the game is stopped and all that the player did would be wiped.</summary>
+    /// <remarks>The player reset puts an end to the spinner, as it does to every popup.</remarks>
+    private static void LogOut()
+    {
+        uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+        state.Logout();
     }
 
     private static string Describe(SignUpError error) => error switch

@@ -21,18 +21,22 @@ public sealed class TileManagerTests : IDisposable
 
     public void Dispose() => _pilot.Dispose();
 
-    [Fact]
-    public void HexesOfOneTileShareADownloadAndArePostedForOthers()
+    [Theory]
+    [InlineData(Row, new[] { 2047 })]
+    [InlineData(58, new[] { 2044, 2045 })] // the top corners reach into the row of tiles above
+    public void HexesShareTheDownloadsOfTheirTilesAndArePostedWholeForOthers(int row, int[] tileRows)
     {
         _pilot.Network.DeliversHexMeshes = true;
-        _pilot.Network.Break(Download, new Fault(false, _ => new(200, new TileSketch().Lake(TileSketch.Square(0, 0, 4096)).ToBytes())));
+        string[] downloads = Array.ConvertAll(tileRows, tileRow => $"/tiles/v3/12/2177/{tileRow}.pbf");
+        foreach (var download in downloads)
+            _pilot.Network.Break(download, new Fault(false, _ => new(200, new TileSketch().Lake(TileSketch.Square(0, 0, 4096)).ToBytes())));
 
-        Generate();
+        Generate(row);
         List<HexResource>? shared = null;
-        HexResource.Find(-Hexes, -1, Row, Row, Context.ctx, hexes => shared = hexes, null);
+        HexResource.Find(-Hexes, -1, row, row, Context.ctx, hexes => shared = hexes, null);
         _pilot.WaitUntil(() => shared != null);
 
-        Assert.Single(_pilot.Network.Sent(Download));
+        Assert.All(downloads, download => Assert.Single(_pilot.Network.Sent(download)));
         Assert.Equal(Hexes, shared!.Count);
         Assert.All(shared, hex => Assert.Equal(2, WaterCoverageCalculator.Calculate(hex.waterVertices, hex.waterTris), 0.001));
     }
@@ -76,12 +80,12 @@ public sealed class TileManagerTests : IDisposable
         Assert.Equal(Json.Write(made), Json.Write(shared!));
     }
 
-    private void Generate()
+    private void Generate(int row = Row)
     {
         int answers = _made.Count + _failures + Hexes;
         for (int x = -Hexes; x < 0; x++)
         {
-            MainManager.osmManager.GenerateHexMesh(x, Row, _made.Add, () => _failures++);
+            MainManager.osmManager.GenerateHexMesh(x, row, _made.Add, () => _failures++);
         }
 
         _pilot.WaitUntil(() => _made.Count + _failures == answers);

@@ -7,7 +7,7 @@ public static class HexCutter
     public const double SIDE = HexGridMath.SIDE_RADIUS / TilePlane.DEGREES;
 
     /// <summary>From the centre to the top and bottom corners.</summary>
-    private const double TIP = HexGridMath.HEX_RADIUS / TilePlane.DEGREES;
+    public const double TIP = HexGridMath.HEX_RADIUS / TilePlane.DEGREES;
 
     /// <summary>The height of the four other corners above and below the centre.</summary>
     private const double SHOULDER = HexGridMath.CENTER_TO_MID_CORNER_Y / TilePlane.DEGREES;
