@@ -60,6 +60,13 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("0.3km");
         pilot.Expect("CALORIES");
         pilot.Wait(2);
+
+        // Its date stands clear of the buttons on either side of it.
+        var page = Stage.Canvas.GetComponentsInChildren<RunHistoryPageView>().Single().Node;
+        var title = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title).ScreenRect;
+        var (back, close) = (((Element)page.Find("Back")!).ScreenRect, ((Element)page.Find("Close")!).ScreenRect);
+        float gap = 12 * Screen.PixelsPerCanvasUnit;
+        Assert.True(title.Left - back.Right >= gap && close.Left - title.Right >= gap, $"{back} {title} {close}");
         Assert.NotEqual(before.Scale, Map.map.hexMapView.GetCameraPlace().Scale);
         pilot.Tap("@Close");
         pilot.Expect("START");
