@@ -20,8 +20,8 @@ public sealed class WalkerControls(Walker walker) : Component
 {
     private const Key PaceKey = Key.P;
 
-    /// <summary>Canvas units from the bottom: clear of the footer.</summary>
-    private const float HintHeight = 150;
+    /// <summary>Canvas units from the bottom: clear of the footer's three rows of buttons and what rises from them.</summary>
+    private const float HintHeight = 176;
 
     /// <summary>A route has thousands of waypoints, of which the next few are enough to show.</summary>
     private const int MostMarkers = 16;
@@ -31,13 +31,17 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private static readonly TextStyle HintStyle = TextStyle.Caption with { Color = Color.White };
 
+    /// <summary>Points across the hint, a quarter of it apart, at which nothing of the game may lie.</summary>
     private static readonly Vector2[] HintProbes =
-        [Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Center, Anchor.BottomLeft, Anchor.Bottom, Anchor.BottomRight];
+        [.. from x in new[] { 0, 0.25f, 0.5f, 0.75f, 1 } from y in new[] { 0, 0.5f, 1 } select new Vector2(x, y)];
 
     private readonly Element _markers = new Element().Stretched();
     private Box _hint = null!;
     private Label _paceText = null!;
     private double _shownSpeed;
+
+    /// <summary>Once the player has moved the walker, they know how, and the hint goes for good.</summary>
+    private bool _hasMoved;
 
     protected override Node Build() => new Element
     {
@@ -58,6 +62,7 @@ public sealed class WalkerControls(Walker walker) : Component
         if (east != 0 || north != 0)
         {
             walker.Steer(east, north, GameTime.Delta);
+            _hasMoved = true;
         }
 
         if (Input.WasKeyPressed(PaceKey))
@@ -69,6 +74,7 @@ public sealed class WalkerControls(Walker walker) : Component
         {
             var place = map.ScreenCoordToLatLon(Input.PointerPosition);
             walker.AddWaypoint(new GeoPosition(place.Y, Math.IEEERemainder(place.X, 360)));
+            _hasMoved = true;
         }
 
         ShowHint();
@@ -117,6 +123,12 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private void ShowHint()
     {
+        if (_hasMoved)
+        {
+            _hint.Active = false;
+            return;
+        }
+
         if (_shownSpeed != walker.Speed)
         {
             _shownSpeed = walker.Speed;

@@ -47,11 +47,16 @@ public class Label : Graphic
     public Align VerticalAlign { get; set; } = Align.Center;
     public bool Wraps { get; set => Restyle(ref field, value); }
 
+    /// <summary>A text that wraps is first shrunk to keep it on one line, as far as the smallest size of text.</summary>
+    public bool KeepsToOneLine { get; set => Restyle(ref field, value); }
+
     /// <summary>Shows markup as it is written: for text that a player typed.</summary>
     public bool Plain { get; set => Restyle(ref field, value); }
 
     /// <summary>The text as it reads, without markup.</summary>
     public string PlainText => string.Concat(Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
+    private float OneLineDownTo => Math.Min(TextStyle.SmallestSize / Style.Size, 1);
 
     private List<Letter> Letters => letters ??= RichText.Parse(Text, Style.Size, Style.Bold, markup: !Plain);
 
@@ -79,7 +84,8 @@ public class Label : Graphic
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        var size = new TextLayout(Letters, Wraps ? availableWidth : float.PositiveInfinity).Size;
+        bool wraps = Wraps && !(KeepsToOneLine && TextLayout.OneLineScale(Letters, availableWidth) >= OneLineDownTo);
+        var size = new TextLayout(Letters, wraps ? availableWidth : float.PositiveInfinity).Size;
         return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(Style.Size));
     }
 
@@ -87,7 +93,7 @@ public class Label : Graphic
     {
         foreach (var (glyphs, _) in shapes)
             glyphs.Dispose();
-        fitted = TextLayout.Fit(Letters, room, Wraps);
+        fitted = TextLayout.Fit(Letters, room, Wraps, KeepsToOneLine ? OneLineDownTo : 1);
         fittedRoom = room;
         shapes = fitted.Shape(Fraction(Align));
     }

@@ -14,7 +14,7 @@ public class Sheet : Box
         MaxWidth = 340;
         this.Spanning(0, 0.5f, 1, 0.5f).Margined(16);
 
-        Title = new Paragraph(title, TextStyle.Title);
+        Title = new Paragraph(title, TextStyle.Title) { KeepsToOneLine = true };
         Band = new Box(bandColor ?? Palette.Timber, Radius, Corners.Top) { MinHeight = 48, Padding = (16, 8) };
         Band.Holding(Title, new Box(Palette.Shadow) { Height = 3 }.DockedBottom());
         Body = new Column(spacing).Padded(16).Growing();

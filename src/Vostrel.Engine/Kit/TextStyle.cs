@@ -3,6 +3,9 @@ namespace Vostrel.Engine.Kit;
 /// <summary>How a label's text looks; the size is in canvas units. Vary one with <c>with</c>.</summary>
 public sealed record TextStyle(float Size, Color Color, bool Bold = false, Color? Outline = null)
 {
+    /// <summary>No text is made smaller than this to fit its room, unless it fits no other way.</summary>
+    public const float SmallestSize = 11;
+
     /// <summary>The one large figure or word of a screen.</summary>
     public static readonly TextStyle Display = new(30, Palette.Ink, Bold: true);
 

@@ -34,9 +34,10 @@ internal sealed class TextLayout
     public static float HeightOfLine(float size) => size * LineHeight;
 
     /// <summary>The largest layout, up to the text's own size, that stays inside the room.</summary>
-    public static TextLayout Fit(List<Letter> letters, Vector2 room, bool wrap)
+    /// <param name="oneLineDownTo">A text that wraps keeps to one line while it need not shrink below this scale.</param>
+    public static TextLayout Fit(List<Letter> letters, Vector2 room, bool wrap, float oneLineDownTo = 1)
     {
-        if (!wrap)
+        if (!wrap || OneLineScale(letters, room.X) >= oneLineDownTo)
         {
             var natural = new TextLayout(letters, float.PositiveInfinity);
             float fit = Math.Min((room.X + Slack) / natural.Size.X, (room.Y + Slack) / natural.Size.Y);
@@ -47,6 +48,13 @@ internal sealed class TextLayout
         while (layout.scale > SmallestScale && (layout.Size.Y > room.Y + Slack || (layout.breaksWord && layout.scale > 0.7f)))
             layout = new TextLayout(letters, room.X, layout.scale * ShrinkStep);
         return layout;
+    }
+
+    /// <summary>The scale at which the text takes one line of the width, or more than 1 if it has room to spare.</summary>
+    public static float OneLineScale(List<Letter> letters, float width)
+    {
+        float natural = new TextLayout(letters, float.PositiveInfinity).Size.X;
+        return natural > 0 ? (width + Slack) / natural : float.PositiveInfinity;
     }
 
     /// <summary>The glyphs in runs of one colour, laid out downward from the top left of <see cref="Size"/>.</summary>

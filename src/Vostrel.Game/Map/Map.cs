@@ -103,6 +103,16 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
         hexMapView.CenterOnLatLonAndZoom(lat, lon, zoom, animated);
     }
 
+    /// <summary>Where the camera stands, and whether it follows the player.</summary>
+    public (CameraPlace Place, bool FollowsPlayer) GetCamera() => (hexMapView.GetCameraPlace(), _trackPlayer);
+
+    /// <summary>Takes the camera back to a place of <see cref="GetCamera"/>, following the player again if it did then.</summary>
+    public void ReturnCamera((CameraPlace Place, bool FollowsPlayer) camera)
+    {
+        hexMapView.ReturnTo(camera.Place);
+        _trackPlayer = camera.FollowsPlayer;
+    }
+
     public Vector2 GetCurrentLatLon() => hexMapView.GetCurrentLatLon();
 
     public int GetCurrentZoom() => hexMapView.GetCurrentZoom();

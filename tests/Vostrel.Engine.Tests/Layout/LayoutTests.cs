@@ -48,6 +48,18 @@ public sealed class LayoutTests : HostedTest
     }
 
     [Theory]
+    [InlineData("STRONGHOLD PACK III", false)]
+    [InlineData("A TITLE FAR TOO LONG TO BE MADE SMALL ENOUGH FOR ONE LINE", true)]
+    public void ASheetsTitleShrinksToOneLineAsFarAsTheSmallestTextAndOnlyThenWraps(string title, bool wraps)
+    {
+        var sheet = Stage.Canvas.AddChild(new Sheet(title) { new Element().Sized(36).At(Anchor.TopRight, -6, -5) });
+        var room = sheet.Title.Size.X;
+
+        Assert.Equal(wraps, sheet.Band.Size.Y > sheet.Band.MinHeight);
+        Assert.True(TextLayout.OneLineScale(RichText.Parse(title, TextStyle.Title.Size, true, true), room) < 1);
+    }
+
+    [Theory]
     [InlineData("a<b>b</b><br>c", false, "ab\nc")]
     [InlineData("<size=20><color=#FF0000>a<#00FF0080>b", false, "ab")]
     [InlineData("1 < 2 <i> <size=x> <#12>", false, "1 < 2 <i> <size=x> <#12>")]

@@ -12,6 +12,23 @@ public sealed class BuildMenuPlays : Playthrough
     private static BuildMenuView Menu => Ui.uiGO.GetComponentsInChildren<BuildMenuView>().Last();
 
     [Fact]
+    public void Every_tab_and_its_count_stand_clear_of_the_screens_edges()
+    {
+        GrantLevel(20);
+        DismissScreens();
+        pilot.Tap("BUILD");
+        pilot.Wait(1);
+
+        float margin = 4 * Screen.PixelsPerCanvasUnit;
+        var tabs = Menu.Node.GetComponentsInChildren<BuildingCategoryView>().ToList();
+        Assert.True(tabs[^1].notificationGO.Active);
+        Assert.All(tabs.SelectMany(tab => new Element[] { tab.button, tab.notificationGO }).Where(part => part.Active),
+            part => Assert.InRange(part.ScreenRect.Left, margin, part.ScreenRect.Right));
+        Assert.All(tabs.SelectMany(tab => new Element[] { tab.button, tab.notificationGO }).Where(part => part.Active),
+            part => Assert.InRange(part.ScreenRect.Right, part.ScreenRect.Left, Screen.Width - margin));
+    }
+
+    [Fact]
     public void A_farm_is_bought_once_placed_built_and_unveiled()
     {
         var hex = OpenOnFreeHex(coins: 3 * FarmCost);

@@ -44,6 +44,41 @@ public sealed class HistoryPlays : Playthrough
     }
 
     [Fact]
+    public void Closing_a_past_run_takes_the_camera_back_to_where_it_was()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(0.3);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        DismissScreens();
+        Map.map.CenterOnHex(Here.x + 6, Here.y, animated: false);
+        pilot.Wait(1);
+        var before = Map.map.hexMapView.GetCameraPlace();
+
+        OpenHistory();
+        pilot.Tap("0.3km");
+        pilot.Expect("CALORIES");
+        pilot.Wait(2);
+
+        // Its date stands clear of the buttons on either side of it.
+        var page = Stage.Canvas.GetComponentsInChildren<RunHistoryPageView>().Single().Node;
+        var title = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title).ScreenRect;
+        var (back, close) = (((Element)page.Find("Back")!).ScreenRect, ((Element)page.Find("Close")!).ScreenRect);
+        float gap = 12 * Screen.PixelsPerCanvasUnit;
+        Assert.True(title.Left - back.Right >= gap && close.Left - title.Right >= gap, $"{back} {title} {close}");
+        Assert.NotEqual(before.Scale, Map.map.hexMapView.GetCameraPlace().Scale);
+        pilot.Tap("@Close");
+        pilot.Expect("START");
+        pilot.Wait(1);
+
+        var after = Map.map.hexMapView.GetCameraPlace();
+        Assert.Equal(before.Scale, after.Scale, 3);
+        Assert.Equal(before.Position.X, after.Position.X, 6);
+        Assert.Equal(before.Position.Y, after.Position.Y, 6);
+    }
+
+    [Fact]
     public void A_run_whose_answer_was_lost_is_listed_once_and_fetched_from_the_server()
     {
         SignUp();

@@ -61,6 +61,7 @@ public sealed class GeneratorPlays : SettlementPlay
         RiseTo(unlockLevel - 1);
         TapHex(farm);
         pilot.Tap("@Output GRAPES");
+        pilot.Expect(NumberUtility.F(Buildings.GetBuilding(Buildings.FARM).GetUpgradeCost(1)), seconds: 2);
         pilot.Tap($"Level {unlockLevel + 1}");
         pilot.Tap("@Close");
 

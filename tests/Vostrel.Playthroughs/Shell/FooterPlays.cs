@@ -31,6 +31,23 @@ public sealed class FooterPlays : Playthrough
     }
 
     [Fact]
+    public void The_walkers_hint_stands_clear_of_the_footer_and_goes_once_the_walker_has_moved()
+    {
+        var hint = (Element)Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText == "Arrows or WASD").Parent!.Parent!;
+        pilot.WaitUntil(() => hint.Opacity == 1);
+        foreach (string button in new[] { "@Find", "@Location", "@Alerts", "BUILD" })
+        {
+            var place = pilot.Reach(button) * new Vector2(Screen.Width, Screen.Height);
+            Assert.True(hint.ScreenRect.Bottom > place.Y + 22 * Screen.PixelsPerCanvasUnit, button);
+        }
+
+        pilot.Press(Key.Up);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
+        pilot.Wait(2);
+        Assert.False(pilot.Shows("Arrows or WASD"));
+    }
+
+    [Fact]
     public void One_list_is_open_at_a_time_and_quick_find_leads_to_the_building()
     {
         GrantLevel(9);

@@ -135,6 +135,10 @@ public sealed class HexMapView : VostrelBehaviour, IMotionListener, IDisposable
 
     public Vector2 ScreenCoordToLatLon(Vector2 pixels) => _map.ScreenCoordToLatLon(pixels).ToVector2();
 
+    public CameraPlace GetCameraPlace() => _camera.Place;
+
+    public void ReturnTo(CameraPlace place) => _camera.ReturnTo(place);
+
     public void CenterOnLatLon(float lat, float lon, bool animated) => _camera.Center(lat, lon, animated);
 
     public void CenterOnLatLonAndZoom(float lat, float lon, int zoom, bool animated) => _camera.Center(lat, lon, zoom, animated);

@@ -11,11 +11,11 @@ public sealed class MapLoadingPopupView : PopupView
     public Label slowLabel = null!;
     public HeaderButton cancelButton = null!;
 
+    private readonly LoadingProgress progress = new();
+
     public event Action? onCancel;
 
-    public static float GetProgressRatio() => WorldFetcher.hexMeshRequestCount < 1
-        ? 1
-        : Math.Min((float)WorldFetcher.hexMeshCompletedCount / WorldFetcher.hexMeshRequestCount, 1);
+    public static float GetProgressRatio() => LoadingProgress.ShareOf(WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount);
 
     public override PopupController CreateController() => new MapLoadingPopupController();
 
@@ -33,7 +33,7 @@ public sealed class MapLoadingPopupView : PopupView
     protected override void OnFrame()
     {
         float idle = GameTime.Now - WorldFetcher.hexMeshLastCompleteOrRequestTime;
-        progressBar.Value = GetProgressRatio();
+        progressBar.Value = progress.Update(WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount);
         slowLabel.Active = idle is > SLOW_AFTER and <= CANCEL_AFTER;
         cancelButton.Active = idle > CANCEL_AFTER;
     }

@@ -75,6 +75,17 @@ public sealed class CameraController(MapTransform map)
         Center(MapTransform.MapPointToLatLon(-middle - shift), scale, animated);
     }
 
+    /// <summary>Where the map stands and how near it is, to be gone back to later.</summary>
+    public CameraPlace Place => new(map.GetCurrentLatLon(), map.GetScale());
+
+    /// <summary>Puts the map back as it stood, at once: a later change of the panels' offsets is not applied to it.</summary>
+    public void ReturnTo(CameraPlace place)
+    {
+        StopAnimations();
+        map.SetScale(place.Scale);
+        map.SetLatLon(place.Position.Y, place.Position.X);
+    }
+
     public void AddBottomScreenOffset(string key, float offset)
     {
         if (yScreenOffsets.TryAdd(key, offset))

@@ -7,6 +7,7 @@ public sealed class RunHistoryRootController : RootUIController
     private const float PANEL_CLEARANCE = 0.12f;
 
     private RunHistoryPageView runPageView = null!;
+    private (CameraPlace Place, bool FollowsPlayer) _cameraBefore;
     private int? _spinnerId;
     private bool _dead;
 
@@ -18,6 +19,7 @@ public sealed class RunHistoryRootController : RootUIController
     public override void OnStart()
     {
         base.OnStart();
+        _cameraBefore = Map.map.GetCamera();
         Map.map.SwitchToRun();
         rootUI.ShowNoFooter();
         rootUI.ShowNoHeader();
@@ -36,6 +38,9 @@ public sealed class RunHistoryRootController : RootUIController
 
         runMap.ClearRunVisuals();
         Map.map.EnableHexMeshGeneration();
+
+        // A run drawn on the map took the camera wherever it went.
+        Map.map.ReturnCamera(_cameraBefore);
     }
 
     private void InspectRun(RunSummaryModel run)

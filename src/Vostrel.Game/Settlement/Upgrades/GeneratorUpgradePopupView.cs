@@ -22,12 +22,13 @@ public sealed class GeneratorUpgradePopupView : PopupView
             (resourceImage = new Picture(side: 84)),
         },
         (descriptionText = new Paragraph("", TextStyle.Heading)),
-        new Row(spacing: 4) { new Picture(store.clockSprite, 20), (upgradeDurationText = new Label(TextStyle.Body)) },
-        (upgradeButton = new HeaderButton("UPGRADE", Palette.Green)
+        // The price stays in sight while the level is still locked.
+        new Row(spacing: 16)
         {
-            new Picture(Art.art.coinIcon, 22),
-            (upgradeCostText = new Label(TextStyle.Button)),
-        }.Named("Upgrade").Sized(null, 48)),
+            new Row(spacing: 4) { new Picture(store.clockSprite, 20), (upgradeDurationText = new Label(TextStyle.Body)) },
+            new Row(spacing: 4) { new Picture(Art.art.coinIcon, 20), (upgradeCostText = new Label(TextStyle.Amount)) },
+        },
+        (upgradeButton = new HeaderButton("UPGRADE", Palette.Green).Named("Upgrade").Sized(null, 48)),
         (upgradeLockedButton = new HeaderButton(Palette.Stone)
         {
             new Picture(store.lockSprite, 22),

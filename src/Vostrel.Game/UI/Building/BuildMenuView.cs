@@ -8,6 +8,9 @@ public sealed class BuildMenuView : BaseInspectorView
 
     private const float CardSpacing = 6;
     private const float Edge = 8;
+
+    /// <summary>The tabs keep this far from the sides, so that the count on the last one is not cut by the edge.</summary>
+    private const float TabsEdge = 14;
     private const float ArrowDistance = 10;
     private const float ArrowSize = 2;
 
@@ -70,7 +73,7 @@ public sealed class BuildMenuView : BaseInspectorView
                 (houseCategoryButton = new("Settlements", art.settlement[0])),
                 (specialCategoryButton = new("Civic", SpriteLibrary.Get("crownIcon"))),
                 (cosmeticCategoryButton = new("Decorations", art.moaiHead1)),
-            }.Margined((Edge, 0)),
+            }.Margined((TabsEdge, 0)),
             (scrollRect = new ScrollView(CardSpacing, horizontal: true) { Height = MenuCard.CardHeight }),
         };
         panel.Body.Padding = (0, Edge);

@@ -10,7 +10,8 @@ public sealed class SettingsPageFrame : Box
     {
         this.Stretched();
         var back = new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber.Lighter(0.2f), onBack, iconSize: 16);
-        var bar = new Box(Palette.Timber) { Height = 48, Padding = (48, 0) }.Holding(
+        // The title keeps 14 units clear of each button, and shrinks rather than crowd them.
+        var bar = new Box(Palette.Timber) { Height = 48, Padding = (56, 0) }.Holding(
             Title = new Label(title, TextStyle.Title),
             onBack is null ? null : back.Named("Back").Sized(36, 38).At(Anchor.TopLeft, 6, -5),
             CloseButton = new CloseButton(),

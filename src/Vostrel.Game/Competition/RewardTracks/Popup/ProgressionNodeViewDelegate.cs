@@ -17,7 +17,6 @@ public abstract class ProgressionNodeViewDelegate : RewardTrackNodeViewDelegate
         node.ShowAsLarge();
         node.ShowSelector();
         inspector = TrackInspectorView.Show(node.Node);
-        inspector.closeButton.onClick += HandleClose;
         SetupInspector(inspector);
         return inspector.AddElements(GetElementsModel());
     }
