@@ -40,8 +40,10 @@ internal static class Program
         return await command.Parse(args).InvokeAsync();
     }
 
+    // The folders that link pages make for the players' activities, too, are private to the server's user.
     private static async Task<int> Serve(LocalServerOptions options, CancellationToken stop)
     {
+        CreationMask.KeepToOwner();
         try
         {
             using var server = LocalServerHost.Start(options);

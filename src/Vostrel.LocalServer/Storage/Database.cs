@@ -16,6 +16,7 @@ internal sealed class Database : IDisposable
     /// <exception cref="IOException">The file is damaged. Nothing has been written into it.</exception>
     public Database(string path)
     {
+        PrivateFile.Claim(path, ["-wal", "-shm"]);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
