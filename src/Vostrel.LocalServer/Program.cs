@@ -40,9 +40,9 @@ internal static class Program
         return await command.Parse(args).InvokeAsync();
     }
 
-    // The folders that link pages make for the players' activities, too, are private to the server's user.
     private static async Task<int> Serve(LocalServerOptions options, CancellationToken stop)
     {
+        // What it keeps holds e-mail addresses, password hashes and tracks, whatever the umask that it was started under.
         CreationMask.KeepToOwner();
         try
         {
