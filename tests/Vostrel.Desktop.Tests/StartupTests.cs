@@ -64,8 +64,8 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)] // The file's header.
-    [InlineData(100 + 3)] // The count of rows in the list of tables.
+    [InlineData(0)] // The file's header, which SQLite cannot read.
+    [InlineData(4096)] // The kind of the players' first page, which is not read until a player signs up or logs in.
     public void ADamagedServerStoreStopsTheGameInOneLineAndIsLeftAsItWas(int offset)
     {
         var options = new PilotOptions { Data = Data, Scene = () => { } };

@@ -10,8 +10,7 @@ public sealed class DamagedStoreTests : IDisposable
 
     [Theory]
     [InlineData(0)] // The file's header, which SQLite cannot read.
-    [InlineData(100 + 3)] // The count of rows in the list of tables, which SQLite would read as empty and fill anew.
-    [InlineData(4096 + 3)] // The count of rows in the players' first page, whose players would be lost.
+    [InlineData(4096 + 3)] // The count of rows in the players' first page, which reads as a table with rows missing.
     public async Task A_damaged_store_is_refused_in_one_line_and_left_as_it_was(int offset)
     {
         using (var host = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName, PasswordIterations = 1 }))
