@@ -55,6 +55,7 @@ public sealed class FullDiskTests
         var answered = new ConcurrentBag<long>();
         var refused = new ConcurrentBag<long>();
         var started = 0;
+        var refusals = 0;
 
         var failures = await Task.WhenAll(Enumerable.Range(0, Writers).Select(_ => Record.ExceptionAsync(async () =>
         {
@@ -69,7 +70,7 @@ public sealed class FullDiskTests
                 var answer = await ada.Send("POST /player/runs", Run(number));
                 (answer.Status == 200 ? answered : refused).Add(number);
                 Assert.True(answer.Status is 200 or 507, $"A write was answered {answer.Status} {answer.Body}");
-                if (refused.Count == RefusalsBeforeKill)
+                if (answer.Status != 200 && Interlocked.Increment(ref refusals) == RefusalsBeforeKill)
                 {
                     alone.Kill();
                 }
@@ -79,7 +80,7 @@ public sealed class FullDiskTests
         await alone.Exit();
 
         disk.Free();
-        using var restarted = LocalServerHost.Start(new LocalServerOptions { DataFolder = disk.Folder });
+        using var restarted = await StandaloneServer.Start(disk.Folder);
         origin = restarted.Origin;
         await ada.Ok("POST /player/runs", Run(0));
         var stored = (await ada.Account()).List("runs").Select(run => run.Number("startTime")).ToHashSet();
@@ -87,7 +88,7 @@ public sealed class FullDiskTests
         Assert.Empty(stored.Intersect(refused));
     }
 
-    /// <summary>A run with a track of some kilobytes, so that a few fill a page.</summary>
+    /// <summary>A run with a track of some kilobytes, so that every one needs pages of its own.</summary>
     private static object Run(long startTime) => new
     {
         startTime,
