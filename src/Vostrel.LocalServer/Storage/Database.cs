@@ -109,9 +109,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// A damaged page can read without complaint and merely lack rows, which would then be written anew, so the file is checked
-    /// before anything is written into it. The quick check reads each page once; the full one also looks up every row in every
-    /// index, which on a store of some hundreds of megabytes of small rows costs ten times as long, some seconds at each start.
-    /// A damaged index that the quick check lets through is still refused by SQLite when it is used.
+    /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
+    /// index agrees with its table: the full check looks up every row in every index for that, which on a store of some
+    /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start.
     /// </summary>
     private void CheckIntegrity()
     {
