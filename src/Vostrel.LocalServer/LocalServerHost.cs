@@ -25,13 +25,13 @@ public sealed class LocalServerHost : IDisposable
 
     private LocalServerHost(LocalServerOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        PrivateFolder.Create(options.DataFolder);
         ClientToken = string.IsNullOrEmpty(options.ClientToken)
             ? ClientTokenFile.ReadOrCreate(options.DataFolder)
             : options.ClientToken;
         OutboxFolder = Path.Combine(options.DataFolder, "outbox");
         ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
-        Directory.CreateDirectory(ActivitiesFolder);
+        PrivateFolder.Create(ActivitiesFolder);
         tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(options.DataFolder, "server.db"));
         app = CreateApplication(options);

@@ -3,7 +3,9 @@ namespace Vostrel.LocalServer;
 /// <summary>How a <see cref="LocalServerHost"/> is set up.</summary>
 public sealed record LocalServerOptions
 {
-    /// <summary>Holds the database, the outbox and the activities folder. Created when missing.</summary>
+    /// <summary>
+    /// Holds the database, the outbox and the activities folder. Created when missing, and closed to other users in any case.
+    /// </summary>
     public required string DataFolder { get; init; }
 
     /// <summary>Where to listen, several addresses joined by semicolons. Port 0 takes any free port.</summary>

@@ -42,6 +42,8 @@ internal static class Program
 
     private static async Task<int> Serve(LocalServerOptions options, CancellationToken stop)
     {
+        // What it keeps holds e-mail addresses, password hashes and tracks, whatever the umask that it was started under.
+        CreationMask.KeepToOwner();
         try
         {
             using var server = LocalServerHost.Start(options);

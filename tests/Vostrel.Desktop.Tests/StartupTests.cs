@@ -64,6 +64,24 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)] // The file's header, which SQLite cannot read.
+    [InlineData(4096)] // The kind of the players' first page, which is not read until a player signs up or logs in.
+    public void ADamagedServerStoreStopsTheGameInOneLineAndIsLeftAsItWas(int offset)
+    {
+        var options = new PilotOptions { Data = Data, Scene = () => { } };
+        GamePilot.Start(options).Dispose();
+        var store = Path.Join(Data, "server", "server.db");
+        var bytes = File.ReadAllBytes(store);
+        bytes.AsSpan(offset, 2).Clear();
+        File.WriteAllBytes(store, bytes);
+
+        var refusal = Assert.Throws<StartupException>(() => GamePilot.Start(options)).Message;
+        Assert.StartsWith($"The local server cannot start: The database {store} is damaged.", refusal);
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Equal(bytes, File.ReadAllBytes(store));
+    }
+
+    [Theory]
     [InlineData(450, 900, 0, 0, 450, 900)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]
     [InlineData(360, 1000, 0, 100, 360, 800)]

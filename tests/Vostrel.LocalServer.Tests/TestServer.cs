@@ -6,11 +6,13 @@ namespace Vostrel.LocalServer.Tests;
 /// <summary>A real server on loopback, with a folder and a clock of its own.</summary>
 internal sealed class TestServer : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vostrel-server-");
+    private readonly DirectoryInfo folder;
     private LocalServerOptions options;
 
-    public TestServer(bool rivalsAttack = false)
+    /// <param name="dataFolder">A folder to make, in place of a temporary one.</param>
+    public TestServer(bool rivalsAttack = false, string? dataFolder = null)
     {
+        folder = dataFolder is null ? Directory.CreateTempSubdirectory("vostrel-server-") : new DirectoryInfo(dataFolder);
         options = new LocalServerOptions
         {
             DataFolder = folder.FullName,

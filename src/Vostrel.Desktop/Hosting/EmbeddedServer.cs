@@ -27,7 +27,7 @@ public sealed class EmbeddedServer(Func<LocalServerOptions, LocalServerOptions> 
                 Tiles = settings.TileService ?? settings.TilesPath,
             }));
         }
-        catch (Exception failure) when (failure is DbException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or DbException or UnauthorizedAccessException)
         {
             throw new IOException($"The local server cannot start: {failure.Message}", failure);
         }

@@ -11,7 +11,7 @@ internal sealed class Outbox(string folder)
     {
         lock (gate)
         {
-            Directory.CreateDirectory(folder);
+            PrivateFolder.Create(folder);
             var last = Directory.EnumerateFiles(folder, "*.txt")
                 .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path), out var number) ? number : 0)
                 .DefaultIfEmpty()

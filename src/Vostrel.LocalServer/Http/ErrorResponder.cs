@@ -5,6 +5,8 @@ namespace Vostrel.LocalServer.Http;
 /// <summary>Gives every failure the error record, since the game takes an answer's status from its body.</summary>
 internal sealed class ErrorResponder(Action<string> log)
 {
+    private readonly FullDisk fullDisk = new(log);
+
     public async Task Invoke(HttpContext context, RequestDelegate next)
     {
         var failure = await Attempt(context, next);
@@ -20,7 +22,18 @@ internal sealed class ErrorResponder(Action<string> log)
         try
         {
             await next(context);
-            return context.Response.StatusCode == StatusCodes.Status200OK ? null : Plain(context.Response.StatusCode);
+            if (context.Response.StatusCode != StatusCodes.Status200OK)
+            {
+                return Plain(context.Response.StatusCode);
+            }
+
+            // A change that went through shows that the disk has room again.
+            if (!HttpMethods.IsGet(context.Request.Method))
+            {
+                fullDisk.HasRoom();
+            }
+
+            return null;
         }
         catch (ApiException refusal)
         {
@@ -34,6 +47,10 @@ internal sealed class ErrorResponder(Action<string> log)
         {
             // The caller has hung up.
             return null;
+        }
+        catch (Exception error) when (FullDisk.Caused(error))
+        {
+            return fullDisk.Refuse();
         }
         catch (Exception error)
         {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vostrel.LocalServer.Storage;
 
@@ -12,20 +13,29 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
+    /// <exception cref="IOException">The file is damaged. Nothing has been written into it.</exception>
     public Database(string path)
     {
+        PrivateFile.Claim(path, ["-wal", "-shm"]);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             // SQLite's own knows only the case of A to Z, but a name may be in any alphabet.
             connection.CreateCollation("NOCASE", StringComparer.OrdinalIgnoreCase.Compare);
             connection.Open();
+            CheckIntegrity();
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
             Atomically(() => Execute(Schema.Statements));
         }
-        catch
+        catch (Exception failure)
         {
             connection.Dispose();
+            if (failure is InvalidDataException or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB })
+            {
+                const string Advice = "It is left as it was: put back a copy of it, or move it away to begin anew.";
+                throw new IOException($"The database {Path.GetFullPath(path)} is damaged. {Advice}", failure);
+            }
+
             throw;
         }
     }
@@ -94,6 +104,20 @@ internal sealed class Database : IDisposable
         lock (gate)
         {
             connection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A damaged page can read without complaint and merely lack rows, which would then be written anew, so the file is checked
+    /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
+    /// index agrees with its table: the full check looks up every row in every index for that, which on a store of some
+    /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start.
+    /// </summary>
+    private void CheckIntegrity()
+    {
+        if (Text("PRAGMA quick_check(1)") is not "ok")
+        {
+            throw new InvalidDataException("The quick check found damage.");
         }
     }
 

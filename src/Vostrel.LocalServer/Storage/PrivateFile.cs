@@ -1,23 +1,49 @@
 namespace Vostrel.LocalServer.Storage;
 
-/// <summary>Writes files that hold a secret.</summary>
+/// <summary>Files that only their owner can read, whatever the umask.</summary>
 internal static class PrivateFile
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     /// <summary>The file appears whole or not at all, and only its owner can read it.</summary>
     public static void Write(string path, string text)
     {
         var draft = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using (var writer = new StreamWriter(draft, options))
+        using (var writer = new StreamWriter(draft, Options(FileMode.Create, FileAccess.Write)))
         {
             writer.Write(text);
         }
 
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Creates the file empty when it is missing, and closes it to other users when it is not: a store made before its files
+    /// were private may still be open to all. So are the companion files, named by their endings, where they exist.
+    /// </summary>
+    public static void Claim(string path, string[] companionEndings)
+    {
+        new FileStream(path, Options(FileMode.OpenOrCreate, FileAccess.Read)).Dispose();
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(path, OwnerOnly);
+        foreach (var companion in companionEndings.Select(ending => path + ending).Where(File.Exists))
+        {
+            File.SetUnixFileMode(companion, OwnerOnly);
+        }
+    }
+
+    private static FileStreamOptions Options(FileMode mode, FileAccess access)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        return options;
     }
 }

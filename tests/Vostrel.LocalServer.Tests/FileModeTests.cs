@@ -1,0 +1,69 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace Vostrel.LocalServer.Tests;
+
+public sealed class FileModeTests : IDisposable
+{
+    private const UnixFileMode Loose = (UnixFileMode)0b111_111_111;
+    private const UnixFileMode PrivateFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("vostrel-server-");
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    private string Data => Path.Combine(scratch.FullName, "data");
+
+    // As root, a mode stops no read: it is the modes themselves that are checked.
+    [Fact]
+    public async Task Whatever_the_umask_only_the_owner_can_read_what_the_standalone_server_keeps()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using (var alone = await StandaloneServer.Start(Data, umask: "000"))
+        {
+            var ada = await new TestClient(() => alone.Origin, alone.ClientToken).SignUp("Ada");
+            var bob = await new TestClient(() => alone.Origin, alone.ClientToken).SignUp("Bob");
+            await ada.Ok("POST /player/password/forgot", new { email = "ada@example.org" });
+            await Link(alone, ada);
+            await Link(alone, bob);
+
+            string[] kept = ["client-token", "server.db", "server.db-wal", "server.db-shm", "outbox/000001.txt", "activities/Bob-2"];
+            Assert.All(kept, name => Assert.True(Path.Exists(Path.Combine(Data, name)), name));
+            Assert.Empty(Everything()
+                .Where(entry => entry.UnixFileMode != (entry is DirectoryInfo ? PrivateFolder : PrivateFile))
+                .Select(entry => $"{entry.FullName} {entry.UnixFileMode}"));
+        }
+
+        // A store that was kept before all this, open to everyone.
+        foreach (var entry in Everything())
+        {
+            entry.UnixFileMode = Loose;
+        }
+
+        using (await StandaloneServer.Start(Data, umask: "000"))
+        {
+            Assert.Equal(PrivateFolder, File.GetUnixFileMode(Data));
+            foreach (var name in new[] { "server.db", "server.db-wal", "server.db-shm" })
+            {
+                Assert.Equal((name, PrivateFile), (name, File.GetUnixFileMode(Path.Combine(Data, name))));
+            }
+        }
+    }
+
+    /// <summary>The data folder and all that it holds.</summary>
+    private IEnumerable<FileSystemInfo> Everything() =>
+        new DirectoryInfo(Data).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(Data));
+
+    private static async Task Link(StandaloneServer alone, TestClient player)
+    {
+        var state = (await player.Ok("POST /player/strava/init", "{}")).Text("temporaryIdentifier");
+        var consent = await TestClient.Http.GetStringAsync($"{alone.Origin}/oauth/authorize?client_id=1&state={state}");
+        var link = alone.Origin + WebUtility.HtmlDecode(Regex.Match(consent, "href=\"(.*?)\"").Groups[1].Value);
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.GetAsync(link)).StatusCode);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vostrel.LocalServer.Tests;
+
+/// <summary>A test that needs a <see cref="SmallDisk"/>, skipped with the reason where none can be had.</summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute() => Skip = SmallDisk.WhyUnavailable;
+}
