@@ -1,11 +1,10 @@
 using Vostrel.Desktop.Services;
 using Vostrel.Engine.Platform;
 using Vostrel.Pilot;
-using Xunit.Abstractions;
 
 namespace Vostrel.Desktop.Tests;
 
-public sealed class NotificationFileTests(ITestOutputHelper output) : IDisposable
+public sealed class NotificationFileTests : IDisposable
 {
     private const string Unwritten = "The schedule cannot be written";
 
@@ -13,15 +12,12 @@ public sealed class NotificationFileTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose() => pilot.Dispose();
 
-    [Fact]
+    [SmallDiskFact]
     public void A_full_disk_is_told_once_while_it_lasts_and_leaves_no_draft()
     {
-        using var disk = FullDisk.TryMount();
-        if (disk is null)
-        {
-            output.WriteLine("Skipped: this machine lets no test mount a small file system to fill.");
-            return;
-        }
+        using var disk = new SmallDisk(bytes: 64 << 10);
+        Directory.CreateDirectory(disk.Folder);
+        disk.Fill();
 
         var path = Path.Join(disk.Folder, FiledNotifications.FileName);
         var notifications = new FiledNotifications(pilot.Host, path);
@@ -31,7 +27,7 @@ public sealed class NotificationFileTests(ITestOutputHelper output) : IDisposabl
         }
 
         Assert.Single(pilot.Log, entry => entry.Message.Contains(Unwritten));
-        Assert.Equal(["filler"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(disk.Folder));
 
         disk.Free();
         Schedule(notifications, 4);

@@ -12,7 +12,7 @@ public sealed class FullDiskTests
     [SmallDiskFact]
     public async Task A_full_disk_refuses_changes_with_507_and_serves_reads_until_there_is_room_again()
     {
-        using var disk = new SmallDisk(megabytes: 8);
+        using var disk = new SmallDisk(bytes: 8 << 20);
         using var server = new TestServer(dataFolder: disk.Folder);
         var ada = await server.SignUp("Ada");
         await ada.Ok("POST /player/runs", Run(1));
@@ -48,7 +48,7 @@ public sealed class FullDiskTests
     [SmallDiskFact]
     public async Task A_server_killed_while_its_disk_is_full_keeps_every_change_that_it_answered()
     {
-        using var disk = new SmallDisk(megabytes: 8);
+        using var disk = new SmallDisk(bytes: 8 << 20);
         using var alone = await StandaloneServer.Start(disk.Folder);
         var origin = alone.Origin;
         var ada = await new TestClient(() => origin, alone.ClientToken).SignUp("Ada");

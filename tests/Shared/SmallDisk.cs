@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vostrel.LocalServer.Tests;
+namespace Vostrel.Testing;
 
 /// <summary>A file system of its own, small enough to fill: a tmpfs, which only an administrator can mount.</summary>
 internal sealed class SmallDisk : IDisposable
@@ -9,9 +9,10 @@ internal sealed class SmallDisk : IDisposable
 
     private readonly DirectoryInfo mountPoint = Directory.CreateTempSubdirectory("vostrel-disk-");
 
-    public SmallDisk(int megabytes)
+    /// <param name="bytes">Its size, which the system rounds up to whole pages.</param>
+    public SmallDisk(long bytes)
     {
-        var failure = Mount(mountPoint.FullName, megabytes);
+        var failure = Mount(mountPoint.FullName, bytes);
         if (failure is not null)
         {
             mountPoint.Delete();
@@ -61,7 +62,7 @@ internal sealed class SmallDisk : IDisposable
         }
 
         var trial = Directory.CreateTempSubdirectory("vostrel-disk-");
-        var failure = Mount(trial.FullName, megabytes: 1);
+        var failure = Mount(trial.FullName, bytes: 1 << 20);
         if (failure is null)
         {
             Run("umount", trial.FullName);
@@ -71,8 +72,8 @@ internal sealed class SmallDisk : IDisposable
         return failure is null ? null : $"No small disk can be mounted here, which takes root: {failure}";
     }
 
-    private static string? Mount(string folder, int megabytes) =>
-        Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=700", "tmpfs", folder);
+    private static string? Mount(string folder, long bytes) =>
+        Run("mount", "-t", "tmpfs", "-o", $"size={bytes},mode=700", "tmpfs", folder);
 
     /// <returns>Null when the command succeeded, else what it said.</returns>
     private static string? Run(string command, params string[] arguments)
