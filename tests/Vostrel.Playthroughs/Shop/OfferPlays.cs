@@ -8,6 +8,10 @@ public sealed class OfferPlays : Playthrough
 
     private static string[] Tabs => [.. Stage.Canvas.GetComponentsInChildren<OffersTabView>().Single().Offers.Select(offer => offer.iapId)];
 
+    /// <summary>What each tab's countdown reads, in the order of <see cref="Tabs"/>.</summary>
+    private static string[] Countdowns => [.. Stage.Canvas.GetComponentsInChildren<OfferTabView>()
+        .Select(tab => tab.Node.GetComponentsInChildren<Label>().Single(label => label.PlainText.Length > 0).PlainText)];
+
     [Fact]
     public void TheStarterPackIsOfferedOnceAndBuyingItRemovesItsTabForGood()
     {
@@ -30,7 +34,7 @@ public sealed class OfferPlays : Playthrough
     }
 
     [Fact]
-    public void AnOfferThatEndsClosesItsPopupAndLosesItsOwnTab()
+    public void AnOfferThatEndsClosesItsPopupAndTheStripLosesItsLastTab()
     {
         pilot.Skip(Day - 600);
         SpendGemsDownTo(5);
@@ -43,7 +47,46 @@ public sealed class OfferPlays : Playthrough
         pilot.Skip(600);
         pilot.ExpectGone("OFFER ENDS", seconds: 2);
         pilot.WaitUntil(() => Tabs.Length == 1);
-        Assert.Equal([IAPManager.productIdLowOnGem], Tabs);
+        Assert.Equal([IAPManager.productIdStarter], Tabs);
+    }
+
+    /// <summary>
+    /// A tab stands for a place in the list of offers and keeps the offer it was made with: an offer that ends
+    /// takes the last tab away and leaves its own, counting nothing, until a purchase lays the strip out anew.
+    /// </summary>
+    [Fact]
+    public void EachTabKeepsItsPlaceAndItsOfferUntilAPurchase()
+    {
+        string[] ids =
+        [
+            IAPManager.productIdStarter, IAPManager.productIdLowOnGem, IAPManager.productIdLumberjackPack,
+            IAPManager.productIdDiggerPack, IAPManager.productIdStrongholdPackI,
+        ];
+        Action[] opens =
+        [
+            () => SpendGemsDownTo(0),
+            () => LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds),
+            () => LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds),
+            () => GrantLevel(5),
+        ];
+        pilot.WaitUntil(() => Tabs.Length == 1);
+        foreach (var (opened, open) in opens.Index())
+        {
+            open();
+            OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+            pilot.WaitUntil(() => Tabs.Length == opened + 2);
+            Assert.Equal(ids[..(opened + 2)], Tabs);
+        }
+
+        pilot.Skip(OfferProvider.LOW_ON_GEM_OFFER_DURATION);
+        pilot.WaitUntil(() => Tabs.Length == 4);
+        Assert.Equal(ids[..4], Tabs);
+        Assert.Equal([false, true, false, false], Countdowns.Select(countdown => countdown == "-"));
+
+        IAPManager.BuyIAP(IAPManager.productIdDiggerPack);
+        pilot.Tap("Buy");
+        pilot.WaitUntil(() => Tabs.Length == 3);
+        Assert.Equal([ids[0], ids[2], ids[4]], Tabs);
     }
 
     [Fact]

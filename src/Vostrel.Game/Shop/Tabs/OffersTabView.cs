@@ -1,18 +1,28 @@
 namespace Vostrel.Game.Shop.Tabs;
 
-/// <summary>A tab for each current offer, at the edge of the map. With more than fit, they take turns.</summary>
+/// <summary>
+/// A tab for each current offer, at the edge of the map. With more than fit, they take turns.
+/// Each tab belongs to a place in the list of offers and keeps the offer it was made with, so when an
+/// offer ends the strip loses its last tab, and an ended offer's tab may stay, counting "-", until the
+/// next purchase builds the strip anew.
+/// </summary>
 public sealed class OffersTabView : VostrelBehaviour
 {
     private const int FRAMES_BETWEEN_UPDATES = 120;
     private const float ROTATION_PERIOD = 4;
 
+    /// <summary>More places than there are kinds of offer, so that every offer open at once can have one.</summary>
+    private const int TAB_LOGIC_COUNT = 9;
+
+    private readonly IAPOfferTabProvider _iapOfferProvider = new();
+    private readonly List<TabLogic> _tabLogic = [];
     private readonly List<Tab> _tabs = [];
     private int _frame;
     private int _tabIdx;
     private float _loopAt;
 
     /// <summary>The offers that have a tab, in the order they got it.</summary>
-    public IEnumerable<OfferModel> Offers => _tabs.Select(tab => tab.offer);
+    public IEnumerable<OfferModel> Offers => _tabs.Select(tab => tab.del).OfType<IAPOfferTabDelegate>().Select(del => del.Offer);
 
     /// <summary>The place of the tab at a position in the list, when the rotation has come to the given index.</summary>
     public static int RankOf(int position, int index, int tabCount)
@@ -25,6 +35,9 @@ public sealed class OffersTabView : VostrelBehaviour
 
     protected override void OnStart()
     {
+        for (int rank = 0; rank < TAB_LOGIC_COUNT; rank++)
+            _tabLogic.Add(OfferAt(rank));
+
         IAPManager.onPurchaseSuccess += Rebuild;
         UpdateTabs();
         _loopAt = GameTime.Now + ROTATION_PERIOD;
@@ -46,9 +59,18 @@ public sealed class OffersTabView : VostrelBehaviour
 
     protected override void OnDestroy() => IAPManager.onPurchaseSuccess -= Rebuild;
 
+    /// <summary>The tab for the offer at a place in the list; it is asked for only once the place is filled.</summary>
+    private TabLogic OfferAt(int rank) => new(
+        () => _iapOfferProvider.HasOffer(rank),
+        () => new IAPOfferTabDelegate(_iapOfferProvider.GetOffer(rank)!));
+
     private void Rebuild(IAPModel bought)
     {
         _tabs.ToList().ForEach(Remove);
+        if (!state.Initialized)
+            return;
+
+        _iapOfferProvider.Refresh(force: true);
         UpdateTabs();
     }
 
@@ -57,17 +79,24 @@ public sealed class OffersTabView : VostrelBehaviour
         if (!state.Initialized)
             return;
 
-        var offers = OfferProvider.GetCurrentOffers().ToList();
-        _tabs.FindAll(tab => !offers.Contains(tab.offer)).ForEach(Remove);
-        offers.Except(Offers).ToList().ForEach(Add);
+        foreach (var logic in _tabLogic)
+        {
+            var attached = _tabs.Find(tab => tab.attachedLogic == logic);
+            bool shouldShow = logic.shouldShow();
+            if (shouldShow && attached is null)
+                Add(logic);
+            else if (!shouldShow && attached is not null)
+                Remove(attached);
+        }
 
         // The offer may have been opened from elsewhere since.
         _tabs.ForEach(tab => tab.view.Fill());
     }
 
-    private void Add(OfferModel offer)
+    private void Add(TabLogic logic)
     {
-        _tabs.Add(new Tab(offer, Node.AddView(new OfferTabView(new IAPOfferTabDelegate(offer)))));
+        var del = logic.getDelegate();
+        _tabs.Add(new Tab(logic, del, Node.AddView(new OfferTabView(del))));
         Arrange(animated: false);
     }
 
@@ -85,5 +114,44 @@ public sealed class OffersTabView : VostrelBehaviour
             tab.view.MoveTo(_tabs.Count, RankOf(position, _tabIdx, _tabs.Count), animated);
     }
 
-    private sealed record Tab(OfferModel offer, OfferTabView view);
+    /// <summary>The current offers, asked for again at most every two seconds unless forced.</summary>
+    private sealed class IAPOfferTabProvider
+    {
+        private const float CACHE_DURATION = 2;
+
+        private List<OfferModel> _cacheOffers = [];
+        private int _count;
+        private float _cacheInvalidatedAt = float.NegativeInfinity;
+
+        public void Refresh(bool force)
+        {
+            if (!force && GameTime.Now < _cacheInvalidatedAt)
+                return;
+
+            _cacheOffers = OfferProvider.GetCurrentOffers().ToList();
+            _count = _cacheOffers.Count;
+            _cacheInvalidatedAt = GameTime.Now + CACHE_DURATION;
+        }
+
+        public bool HasOffer(int rank)
+        {
+            Refresh(force: false);
+            return rank < _count;
+        }
+
+        public OfferModel? GetOffer(int rank)
+        {
+            Refresh(force: false);
+            return rank < _count ? _cacheOffers[rank] : null;
+        }
+    }
+
+    /// <summary>When a tab is wanted, and what fills it once it is made.</summary>
+    private sealed class TabLogic(Func<bool> shouldShow, Func<IOfferTabDelegate> getDelegate)
+    {
+        public readonly Func<bool> shouldShow = shouldShow;
+        public readonly Func<IOfferTabDelegate> getDelegate = getDelegate;
+    }
+
+    private sealed record Tab(TabLogic attachedLogic, IOfferTabDelegate del, OfferTabView view);
 }

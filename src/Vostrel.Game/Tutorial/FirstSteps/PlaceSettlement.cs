@@ -37,7 +37,7 @@ public sealed class PlaceSettlement : TutorialStep
     private void WaitForSettlementPlacement()
     {
         advisor.Hide();
-        Run(AutoPlaceSettlement(HandleEndPlace));
+        Run(AutoPlaceSettlement(PlaceSettlementPrompt));
     }
 
     private IEnumerator AutoPlaceSettlement(Action<int, int> onPlaced)
@@ -81,6 +81,9 @@ public sealed class PlaceSettlement : TutorialStep
         }
         while (world.LoadingHexes());
     }
+
+    /// <summary>Where the placement reports the hex that it settled.</summary>
+    private void PlaceSettlementPrompt(int x, int y) => HandleEndPlace(x, y);
 
     private void HandleEndPlace(int x, int y)
     {
