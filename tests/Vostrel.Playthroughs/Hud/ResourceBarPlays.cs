@@ -28,7 +28,7 @@ public sealed class ResourceBarPlays : Playthrough
     }
 
     [Fact]
-    public void A_waiting_reward_holds_its_bar_full_and_the_last_level_shows_no_count()
+    public void A_waiting_reward_holds_its_bar_full_with_sparkles_behind_its_text_and_the_last_level_shows_no_count()
     {
         var bar = Ui.uiGO.AddView(new MapResourceBarView("Test", Art.art.popIcon, Palette.Green));
         var track = new TwoLevels();
@@ -42,6 +42,12 @@ public sealed class ResourceBarPlays : Playthrough
         track.claimable.Value = true;
         bar.AnimateTo(0, 5);
         Assert.Equal(("CLAIM", 1), Settled());
+
+        // Each sparkle of the shine is drawn before the count, so that none lies on a letter of it.
+        var drawn = bar.Node.Descendants().ToList();
+        var sparkles = bar.Node.GetComponentsInChildren<Sparkle>().ToList();
+        Assert.NotEmpty(sparkles);
+        Assert.All(sparkles, sparkle => Assert.True(drawn.IndexOf(sparkle.Node) < drawn.IndexOf(bar.experienceText)));
         track.claimable.Value = false;
         Assert.Equal(("5/20", 0.25f), Settled());
         bar.AnimateTo(1, 25);

@@ -78,6 +78,33 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal(before.Position.Y, after.Position.Y, 6);
     }
 
+    /// <summary>The transport notice and the number of splits change how much room is left for the rows.</summary>
+    [Theory]
+    [InlineData(2.2, true, 2)]
+    [InlineData(4.2, false, 4)]
+    [InlineData(6.2, true, 4)]
+    public void The_splits_of_a_past_run_show_whole_rows_and_scroll_to_the_rest(double kilometres, bool transport, int seen)
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(kilometres);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        DismissScreens();
+        History.GetRuns().Single().isCheating = transport;
+
+        OpenHistory();
+        pilot.Tap($"{kilometres:0.0}km");
+        pilot.Expect("SPLITS");
+        Assert.Equal(transport, pilot.Shows("Transport detected"));
+        var stats = Stage.Canvas.GetComponentsInChildren<RunStatView>().Single().Node;
+        var window = stats.GetComponentsInChildren<ScrollView>().Single().ScreenRect;
+        var rows = stats.GetComponentsInChildren<PostRunSplitView>().Select(row => row.Element.ScreenRect).ToList();
+        Assert.Equal((int)kilometres, rows.Count);
+        Assert.All(rows, row => Assert.True(IsWithin(row, window) || !row.Overlaps(window), $"{row} across the edge of {window}"));
+        Assert.Equal(seen, rows.Count(row => IsWithin(row, window)));
+    }
+
     [Fact]
     public void A_run_whose_answer_was_lost_is_listed_once_and_fetched_from_the_server()
     {
@@ -152,6 +179,9 @@ public sealed class HistoryPlays : Playthrough
         run.SetAsPartial(start, 1800, 5000, 12);
         return run;
     }
+
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
     private void OpenHistory()
     {

@@ -170,8 +170,37 @@ public sealed class OfferPlays : Playthrough
     }
 
     [Fact]
+    public void ATabStepsAsideFromAMarkerUnderItAndComesBackWhenTheMapMovesOn()
+    {
+        SpendGemsDownTo(0);
+        pilot.WaitUntil(() => Tabs.Length > 0);
+        DismissScreens();
+        var farm = GrantBuilding(Buildings.FARM);
+        pilot.Wait(1);
+        var marker = (Element)Map.map.hexMapView.HexViewAtIndex(farm.x, farm.y)!.GetMapIndicator()!.Node;
+        var tab = Stage.Canvas.GetComponentsInChildren<OfferTabView>().First().Element;
+
+        Bring(marker, tab.ScreenRect.Center);
+        Assert.False(new Sighting("", marker).IsCovered);
+        Assert.DoesNotContain(tab.Descendants().OfType<Element>(), part => part.IsVisible && part.ScreenRect.Contains(marker.ScreenRect.Center));
+
+        Bring(marker, new Vector2(Screen.Width, Screen.Height) / 2);
+        pilot.Tap(tab);
+        pilot.Expect("OFFER ENDS");
+    }
+
+    [Fact]
     public void FiveTabsShowThreeAtATime() =>
         Assert.Equal([1, 0, 4, 3, 2], Enumerable.Range(0, 5).Select(position => OffersTabView.RankOf(position, 0, 5)));
+
+    /// <summary>Moves the map so that the middle of an element hanging in it comes to a place on the screen.</summary>
+    private void Bring(Element onMap, Vector2 place)
+    {
+        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        var target = Map.map.ScreenCoordToLatLon(centre - (place - onMap.ScreenRect.Center));
+        Map.map.Center(target.Y, target.X, animated: false);
+        pilot.Wait(0.6);
+    }
 
     private static bool IsOffered(string id) => OfferProvider.GetCurrentOffers().Any(offer => offer.iapId == id);
 

@@ -15,6 +15,7 @@ public sealed class MapResourceBarView(string name, Sprite icon, Color color, bo
     public ProgressBar slider = null!;
 
     private Element shine = null!;
+    private Element sparkles = null!;
     private ValueAnimator _experienceAnimator = null!;
     private ValueAnimator _levelAnimator = null!;
     private int _cacheLevel = -1;
@@ -65,9 +66,11 @@ public sealed class MapResourceBarView(string name, Sprite icon, Color color, bo
     {
         new Picture(icon, 27) { (levelText = new Label(TextStyle.Outlined with { Size = 12 }).CenteredOn(Anchor.BottomRight, -6, 7)) },
         (slider = new ProgressBar(color, height: 19) { TrackColor = Palette.Ink }.Growing().Holding(
+
+            // The sparkles lie between the bar and its count, so that no letter of "CLAIM" is lost under one.
+            sparkles = new Element().Untouchable().Hidden().With(new PremiumSparkleFactory()),
             experienceText = new Label(TextStyle.Outlined with { Size = 11 }) { Margin = (3, 0) })),
-        (shine = new Box(Color.Clear, 10) { BorderColor = Palette.Coin, BorderWidth = 2.5f }
-            .Stretched(new Insets(Bottom: 5)).Untouchable().Hidden().With(new PremiumSparkleFactory())),
+        (shine = new Box(Color.Clear, 10) { BorderColor = Palette.Coin, BorderWidth = 2.5f }.Stretched(new Insets(Bottom: 5)).Untouchable().Hidden()),
     };
 
     protected override void OnFrame()
@@ -102,7 +105,7 @@ public sealed class MapResourceBarView(string name, Sprite icon, Color color, bo
             return;
         }
 
-        shine.Active = _canClaim = canClaim;
+        shine.Active = sparkles.Active = _canClaim = canClaim;
         slider.Color = canClaim ? Palette.Coin : color;
         if (canClaim)
         {

@@ -10,6 +10,8 @@ public sealed class SplitListView : VostrelBehaviour
     private static readonly Color longestSplitColor = Palette.Red;
     private static readonly Color regularSplitColor = Palette.Blue;
 
+    private const float ROW_SPACING = 4;
+
     private Element splitHeader = null!;
     private Element splitContainer = null!;
     private Element noSplits = null!;
@@ -32,6 +34,20 @@ public sealed class SplitListView : VostrelBehaviour
         }
     }
 
+    /// <summary>
+    /// The height of the whole list when it has no more rows than these; otherwise the height down to the gap under the
+    /// last of them, so that a window of this height ends between two rows.
+    /// </summary>
+    public float HeightDownTo(int rows, float width)
+    {
+        var card = this.Element;
+        float whole = card.Measure(width).Y;
+        var hidden = splitContainer.Children.OfType<Element>().Where(row => row.Active).Skip(rows).ToList();
+        return hidden.Count == 0
+            ? whole
+            : whole - card.Padding.Bottom - hidden.Sum(row => row.Measure(width).Y + ROW_SPACING) + ROW_SPACING / 2;
+    }
+
     protected override Node Build() => new Card
     {
         (splitHeader = new Row
@@ -40,7 +56,7 @@ public sealed class SplitListView : VostrelBehaviour
             new Label("SPLITS", TextStyle.Strong).Growing(),
             new Label("PACE", TextStyle.Caption) { Width = PostRunSplitView.PACE_WIDTH },
         }),
-        (splitContainer = new Column(spacing: 4)),
+        (splitContainer = new Column(spacing: ROW_SPACING)),
         (noSplits = new Paragraph("No splits to show", TextStyle.Caption)),
     };
 }

@@ -5,17 +5,28 @@ public sealed class RunStatView : VostrelBehaviour
 {
     private readonly RunFiguresView figures = new(showsCalories: true);
     private readonly SplitListView splits = new();
+    /// <summary>Splits seen at once; the rest are scrolled to, and the window ends between two rows, never across one.</summary>
+    private const int VISIBLE_SPLITS = 4;
+
     private Element cheatGO = null!;
+    private ScrollView splitWindow = null!;
 
     public void Setup(RunSummaryModel run)
     {
         cheatGO.Active = run.isCheating;
         figures.Setup(run);
         splits.SetupSplits(run);
+        splitWindow.MaxHeight = splits.HeightDownTo(VISIBLE_SPLITS, Screen.CanvasSize.X);
+        splitWindow.Offset = 0;
     }
 
     protected override Node Build() => new Box(Palette.Parchment, Sheet.Radius, Corners.Top) { CastsShadow = true }
-        .Holding(new Column { figures, new ScrollView { MaxHeight = 112 }.Holding(cheatGO = new TransportNotice(), splits.Node) })
+        .Holding(new Column
+        {
+            figures,
+            (cheatGO = new TransportNotice()),
+            (splitWindow = new ScrollView().Holding(splits.Node)),
+        })
         .Padded(12)
         .DockedBottom();
 }

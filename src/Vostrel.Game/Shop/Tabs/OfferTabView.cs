@@ -52,16 +52,20 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
         }
     }
 
-    protected override Node Build() => button = new HeaderButton(Color.White, HandleClick)
+    // The tab hangs over the map's edge, so it gives way to what the player may want to see or tap there.
+    protected override Node Build() => new Element
     {
-        new Column(spacing: 0)
+        (button = new HeaderButton(Color.White, HandleClick)
         {
-            (iconImage = new Picture { Height = 32 }),
-            (text = new CountdownLabel(TextStyle.Strong with { Size = 11 })),
-        },
-        (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
-            .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
-    }.Sized(82, 56).At(Anchor.Left);
+            new Column(spacing: 0)
+            {
+                (iconImage = new Picture { Height = 32 }),
+                (text = new CountdownLabel(TextStyle.Strong with { Size = 11 })),
+            },
+            (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
+                .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
+        }),
+    }.Sized(82, 56).At(Anchor.Left).With(new GivesWayToMarkers());
 
     protected override void OnCreate()
     {
