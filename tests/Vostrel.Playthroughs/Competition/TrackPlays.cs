@@ -63,7 +63,6 @@ public sealed class TrackPlays : Playthrough
         DismissScreens();
         pilot.Tap("@Empire");
         pilot.Tap("OK");
-        MoveTheBoard();
         pilot.Tap("35");
         pilot.Expect("new pin");
         pilot.Tap("CLAIM");
@@ -90,48 +89,21 @@ public sealed class TrackPlays : Playthrough
     }
 
     [Fact]
-    public void TheBubbleOfTheNextLevelLeavesTheLevelReachedInSightAndHasNoCloseOfItsOwn()
-    {
-        GrantLevel(3);
-        DismissScreens();
-        pilot.Tap("@Level");
-        pilot.Tap("OK");
-        pilot.Wait(1);
-
-        var bubble = Assert.Single(Stage.Canvas.GetComponentsInChildren<TrackInspectorView>());
-        var reached = Stage.Canvas.GetComponentsInChildren<RewardTrackNodeView>().Single(node => node.counterText.Text == "4");
-        Assert.False(bubble.Element.ScreenRect.Overlaps(reached.Element.ScreenRect));
-        Assert.Equal([bubble.claimButton], bubble.Node.GetComponentsInChildren<HeaderButton>());
-    }
-
-    [Fact]
     public void EachBoardExplainsItselfOnceAndScrollingClosesItsBubble()
     {
         pilot.Tap("@Empire");
         pilot.Tap("OK");
         pilot.Expect("14 HEX EMPIRE");
-
-        // The bubble shows while the popup is still sliding in, when it takes no taps.
-        pilot.Wait(1);
         pilot.Tap("@level tab");
         pilot.Expect("TECH LEVEL");
         pilot.Tap("OK");
         pilot.Tap("@empire size tab");
         pilot.Expect("EMPIRE SIZE");
 
-        MoveTheBoard();
         pilot.Tap("35");
         pilot.Expect("new pin");
         pilot.Wait(1);
         pilot.Drag(new Vector2(0.5f, 0.7f), new Vector2(0.5f, 0.5f));
         pilot.ExpectGone("new pin");
-    }
-
-    /// <summary>The bubble of the node that the board opens on stands over the nodes above it, until the board is moved.</summary>
-    private void MoveTheBoard()
-    {
-        pilot.Wait(1);
-        pilot.Drag(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.55f));
-        pilot.Wait(0.5);
     }
 }

@@ -17,7 +17,7 @@ public sealed class RewardTrackView : VostrelBehaviour
     private const int QUIET_FRAMES_AT_START = 50;
     private const int QUIET_FRAMES_AFTER_CENTRING = 5;
 
-    /// <summary>The share of the screen's height that each row of a node's bubble needs above it.</summary>
+    /// <summary>The share of the screen's height that each row of a node's bubble needs below it.</summary>
     private const float BUBBLE_ROW = 95f / 1334;
 
     private static readonly Color visited = Color.White;
@@ -66,12 +66,12 @@ public sealed class RewardTrackView : VostrelBehaviour
 
     public void CenterOn(int idx, int high) => CenterOn(GetNode(idx), high);
 
-    /// <summary>Scrolls the node to the middle, or below it by the <paramref name="high"/> rows of its bubble.</summary>
+    /// <summary>Scrolls the node to the middle, or above it by the <paramref name="high"/> rows of its bubble.</summary>
     public void CenterOn(RewardTrackNodeView node, int high)
     {
         frameUntilDragHandle = Math.Max(frameUntilDragHandle, QUIET_FRAMES_AFTER_CENTRING);
         double bubbleHeight = high * BUBBLE_ROW * Screen.CanvasHeight * Stage.Canvas.WorldTransform.LargestScale;
-        _centring.CenterOnItem(node.Element, new Vector2D(0, bubbleHeight));
+        _centring.CenterOnItem(node.Element, new Vector2D(0, -bubbleHeight));
     }
 
     protected override Node Build() => new Element

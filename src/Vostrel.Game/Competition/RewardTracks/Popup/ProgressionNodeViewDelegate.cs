@@ -17,6 +17,7 @@ public abstract class ProgressionNodeViewDelegate : RewardTrackNodeViewDelegate
         node.ShowAsLarge();
         node.ShowSelector();
         inspector = TrackInspectorView.Show(node.Node);
+        inspector.closeButton.onClick += HandleClose;
         SetupInspector(inspector);
         return inspector.AddElements(GetElementsModel());
     }

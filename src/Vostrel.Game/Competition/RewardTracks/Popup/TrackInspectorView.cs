@@ -1,19 +1,17 @@
 namespace Vostrel.Game.Competition.RewardTracks.Popup;
 
-/// <summary>
-/// The bubble over a selected node: its goal, the way there, and what it gives. It stands above the node, clear of the
-/// nodes below it, which are those the player has reached; the popup's own button closes it with the board.
-/// </summary>
+/// <summary>The bubble under a selected node: its goal, the way there, and what it gives.</summary>
 public sealed class TrackInspectorView : VostrelBehaviour
 {
     private const int ELEMENTS_PER_ROW = 4;
     private const float WIDTH = 296;
     private const float FADE_DURATION = 0.2f;
 
-    // The bubble's bottom edge starts this far above the node's centre, and rises as it fades in.
-    private const float BASE_Y = 40;
+    // The bubble's top edge starts this far from the node's centre, and rises as it fades in.
+    private const float BASE_Y = -80;
     private const float RISE = 20;
 
+    public HeaderButton closeButton = null!;
     public HeaderButton claimButton = null!;
 
     private Picture iconImage = null!;
@@ -28,8 +26,6 @@ public sealed class TrackInspectorView : VostrelBehaviour
 
     public static TrackInspectorView Show(Node parent)
     {
-        // Over the nodes above, which were laid on the board after this one.
-        parent.BringToFront();
         var bubble = parent.AddView(new TrackInspectorView());
         bubble.pointer.X = parent.X;
         bubble.animator.AnimateTo(1, FADE_DURATION);
@@ -65,7 +61,7 @@ public sealed class TrackInspectorView : VostrelBehaviour
     }
 
     protected override Node Build() => new Box(Palette.Parchment, 12) { CastsShadow = true, Width = WIDTH, Padding = 8 }.Holding(
-        pointer = new Box(Palette.Parchment, 3) { Rotation = 45 }.Sized(16).CenteredOn(Anchor.Bottom),
+        pointer = new Box(Palette.Parchment, 3) { Rotation = 45 }.Sized(16).CenteredOn(Anchor.Top),
         new Column(spacing: 4)
         {
             new Row
@@ -73,11 +69,12 @@ public sealed class TrackInspectorView : VostrelBehaviour
                 (iconImage = new Picture(side: 26)),
                 (requiredText = new Label(TextStyle.Heading, Align.Start).Growing()),
                 (tick = Box.Disc(Palette.Green, 24).Holding(new Picture(Art.art.tickIcon, 14))),
+                (closeButton = new HeaderButton(store.cross, Palette.Stone, iconSize: 14).Named("Close bubble").Sized(36)),
             },
             (progressBar = new ProgressBar(Palette.Green, 20).Holding(progressText = new Label(TextStyle.Strong)).Hidden()),
             (container = new Column()),
             (claimButton = new HeaderButton("CLAIM", Palette.Green).Hidden()),
-        }).At(Anchor.Center).Pivoted(Anchor.Bottom);
+        }).At(Anchor.Center).Pivoted(Anchor.Top);
 
     protected override void OnCreate() => animator = ValueAnimator.Create(Node, 0);
 
