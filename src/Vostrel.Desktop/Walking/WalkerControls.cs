@@ -37,10 +37,11 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private readonly Element _markers = new Element().Stretched();
     private Box _hint = null!;
+    private Column _howToSteer = null!;
     private Label _paceText = null!;
     private double _shownSpeed;
 
-    /// <summary>Once the player has moved the walker, they know how, and the hint goes for good.</summary>
+    /// <summary>Once the player has moved the walker, they know how: the hint shrinks to the pace alone.</summary>
     private bool _hasMoved;
 
     protected override Node Build() => new Element
@@ -49,8 +50,11 @@ public sealed class WalkerControls(Walker walker) : Component
         (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
             new Column(spacing: 0)
             {
-                new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),
-                new Label("<b>Right click</b>: go there", HintStyle, Align.Start),
+                (_howToSteer = new Column(spacing: 0)
+                {
+                    new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),
+                    new Label("<b>Right click</b>: go there", HintStyle, Align.Start),
+                }),
                 (_paceText = new Label(HintStyle, Align.Start)),
             })),
     }.Stretched().Untouchable();
@@ -123,12 +127,7 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private void ShowHint()
     {
-        if (_hasMoved)
-        {
-            _hint.Active = false;
-            return;
-        }
-
+        _howToSteer.Active = !_hasMoved;
         if (_shownSpeed != walker.Speed)
         {
             _shownSpeed = walker.Speed;

@@ -31,7 +31,7 @@ public sealed class FooterPlays : Playthrough
     }
 
     [Fact]
-    public void The_walkers_hint_stands_clear_of_the_footer_and_goes_once_the_walker_has_moved()
+    public void The_walkers_hint_stands_clear_of_the_footer_and_keeps_only_the_pace_once_the_walker_has_moved()
     {
         var hint = (Element)Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText == "Arrows or WASD").Parent!.Parent!;
         pilot.WaitUntil(() => hint.Opacity == 1);
@@ -41,10 +41,15 @@ public sealed class FooterPlays : Playthrough
             Assert.True(hint.ScreenRect.Bottom > place.Y + 22 * Screen.PixelsPerCanvasUnit, button);
         }
 
+        var pace = hint.GetComponentsInChildren<Label>().Last();
+        float height = hint.ScreenRect.Height;
         pilot.Press(Key.Up);
         pilot.ExpectGone("Arrows or WASD", seconds: 1);
         pilot.Wait(2);
         Assert.False(pilot.Shows("Arrows or WASD"));
+        Assert.True(hint.ScreenRect.Height < height / 2, "The hint keeps its room.");
+        Assert.StartsWith("P: ", pace.PlainText);
+        Assert.True(pilot.Shows(pace.PlainText));
     }
 
     [Fact]
