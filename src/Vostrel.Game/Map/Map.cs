@@ -110,7 +110,10 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
     public void ReturnCamera((CameraPlace Place, bool FollowsPlayer) camera)
     {
         hexMapView.ReturnTo(camera.Place);
-        _trackPlayer = camera.FollowsPlayer;
+        if (camera.FollowsPlayer)
+            ActivatePlayerFollowing();
+        else
+            DeactivatePlayerFollowing();
     }
 
     public Vector2 GetCurrentLatLon() => hexMapView.GetCurrentLatLon();
