@@ -6,6 +6,21 @@ public sealed class CastleIndicatorView : MapIndicatorView
     /// <summary>A battle that ends within this many seconds shows a clock.</summary>
     private const int ClosingSeconds = 2 * TimerUtility.HOUR;
 
+    private const float BannerHeight = 60;
+
+    /// <summary>How far the name plate reaches up behind the banner's foot.</summary>
+    private const float PlateOverlap = 6;
+
+    /// <summary>The map moves little in this many frames, and the markers are many.</summary>
+    private const int FramesPerLook = 4;
+
+    /// <summary>In how many steps the name plate may slide aside, each way.</summary>
+    private const int SlideSteps = 4;
+
+    /// <summary>Where on the name plate to look for a control over it, as shares of its size.</summary>
+    private static readonly Vector2[] PlateProbes =
+        [.. from x in new[] { 0.02f, 0.25f, 0.5f, 0.75f, 0.98f } from y in new[] { 0.05f, 0.5f, 0.95f } select new Vector2(x, y)];
+
     public static readonly Color normalColor = Palette.Timber;
     public static readonly Color winningColor = Palette.Green;
     public static readonly Color losingColor = Palette.Red;
@@ -17,6 +32,10 @@ public sealed class CastleIndicatorView : MapIndicatorView
     public Picture medalIndicator = null!;
 
     private BannerView banner = null!;
+    private Column _stack = null!;
+    private Element _bannerArea = null!;
+    private bool _plateAbove;
+    private float _plateShift;
 
     public void Setup(CastleModel castle, bool captured)
     {
@@ -52,14 +71,14 @@ public sealed class CastleIndicatorView : MapIndicatorView
         ShowMarks(normalColor, null, medal: false, warrior: false);
     }
 
-    protected override Node Build() => button = new Button { Pivot = Anchor.Bottom }.Holding(new Column(spacing: -6, Align.Center)
+    protected override Node Build() => button = new Button { Pivot = Anchor.Bottom }.Holding(_stack = new Column(-PlateOverlap, Align.Center)
     {
-        new Element
+        (_bannerArea = new Element
         {
             (banner = new BannerView()),
             (castleWarriorGO = new Picture(SpriteLibrary.Get("swordsIcon"), 28).CenteredOn(Anchor.Right, 14, 0)),
             (medalIndicator = new Picture(SpriteLibrary.Get("trophyIcon"), 28).CenteredOn(Anchor.Right, 14, 0)),
-        }.Sized(36, 60),
+        }.Sized(36, BannerHeight)),
         (background = new Box(normalColor, 12) { BorderColor = Palette.Paper, BorderWidth = 2, Padding = (8, 0), Height = 24, MinWidth = 36 }
             .Holding(new Row(spacing: 2)
             {
@@ -67,6 +86,71 @@ public sealed class CastleIndicatorView : MapIndicatorView
                 (ownerText = new Label(TextStyle.Button with { Size = 13 }) { Plain = true, MaxWidth = 130 }),
             })),
     });
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (GameTime.FrameCount % FramesPerLook == 0)
+        {
+            KeepPlateInSight();
+        }
+    }
+
+    /// <summary>
+    /// The name plate hangs under the banner. Where a control of the screen, such as the footer's, covers it there, it goes over
+    /// the banner, or else slides aside along its foot, to the first place that is clear; the banner stays where it stands.
+    /// </summary>
+    private void KeepPlateInSight()
+    {
+        var flag = _bannerArea.ScreenRect;
+        var plate = background.ScreenRect;
+        float pixelsPerUnit = flag.Height / BannerHeight;
+        var under = new Rect(flag.Center.X - (plate.Width / 2), flag.Bottom + (PlateOverlap * pixelsPerUnit) - plate.Height, plate.Width, plate.Height);
+        var (above, shift) = PlaceForPlate(under, flag.Top);
+        shift /= pixelsPerUnit;
+        if (above == _plateAbove && shift == _plateShift)
+        {
+            return;
+        }
+
+        (_plateAbove, _plateShift) = (above, shift);
+        background.SiblingIndex = above ? 0 : 1;
+        background.Margin = new Insets(Left: Math.Max(0, 2 * shift), Right: Math.Max(0, -2 * shift));
+        _stack.Spacing = above ? 0 : -PlateOverlap;
+        _stack.Padding = new Insets(Bottom: above ? background.Size.Y - PlateOverlap : 0);
+    }
+
+    /// <returns>Whether the plate goes over the banner, and how far aside it slides, in pixels.</returns>
+    private static (bool above, float shift) PlaceForPlate(Rect under, float bannerTop)
+    {
+        if (!IsCovered(under))
+        {
+            return (false, 0);
+        }
+
+        if (!IsCovered(under with { Bottom = bannerTop }))
+        {
+            return (true, 0);
+        }
+
+        // At most half its width, so that it still hangs from the banner's foot.
+        for (int step = 1; step <= SlideSteps; step++)
+        {
+            foreach (int side in (int[])[-1, 1])
+            {
+                float shift = side * step * under.Width / (2 * SlideSteps);
+                if (!IsCovered(under with { Left = under.Left + shift }))
+                {
+                    return (false, shift);
+                }
+            }
+        }
+
+        return (false, 0);
+    }
+
+    private static bool IsCovered(Rect place) =>
+        PlateProbes.Any(probe => Stage.HitTestCanvas(new Vector2(place.Left, place.Bottom) + (probe * place.Size)) is not null);
 
     private static Sprite? LockOf(CastleSeasonModel season) =>
         season.IsOnCooldown ? store.lockSprite

@@ -13,6 +13,9 @@ public sealed class RewardTrackView : VostrelBehaviour
     private const int DOTS_PER_STRETCH = 20;
     private const float DECORATION_SIZE = 76;
 
+    /// <summary>How far an edge of the window stands from the nodes on either side of it when the board rests at an end.</summary>
+    private const float BETWEEN_NODES = Y_STEP / 2;
+
     // Frames in which a scroll is taken to be the board's own, not the player's.
     private const int QUIET_FRAMES_AT_START = 50;
     private const int QUIET_FRAMES_AFTER_CENTRING = 5;
@@ -33,6 +36,9 @@ public sealed class RewardTrackView : VostrelBehaviour
     private ScrollRectEnsureVisible _centring = null!;
     private int frameUntilDragHandle;
     private float _lastOffset;
+
+    /// <summary>How much of the bottom margin a window too short for it leaves out.</summary>
+    private float _bottomTrim;
 
     /// <summary>The board is built on its first frame, when it knows its width.</summary>
     public static RewardTrackView Create(Node parent, RewardTrackViewDelegate viewDelegate)
@@ -85,17 +91,23 @@ public sealed class RewardTrackView : VostrelBehaviour
         frameUntilDragHandle = QUIET_FRAMES_AT_START;
         float width = Math.Min(this.Element.Size.X, MAX_WIDTH);
         var stops = _delegate.GetNodes().OrderBy(stop => stop.position).ToList();
-        container.Height = stops.Count * Y_STEP + _delegate.GetTopMargin() + _delegate.GetBotMargin();
+        float height = stops.Count * Y_STEP + _delegate.GetTopMargin() + _delegate.GetBotMargin();
         if (!_delegate.EnableScrolling())
         {
             scrollRect.Active = false;
             Node.Add(container.DockedBottom());
         }
+        else if (stops.Count > 0)
+        {
+            height -= FitEndsToWindow(width, height, stops[0].position, stops[^1].position);
+        }
+
+        container.Height = height;
 
         CreateDots(width, stops.LastOrDefault().position);
         foreach (var (position, dresser) in stops)
         {
-            CreateNode(GetPosition(_delegate, width, position), dresser);
+            CreateNode(PlaceOf(width, position), dresser);
         }
 
         CreateDecorations();
@@ -112,6 +124,33 @@ public sealed class RewardTrackView : VostrelBehaviour
         _lastOffset = scrollRect.Offset;
     }
 
+    /// <summary>
+    /// The margins let the first and the last node reach the middle of a tall window. In a shorter one they would leave the board
+    /// resting on a wide empty strip at each end, with the path running off under the far edge; so each is cut down until its end
+    /// node can rest no further from the edge than the middle, and the window's far edge falls between two nodes.
+    /// </summary>
+    /// <returns>How much shorter that makes the board.</returns>
+    private float FitEndsToWindow(float width, float height, float first, float last)
+    {
+        float window = this.Element.Size.Y;
+        float firstFromBottom = GetPosition(_delegate, width, first).Y;
+        float lastFromTop = height - GetPosition(_delegate, width, last).Y;
+        _bottomTrim = firstFromBottom - RestingDistance(firstFromBottom, window);
+        return _bottomTrim + lastFromTop - RestingDistance(lastFromTop, window);
+    }
+
+    /// <summary>The distance from its edge at which an end node rests, at most <paramref name="distance"/>.</summary>
+    private static float RestingDistance(float distance, float window)
+    {
+        float resting = Math.Min(distance, window / 2);
+        float toGap = (BETWEEN_NODES - (window - resting)) % Y_STEP;
+        resting -= toGap < 0 ? toGap + Y_STEP : toGap;
+        return resting < BETWEEN_NODES ? distance : resting;
+    }
+
+    /// <summary>Where on the container a track position stands.</summary>
+    private Vector2 PlaceOf(float width, float progress) => GetPosition(_delegate, width, progress) - new Vector2(0, _bottomTrim);
+
     private static Vector2 GetBezier(float t, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
     {
         float u = 1 - t;
@@ -124,7 +163,7 @@ public sealed class RewardTrackView : VostrelBehaviour
         List<(Vector2 place, Color color)> path = [];
         for (float progress = 0; progress < end; progress += OFFSET)
         {
-            path.Add((GetPosition(_delegate, width, progress), progress < visitedUpTo ? visited : future));
+            path.Add((PlaceOf(width, progress), progress < visitedUpTo ? visited : future));
         }
 
         container.AddRange(path.Chunk(DOTS_PER_STRETCH).Select(dots => new DottedPath(dots)));
