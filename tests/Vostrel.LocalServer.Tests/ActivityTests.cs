@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -104,7 +103,15 @@ public sealed class ActivityTests : IDisposable
             file.SetLength(LocalServerHost.MaxBodyBytes + 1);
         }
 
-        Assert.Empty(await Offers(ada));
+        // Neither is a file, and neither has an end.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.CreateSymbolicLink(Path.Combine(server.Host.ActivitiesFolder, "zero.gpx"), "/dev/zero");
+            using var pipe = System.Diagnostics.Process.Start("mkfifo", Path.Combine(server.Host.ActivitiesFolder, "pipe.gpx"));
+            await pipe.WaitForExitAsync();
+        }
+
+        Assert.Empty(await Offers(ada).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Empty(await Offers(ada));
         Assert.Equal(
             [
@@ -201,14 +208,9 @@ public sealed class ActivityTests : IDisposable
     private static async Task<int> Take(TestClient player, JsonNode run) =>
         (await player.Send($"DELETE /player/run/{run["stravaActivityId"]}")).Status;
 
-    private async Task Link(TestClient player) => Assert.Equal(HttpStatusCode.OK, await Visit(await ConsentLink(player)));
+    private Task Link(TestClient player) => server.Link(player);
 
-    private async Task<string> ConsentLink(TestClient player)
-    {
-        var state = (await player.Ok("POST /player/strava/init", "{}")).Text("temporaryIdentifier");
-        var page = await TestClient.Http.GetStringAsync($"{server.Host.AuthorizeUrl}?client_id=12345&state={state}");
-        return server.Host.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value);
-    }
+    private Task<string> ConsentLink(TestClient player) => server.ConsentLink(player);
 
     private string Drop(string name, string text)
     {

@@ -45,6 +45,32 @@ public sealed class FullDiskTests
         Assert.Equal(2, server.Log.Count);
     }
 
+    /// <summary>Reads that note something on the way: an activity file seen for the first time, and a season's first look.</summary>
+    [SmallDiskFact]
+    public async Task A_read_that_cannot_note_what_it_found_answers_from_what_is_stored_and_notes_it_once_there_is_room()
+    {
+        using var disk = new SmallDisk(bytes: 8 << 20);
+        using var server = new TestServer(dataFolder: disk.Folder);
+        var ada = await server.SignUp("Ada");
+        await server.Link(ada);
+        var gpx = """
+            <gpx><trkpt lat="48.1" lon="14.3"><time>2030-05-01T10:00:00Z</time></trkpt>
+            <trkpt lat="48.101" lon="14.3"><time>2030-05-01T10:00:40Z</time></trkpt></gpx>
+            """;
+        File.WriteAllText(Path.Combine(server.Host.ActivitiesFolder, "old.gpx"), gpx);
+        Assert.Single((await ada.Ok("GET /strava/runs")).List("runs"));
+        File.WriteAllText(Path.Combine(server.Host.ActivitiesFolder, "new.gpx"), gpx.Replace("48.1", "48.2"));
+
+        disk.Fill();
+        Assert.Single((await ada.Ok("GET /strava/runs")).List("runs"));
+        Assert.Empty((await ada.Ok("GET /leaderboards")).List("leaderboards"));
+        Assert.Empty(server.Log);
+
+        disk.Free();
+        Assert.Equal(2, (await ada.Ok("GET /strava/runs")).List("runs").Count);
+        Assert.Single((await ada.Ok("GET /leaderboards")).List("leaderboards"));
+    }
+
     [SmallDiskFact]
     public async Task A_server_killed_while_its_disk_is_full_keeps_every_change_that_it_answered()
     {

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Vostrel.LocalServer.Tests;
@@ -38,6 +40,18 @@ internal sealed class TestServer : IDisposable
     public TestClient Guest() => new(() => Host.Origin, Host.ClientToken);
 
     public Task<TestClient> SignUp(string name) => Guest().SignUp(name);
+
+    /// <summary>Links the player to the activity service, as the consent page does.</summary>
+    public async Task Link(TestClient player) =>
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.GetAsync(await ConsentLink(player))).StatusCode);
+
+    /// <summary>The link on the consent page, which the player would follow.</summary>
+    public async Task<string> ConsentLink(TestClient player)
+    {
+        var state = (await player.Ok("POST /player/strava/init", "{}")).Text("temporaryIdentifier");
+        var page = await TestClient.Http.GetStringAsync($"{Host.AuthorizeUrl}?client_id=12345&state={state}");
+        return Host.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value);
+    }
 
     public void Restart(string? tiles = null)
     {
