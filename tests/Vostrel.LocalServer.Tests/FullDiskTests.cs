@@ -13,7 +13,9 @@ public sealed class FullDiskTests
     public async Task A_full_disk_refuses_changes_with_507_and_serves_reads_until_there_is_room_again()
     {
         using var disk = new SmallDisk(bytes: 8 << 20);
-        using var server = new TestServer(dataFolder: disk.Folder);
+
+        // The log is written to the same disk, as a server's standard error may be.
+        using var server = new TestServer(dataFolder: disk.Folder, alsoLog: line => File.AppendAllText(disk.Folder + ".log", line));
         var ada = await server.SignUp("Ada");
         await ada.Ok("POST /player/runs", Run(1));
         var account = (await ada.Account()).ToJsonString();
@@ -31,6 +33,9 @@ public sealed class FullDiskTests
             Assert.Equal("The server's disk is full.", refused.Body.Text("message"));
         }
 
+        // A run sent again is answered as before, but writes nothing, so it is no sign of room.
+        await ada.Ok("POST /player/runs", Run(1));
+        Assert.Equal(507, (await ada.Send("POST /player/runs", Run(2))).Status);
         Assert.Equal(account, (await ada.Account()).ToJsonString());
         Assert.Contains("disk is full", Assert.Single(server.Log));
 

@@ -12,7 +12,8 @@ internal sealed class TestServer : IDisposable
     private LocalServerOptions options;
 
     /// <param name="dataFolder">A folder to make, in place of a temporary one.</param>
-    public TestServer(bool rivalsAttack = false, string? dataFolder = null)
+    /// <param name="alsoLog">Where each line of the log goes besides <see cref="Log"/>.</param>
+    public TestServer(bool rivalsAttack = false, string? dataFolder = null, Action<string>? alsoLog = null)
     {
         folder = dataFolder is null ? Directory.CreateTempSubdirectory("vostrel-server-") : new DirectoryInfo(dataFolder);
         options = new LocalServerOptions
@@ -21,7 +22,11 @@ internal sealed class TestServer : IDisposable
             Clock = Clock,
             PasswordIterations = 1,
             RivalsAttackCastles = rivalsAttack,
-            Log = Log.Enqueue,
+            Log = line =>
+            {
+                Log.Enqueue(line);
+                alsoLog?.Invoke(line);
+            },
         };
         Host = LocalServerHost.Start(options);
     }

@@ -12,6 +12,7 @@ internal sealed class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
+    private long writes;
 
     /// <exception cref="IOException">The file is damaged. Nothing has been written into it.</exception>
     public Database(string path)
@@ -41,6 +42,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>How many times a change has been committed, since the file was opened: a statement that changed nothing is none.</summary>
+    public long Writes => Interlocked.Read(ref writes);
+
     /// <summary>Runs work with the database to itself, and undoes all of it when it throws. Calls may nest.</summary>
     public T Atomically<T>(Func<T> work)
     {
@@ -55,8 +59,14 @@ internal sealed class Database : IDisposable
             transaction = outermost;
             try
             {
+                var changesBefore = raw.sqlite3_total_changes(connection.Handle);
                 var result = work();
                 outermost.Commit();
+                if (raw.sqlite3_total_changes(connection.Handle) != changesBefore)
+                {
+                    Interlocked.Increment(ref writes);
+                }
+
                 return result;
             }
             finally
@@ -72,7 +82,13 @@ internal sealed class Database : IDisposable
         lock (gate)
         {
             using var command = Command(sql, values);
-            return command.ExecuteNonQuery();
+            var changed = command.ExecuteNonQuery();
+            if (transaction is null && changed > 0)
+            {
+                Interlocked.Increment(ref writes);
+            }
+
+            return changed;
         }
     }
 
