@@ -49,6 +49,7 @@ public sealed class ActivityTests : IDisposable
     [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/>""" + Track + "</gpx>", "no times")]
     [InlineData("""<gpx><trkpt lat="NaN" lon="1"><time>2030-05-01T10:00:00Z</time></trkpt></gpx>""", "no valid lat")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>1901-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>1901-05-01T11:00:00Z</time></trkpt></gpx>""", "begin before 1990")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>1990-01-01T00:30:00+01:00</time></trkpt><trkpt lat="1.1" lon="1"><time>1990-01-01T11:00:00Z</time></trkpt></gpx>""", "begin before 1990, at 1989-12-31")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>0001-01-01T00:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>9999-12-31T23:59:59Z</time></trkpt></gpx>""", "begin before 1990")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2099-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2099-05-01T11:00:00Z</time></trkpt></gpx>""", "more than a day from now")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2030-05-09T12:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2030-05-09T12:00:01Z</time></trkpt></gpx>""", "more than a day from now")]
