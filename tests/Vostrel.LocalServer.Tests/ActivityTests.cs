@@ -123,11 +123,16 @@ public sealed class ActivityTests : IDisposable
         Assert.Equal(LocalServerHost.MaxBodyBytes + 1, new FileInfo(huge).Length);
     }
 
-    /// <summary>The server takes a run of 16 MB: the track as it is offered, with every hex that it crosses and encloses.</summary>
+    /// <summary>
+    /// The server takes a run of 16 MB: the track as it is offered, with every hex that it crosses and closes in. The track goes
+    /// round a square of the given side, and closes it with its fifth point.
+    /// </summary>
     [Theory]
     [InlineData(200_000, 0.001, "its track is too long")]
-    [InlineData(4, 4, "encloses too much land")]
-    [InlineData(4, 0.5, null)]
+    [InlineData(5, 4, "encloses too much land")]
+    [InlineData(5, 0.5, null)]
+    [InlineData(3, 4, null)] // Some 900 km, in an L that closes in nothing.
+    [InlineData(4, 4, null)] // Three sides of the square, open on the fourth.
     public async Task Only_what_the_server_would_take_back_as_a_run_is_offered(int points, double degrees, string? complaint)
     {
         var ada = await server.SignUp("Ada");

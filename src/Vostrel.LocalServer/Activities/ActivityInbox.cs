@@ -77,7 +77,7 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
             }
 
             var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
-            if (ReturnedRun.MaxBytes(run) > maxRunBytes)
+            if (!ReturnedRun.Fits(run, maxRunBytes))
             {
                 return Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run");
             }
