@@ -34,7 +34,7 @@ public sealed class LocalServerHost : IDisposable
         PrivateFolder.Create(ActivitiesFolder);
         tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(options.DataFolder, "server.db"));
-        app = CreateApplication(options);
+        app = CreateApplication(options, database);
     }
 
     /// <summary>Scheme, host and port, without a closing slash. The game server and the tile service share it.</summary>
@@ -92,7 +92,7 @@ public sealed class LocalServerHost : IDisposable
     }
 
     // The empty builder reads no settings, watches no files and logs nothing: the server is a guest in the game's process.
-    private static WebApplication CreateApplication(LocalServerOptions options)
+    private static WebApplication CreateApplication(LocalServerOptions options, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
@@ -105,7 +105,7 @@ public sealed class LocalServerHost : IDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
 
         var application = builder.Build();
-        application.Use(new ErrorResponder(options.Log).Invoke);
+        application.Use(new ErrorResponder(options.Log, () => database.Writes).Invoke);
         return application;
     }
 

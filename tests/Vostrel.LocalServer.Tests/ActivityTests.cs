@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -50,6 +49,7 @@ public sealed class ActivityTests : IDisposable
     [InlineData("""<gpx><trkpt lat="1" lon="1"/><trkpt lat="2" lon="1"/>""" + Track + "</gpx>", "no times")]
     [InlineData("""<gpx><trkpt lat="NaN" lon="1"><time>2030-05-01T10:00:00Z</time></trkpt></gpx>""", "no valid lat")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>1901-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>1901-05-01T11:00:00Z</time></trkpt></gpx>""", "begin before 1990")]
+    [InlineData("""<gpx><trkpt lat="1" lon="1"><time>1990-01-01T00:30:00+01:00</time></trkpt><trkpt lat="1.1" lon="1"><time>1990-01-01T11:00:00Z</time></trkpt></gpx>""", "begin before 1990, at 1989-12-31")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>0001-01-01T00:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>9999-12-31T23:59:59Z</time></trkpt></gpx>""", "begin before 1990")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2099-05-01T10:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2099-05-01T11:00:00Z</time></trkpt></gpx>""", "more than a day from now")]
     [InlineData("""<gpx><trkpt lat="1" lon="1"><time>2030-05-09T12:00:00Z</time></trkpt><trkpt lat="1.1" lon="1"><time>2030-05-09T12:00:01Z</time></trkpt></gpx>""", "more than a day from now")]
@@ -104,7 +104,15 @@ public sealed class ActivityTests : IDisposable
             file.SetLength(LocalServerHost.MaxBodyBytes + 1);
         }
 
-        Assert.Empty(await Offers(ada));
+        // Neither is a file, and neither has an end.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.CreateSymbolicLink(Path.Combine(server.Host.ActivitiesFolder, "zero.gpx"), "/dev/zero");
+            using var pipe = System.Diagnostics.Process.Start("mkfifo", Path.Combine(server.Host.ActivitiesFolder, "pipe.gpx"));
+            await pipe.WaitForExitAsync();
+        }
+
+        Assert.Empty(await Offers(ada).WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Empty(await Offers(ada));
         Assert.Equal(
             [
@@ -115,11 +123,16 @@ public sealed class ActivityTests : IDisposable
         Assert.Equal(LocalServerHost.MaxBodyBytes + 1, new FileInfo(huge).Length);
     }
 
-    /// <summary>The server takes a run of 16 MB: the track as it is offered, with every hex that it crosses and encloses.</summary>
+    /// <summary>
+    /// The server takes a run of 16 MB: the track as it is offered, with every hex that it crosses and closes in. The track goes
+    /// round a square of the given side, and closes it with its fifth point.
+    /// </summary>
     [Theory]
     [InlineData(200_000, 0.001, "its track is too long")]
-    [InlineData(4, 4, "encloses too much land")]
-    [InlineData(4, 0.5, null)]
+    [InlineData(5, 4, "encloses too much land")]
+    [InlineData(5, 0.5, null)]
+    [InlineData(3, 4, null)] // Some 900 km, in an L that closes in nothing.
+    [InlineData(4, 4, null)] // Three sides of the square, open on the fourth.
     public async Task Only_what_the_server_would_take_back_as_a_run_is_offered(int points, double degrees, string? complaint)
     {
         var ada = await server.SignUp("Ada");
@@ -201,14 +214,9 @@ public sealed class ActivityTests : IDisposable
     private static async Task<int> Take(TestClient player, JsonNode run) =>
         (await player.Send($"DELETE /player/run/{run["stravaActivityId"]}")).Status;
 
-    private async Task Link(TestClient player) => Assert.Equal(HttpStatusCode.OK, await Visit(await ConsentLink(player)));
+    private Task Link(TestClient player) => server.Link(player);
 
-    private async Task<string> ConsentLink(TestClient player)
-    {
-        var state = (await player.Ok("POST /player/strava/init", "{}")).Text("temporaryIdentifier");
-        var page = await TestClient.Http.GetStringAsync($"{server.Host.AuthorizeUrl}?client_id=12345&state={state}");
-        return server.Host.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value);
-    }
+    private Task<string> ConsentLink(TestClient player) => server.ConsentLink(player);
 
     private string Drop(string name, string text)
     {

@@ -13,7 +13,9 @@ public sealed class FullDiskTests
     public async Task A_full_disk_refuses_changes_with_507_and_serves_reads_until_there_is_room_again()
     {
         using var disk = new SmallDisk(bytes: 8 << 20);
-        using var server = new TestServer(dataFolder: disk.Folder);
+
+        // The log is written to the same disk, as a server's standard error may be.
+        using var server = new TestServer(dataFolder: disk.Folder, alsoLog: line => File.AppendAllText(disk.Folder + ".log", line));
         var ada = await server.SignUp("Ada");
         await ada.Ok("POST /player/runs", Run(1));
         var account = (await ada.Account()).ToJsonString();
@@ -31,6 +33,9 @@ public sealed class FullDiskTests
             Assert.Equal("The server's disk is full.", refused.Body.Text("message"));
         }
 
+        // A run sent again is answered as before, but writes nothing, so it is no sign of room.
+        await ada.Ok("POST /player/runs", Run(1));
+        Assert.Equal(507, (await ada.Send("POST /player/runs", Run(2))).Status);
         Assert.Equal(account, (await ada.Account()).ToJsonString());
         Assert.Contains("disk is full", Assert.Single(server.Log));
 
@@ -43,6 +48,32 @@ public sealed class FullDiskTests
         disk.Fill();
         Assert.Equal(507, (await bob.Send("POST /player/runs", Run(3))).Status);
         Assert.Equal(2, server.Log.Count);
+    }
+
+    /// <summary>Reads that note something on the way: an activity file seen for the first time, and a season's first look.</summary>
+    [SmallDiskFact]
+    public async Task A_read_that_cannot_note_what_it_found_answers_from_what_is_stored_and_notes_it_once_there_is_room()
+    {
+        using var disk = new SmallDisk(bytes: 8 << 20);
+        using var server = new TestServer(dataFolder: disk.Folder);
+        var ada = await server.SignUp("Ada");
+        await server.Link(ada);
+        var gpx = """
+            <gpx><trkpt lat="48.1" lon="14.3"><time>2030-05-01T10:00:00Z</time></trkpt>
+            <trkpt lat="48.101" lon="14.3"><time>2030-05-01T10:00:40Z</time></trkpt></gpx>
+            """;
+        File.WriteAllText(Path.Combine(server.Host.ActivitiesFolder, "old.gpx"), gpx);
+        Assert.Single((await ada.Ok("GET /strava/runs")).List("runs"));
+        File.WriteAllText(Path.Combine(server.Host.ActivitiesFolder, "new.gpx"), gpx.Replace("48.1", "48.2"));
+
+        disk.Fill();
+        Assert.Single((await ada.Ok("GET /strava/runs")).List("runs"));
+        Assert.Empty((await ada.Ok("GET /leaderboards")).List("leaderboards"));
+        Assert.Empty(server.Log);
+
+        disk.Free();
+        Assert.Equal(2, (await ada.Ok("GET /strava/runs")).List("runs").Count);
+        Assert.Single((await ada.Ok("GET /leaderboards")).List("leaderboards"));
     }
 
     [SmallDiskFact]

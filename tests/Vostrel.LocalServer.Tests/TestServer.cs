@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Vostrel.LocalServer.Tests;
@@ -10,7 +12,8 @@ internal sealed class TestServer : IDisposable
     private LocalServerOptions options;
 
     /// <param name="dataFolder">A folder to make, in place of a temporary one.</param>
-    public TestServer(bool rivalsAttack = false, string? dataFolder = null)
+    /// <param name="alsoLog">Where each line of the log goes besides <see cref="Log"/>.</param>
+    public TestServer(bool rivalsAttack = false, string? dataFolder = null, Action<string>? alsoLog = null)
     {
         folder = dataFolder is null ? Directory.CreateTempSubdirectory("vostrel-server-") : new DirectoryInfo(dataFolder);
         options = new LocalServerOptions
@@ -19,7 +22,11 @@ internal sealed class TestServer : IDisposable
             Clock = Clock,
             PasswordIterations = 1,
             RivalsAttackCastles = rivalsAttack,
-            Log = Log.Enqueue,
+            Log = line =>
+            {
+                Log.Enqueue(line);
+                alsoLog?.Invoke(line);
+            },
         };
         Host = LocalServerHost.Start(options);
     }
@@ -38,6 +45,18 @@ internal sealed class TestServer : IDisposable
     public TestClient Guest() => new(() => Host.Origin, Host.ClientToken);
 
     public Task<TestClient> SignUp(string name) => Guest().SignUp(name);
+
+    /// <summary>Links the player to the activity service, as the consent page does.</summary>
+    public async Task Link(TestClient player) =>
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.GetAsync(await ConsentLink(player))).StatusCode);
+
+    /// <summary>The link on the consent page, which the player would follow.</summary>
+    public async Task<string> ConsentLink(TestClient player)
+    {
+        var state = (await player.Ok("POST /player/strava/init", "{}")).Text("temporaryIdentifier");
+        var page = await TestClient.Http.GetStringAsync($"{Host.AuthorizeUrl}?client_id=12345&state={state}");
+        return Host.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value);
+    }
 
     public void Restart(string? tiles = null)
     {

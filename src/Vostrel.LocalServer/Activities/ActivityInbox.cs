@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
+using Vostrel.LocalServer.Http;
 using Vostrel.LocalServer.Runs;
 using Vostrel.LocalServer.Storage;
 
@@ -25,7 +26,11 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
             return [];
         }
 
-        var files = new DirectoryInfo(folder).EnumerateFiles("*.gpx", AnyCase).ToList();
+        // A link, a pipe or a device is no activity: the one may lead anywhere, and the others never end. Only a regular file
+        // has a length in the listing.
+        var files = new DirectoryInfo(folder).EnumerateFiles("*.gpx", AnyCase)
+            .Where(file => file.LinkTarget is null && file.Length > 0)
+            .ToList();
         Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
         return [.. files.Select(file => Offer(player, file)).OfType<Run>()];
     }
@@ -65,9 +70,14 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
                 return Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take");
             }
 
-            var bytes = File.ReadAllBytes(file.FullName);
+            var bytes = ReadAtMost(file.FullName, maxRunBytes + 1);
+            if (bytes.Length > maxRunBytes)
+            {
+                return Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take");
+            }
+
             var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
-            if (ReturnedRun.MaxBytes(run) > maxRunBytes)
+            if (!ReturnedRun.Fits(run, maxRunBytes))
             {
                 return Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run");
             }
@@ -81,11 +91,35 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         {
             return Outcome.Refused(error.Message);
         }
+        catch (Exception error) when (FullDisk.Caused(error))
+        {
+            // Not offered until it can be noted, which a later check tries again.
+            return new Outcome(null, null, null, MayChange: true);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Locked or forbidden for now, perhaps: tried again at the next check, but not reported again.
             return new Outcome(null, null, error.Message, MayChange: true);
         }
+        catch (Exception error)
+        {
+            // Whatever went wrong with this file, the others are still offered, and it is tried again at the next check.
+            return new Outcome(null, null, $"it could not be read: {error}", MayChange: true);
+        }
+    }
+
+    /// <summary>The file's first bytes, up to the count given: a file that grows while it is read is not read without end.</summary>
+    private static byte[] ReadAtMost(string path, long count)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        while (bytes.Length < count && file.Read(chunk, 0, (int)Math.Min(chunk.Length, count - bytes.Length)) is var read and > 0)
+        {
+            bytes.Write(chunk, 0, read);
+        }
+
+        return bytes.ToArray();
     }
 
     private static string Megabytes(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1024.0 / 1024:0.#} MB");

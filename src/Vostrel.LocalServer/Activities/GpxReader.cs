@@ -65,9 +65,9 @@ internal static class GpxReader
         return (fixes[0].Time, fixes[^1].Time) switch
         {
             var (first, _) when first < Earliest => throw new InvalidDataException(
-                $"its times begin before {Earliest.Year}, at {first:yyyy-MM-dd}"),
+                $"its times begin before {Earliest.Year}, at {first.UtcDateTime:yyyy-MM-dd}"),
             var (_, last) when last > now + FurthestAhead => throw new InvalidDataException(
-                $"its times end more than a day from now, at {last:yyyy-MM-dd}"),
+                $"its times end more than a day from now, at {last.UtcDateTime:yyyy-MM-dd}"),
             var (first, last) when last - first < TimeSpan.FromSeconds(1) => throw new InvalidDataException(
                 "its times span less than a second"),
             _ => fixes,

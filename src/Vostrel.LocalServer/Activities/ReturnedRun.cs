@@ -1,12 +1,15 @@
+using System.Collections;
 using Vostrel.LocalServer.Http;
 using Vostrel.LocalServer.Runs;
 
 namespace Vostrel.LocalServer.Activities;
 
 /// <summary>
-/// How large an offered activity can grow on its way back. The game sends it back as a run with the track it was given, and with
-/// every hex that the track crosses or encloses. Those hexes all lie in the convex hull of the track, so their number is bounded
-/// by the hull's area.
+/// Whether an offered activity can come back as a run that the server takes. The game sends it back with the track it was
+/// given, and with every hex that the track crosses or closes in: a hex is closed in when no way along the grid's two axes
+/// leads from it out of the track's box without crossing the track. The same is done here with the hexes near the track, each
+/// with its neighbours, since the server's grid is right within a neighbour; so the count is never too small, and an open
+/// track, however long, counts no more than the hexes along it.
 /// </summary>
 internal static class ReturnedRun
 {
@@ -16,63 +19,109 @@ internal static class ReturnedRun
     /// <summary>The game writes its own speed where the track has none, as up to 14 characters in place of "0".</summary>
     private const int PointGrowthBytes = 16;
 
-    /// <summary>Hexes beyond the hull worth counting: the server's grid is right within a neighbour, and hexes are not points.</summary>
-    private const double MarginCells = 2;
+    /// <summary>The free cells that the game leaves around a track's box.</summary>
+    private const int Margin = 2;
 
-    /// <summary>The widest a hex's share of the plane is, in columns, so that one counted per share is never too few.</summary>
-    private const double CellSpan = 2;
+    /// <summary>The game closes in nothing within a box larger than this: only a broken track is that large.</summary>
+    private const long MaxBoxCells = 64_000_000;
 
-    /// <summary>An upper bound on the bytes of the run that the game sends back for this activity.</summary>
-    public static double MaxBytes(Run offered) =>
-        WireFormat.WriteUtf8(offered).Length
-        + (double)PointGrowthBytes * offered.RunDataPoints.Count
-        + (double)HexBytes * MaxHexes(offered.RunDataPoints);
+    /// <summary>How far apart, in columns or rows, the positions are that are taken along the track.</summary>
+    private const double Step = 0.25;
 
-    private static double MaxHexes(List<TrackPoint> track)
+    /// <summary>The game takes a fix beyond it to be at it.</summary>
+    private const float MaxLatitude = 89;
+
+    public static bool Fits(Run offered, long maxBytes)
     {
-        var hull = Hull([.. track.Select(point => Hex.GridPosition(point.Lat, point.Lon)).Distinct()]);
-        var area = 0.0;
-        var perimeter = 0.0;
-        foreach (var (from, to) in hull.Zip(hull.Skip(1).Append(hull[0])))
-        {
-            area += (from.Column * to.Row - to.Column * from.Row) / 2;
-            perimeter += double.Hypot(to.Column - from.Column, to.Row - from.Row);
-        }
-
-        // Each hex near the hull has its share of the plane within this distance of the hull, and the shares do not overlap.
-        const double reach = MarginCells + CellSpan;
-        return Math.Abs(area) + perimeter * reach + Math.PI * reach * reach;
+        var budget = maxBytes - WireFormat.WriteUtf8(offered).Length - (double)PointGrowthBytes * offered.RunDataPoints.Count;
+        var maxHexes = budget / HexBytes;
+        return maxHexes >= 0 && Hexes(offered.RunDataPoints, maxHexes) <= maxHexes;
     }
 
-    /// <summary>The corners of the convex hull in turn, or the one or two points that there are.</summary>
-    private static List<(double Column, double Row)> Hull(List<(double Column, double Row)> points)
+    /// <summary>The hexes that the run would come back with, or more; counted only until there are more than the most.</summary>
+    private static long Hexes(List<TrackPoint> track, double most)
     {
-        if (points.Count < 3)
+        var path = new HashSet<(int Q, int R)>();
+        foreach (var hex in Near(track))
         {
-            return points;
-        }
-
-        points.Sort();
-        var hull = new List<(double Column, double Row)>(points.Count + 1);
-        foreach (var pass in new[] { points, Enumerable.Reverse(points).ToList() })
-        {
-            var start = hull.Count;
-            foreach (var point in pass)
+            foreach (var near in hex.Neighbours().Append(hex))
             {
-                while (hull.Count >= start + 2 && Turn(hull[^2], hull[^1], point) <= 0)
-                {
-                    hull.RemoveAt(hull.Count - 1);
-                }
-
-                hull.Add(point);
+                path.Add((near.X - (near.Y >> 1), near.Y));
             }
 
-            hull.RemoveAt(hull.Count - 1);
+            if (path.Count > most)
+            {
+                return path.Count;
+            }
         }
 
-        return hull;
+        if (path.Count == 0)
+        {
+            return 0;
+        }
+
+        long firstQ = path.Min(hex => hex.Q) - Margin;
+        long firstR = path.Min(hex => hex.R) - Margin;
+        var width = path.Max(hex => hex.Q) + Margin - firstQ + 1;
+        var height = path.Max(hex => hex.R) + Margin - firstR + 1;
+
+        // The game's box is at most two cells narrower on each side, its hexes being ours or their neighbours.
+        if ((width - 4) * (height - 4) > MaxBoxCells)
+        {
+            return path.Count;
+        }
+
+        var settled = new BitArray(checked((int)(width * height)));
+        foreach (var (q, r) in path)
+        {
+            settled[(int)((q - firstQ) * height + (r - firstR))] = true;
+        }
+
+        return width * height - Outside(settled, (int)width, (int)height);
     }
 
-    private static double Turn((double Column, double Row) a, (double Column, double Row) b, (double Column, double Row) c) =>
-        (b.Column - a.Column) * (c.Row - a.Row) - (b.Row - a.Row) * (c.Column - a.Column);
+    /// <summary>The hex at every step along the track, as the game walks from fix to fix in a straight line of degrees.</summary>
+    private static IEnumerable<Hex> Near(List<TrackPoint> track)
+    {
+        for (var i = 0; i < track.Count; i++)
+        {
+            var to = track[i] with { Lat = Math.Clamp(track[i].Lat, -MaxLatitude, MaxLatitude) };
+            var from = i > 0 ? track[i - 1] with { Lat = Math.Clamp(track[i - 1].Lat, -MaxLatitude, MaxLatitude) } : to;
+            var (fromColumn, fromRow) = Hex.GridPosition(from.Lat, from.Lon);
+            var (toColumn, toRow) = Hex.GridPosition(to.Lat, to.Lon);
+            var steps = (int)Math.Min(int.MaxValue, Math.Ceiling(Math.Max(Math.Abs(toColumn - fromColumn), Math.Abs(toRow - fromRow)) / Step));
+            for (var step = steps == 0 ? 0 : 1; step <= steps; step++)
+            {
+                var share = steps == 0 ? 1 : (double)step / steps;
+                yield return Hex.Near(from.Lat + (to.Lat - from.Lat) * share, from.Lon + (to.Lon - from.Lon) * share);
+            }
+        }
+    }
+
+    /// <summary>Settles every free cell that the corner's cell reaches along the two axes, and counts them.</summary>
+    private static long Outside(BitArray settled, int width, int height)
+    {
+        var reached = 0L;
+        var open = new Queue<(int Q, int R)>();
+        Reach(0, 0);
+        while (open.TryDequeue(out var cell))
+        {
+            Reach(cell.Q - 1, cell.R);
+            Reach(cell.Q + 1, cell.R);
+            Reach(cell.Q, cell.R - 1);
+            Reach(cell.Q, cell.R + 1);
+        }
+
+        return reached;
+
+        void Reach(int q, int r)
+        {
+            if (q >= 0 && q < width && r >= 0 && r < height && !settled[q * height + r])
+            {
+                settled[q * height + r] = true;
+                reached++;
+                open.Enqueue((q, r));
+            }
+        }
+    }
 }

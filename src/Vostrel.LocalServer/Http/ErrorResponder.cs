@@ -3,9 +3,10 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Vostrel.LocalServer.Http;
 
 /// <summary>Gives every failure the error record, since the game takes an answer's status from its body.</summary>
-internal sealed class ErrorResponder(Action<string> log)
+/// <param name="writes">How many changes the store has written so far.</param>
+internal sealed class ErrorResponder(Action<string> log, Func<long> writes)
 {
-    private readonly FullDisk fullDisk = new(log);
+    private readonly FullDisk fullDisk = new(log, writes);
 
     public async Task Invoke(HttpContext context, RequestDelegate next)
     {
@@ -22,18 +23,7 @@ internal sealed class ErrorResponder(Action<string> log)
         try
         {
             await next(context);
-            if (context.Response.StatusCode != StatusCodes.Status200OK)
-            {
-                return Plain(context.Response.StatusCode);
-            }
-
-            // A change that went through shows that the disk has room again.
-            if (!HttpMethods.IsGet(context.Request.Method))
-            {
-                fullDisk.HasRoom();
-            }
-
-            return null;
+            return context.Response.StatusCode != StatusCodes.Status200OK ? Plain(context.Response.StatusCode) : null;
         }
         catch (ApiException refusal)
         {

@@ -11,7 +11,7 @@ internal sealed class LeagueEndpoints(Database database, LeagueStore leagues, Ti
 
     public void Map(Api api)
     {
-        api.ForPlayer("GET /leaderboards", (_, player) => WithRunningSeason(player, List));
+        api.ForPlayer("GET /leaderboards", (_, player) => List(player));
         api.ForPlayer("POST /leaderboards", (call, player) =>
             WithRunningSeason(player, running => Submit(running, call.Body<Submission>())));
         api.ForPlayer("POST /leaderboards/claim", (call, player) =>
@@ -23,11 +23,26 @@ internal sealed class LeagueEndpoints(Database database, LeagueStore leagues, Ti
     private object WithRunningSeason(long player, Func<LeagueEntry, object> handle) =>
         database.Atomically(() => handle(leagues.Running(player, clock.Seconds())));
 
-    private object List(LeagueEntry running)
+    /// <summary>
+    /// The running season and the one that waits to be claimed. A running season that cannot be entered for want of room is left
+    /// out, as a season that has not begun, until a later look enters it.
+    /// </summary>
+    private object List(long player)
     {
-        LeagueEntry[] entries = leagues.Unclaimed(running) is { } finished ? [running, finished] : [running];
-        return new { leaderboards = Array.ConvertAll(entries, Describe) };
+        try
+        {
+            return WithRunningSeason(player, running => Seasons([running, .. Unclaimed(running)]));
+        }
+        catch (Exception failure) when (FullDisk.Caused(failure))
+        {
+            return Seasons(leagues.Unclaimed(player, LeagueEntry.RotationAt(clock.Seconds())) is { } finished ? [finished] : []);
+        }
     }
+
+    private LeagueEntry[] Unclaimed(LeagueEntry running) =>
+        leagues.Unclaimed(running.Player, running.Rotation) is { } finished ? [finished] : [];
+
+    private object Seasons(LeagueEntry[] entries) => new { leaderboards = Array.ConvertAll(entries, Describe) };
 
     private object Describe(LeagueEntry entry) => new
     {
@@ -52,7 +67,7 @@ internal sealed class LeagueEndpoints(Database database, LeagueStore leagues, Ti
     private object Claim(LeagueEntry running, ClaimRequest request)
     {
         RequireCategory(request.Category);
-        leagues.MarkClaimed(leagues.Unclaimed(running) ?? throw ApiException.Conflict("There is no finished season to claim."));
+        leagues.MarkClaimed(leagues.Unclaimed(running.Player, running.Rotation) ?? throw ApiException.Conflict("There is no finished season to claim."));
         return Api.Done;
     }
 

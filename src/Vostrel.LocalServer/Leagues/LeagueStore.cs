@@ -36,10 +36,9 @@ internal sealed class LeagueStore(Database database)
         return Enter(player, rotation, Math.Clamp(last.League + Movement(last), 0, TopLeague));
     });
 
-    /// <summary>The oldest season before the running one that the player has not claimed.</summary>
-    public LeagueEntry? Unclaimed(LeagueEntry running) =>
-        Entries("player = ?1 AND NOT claimed AND rotation < ?2 ORDER BY rotation LIMIT 1", running.Player, running.Rotation)
-            .FirstOrDefault();
+    /// <summary>The oldest season before the given one that the player has not claimed.</summary>
+    public LeagueEntry? Unclaimed(long player, int rotation) =>
+        Entries("player = ?1 AND NOT claimed AND rotation < ?2 ORDER BY rotation LIMIT 1", player, rotation).FirstOrDefault();
 
     public void MarkClaimed(LeagueEntry entry) =>
         database.Execute("UPDATE league_entries SET claimed = 1 WHERE player = ?1 AND rotation = ?2", entry.Player, entry.Rotation);

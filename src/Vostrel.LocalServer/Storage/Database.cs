@@ -12,6 +12,7 @@ internal sealed class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
+    private long writes;
 
     /// <exception cref="IOException">The file is damaged. Nothing has been written into it.</exception>
     public Database(string path)
@@ -20,10 +21,11 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            CheckIntegrity(path);
+
             // SQLite's own knows only the case of A to Z, but a name may be in any alphabet.
             connection.CreateCollation("NOCASE", StringComparer.OrdinalIgnoreCase.Compare);
             connection.Open();
-            CheckIntegrity();
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
             Atomically(() => Execute(Schema.Statements));
         }
@@ -40,6 +42,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>How many times a change has been committed, since the file was opened: a statement that changed nothing is none.</summary>
+    public long Writes => Interlocked.Read(ref writes);
+
     /// <summary>Runs work with the database to itself, and undoes all of it when it throws. Calls may nest.</summary>
     public T Atomically<T>(Func<T> work)
     {
@@ -54,8 +59,14 @@ internal sealed class Database : IDisposable
             transaction = outermost;
             try
             {
+                var changesBefore = raw.sqlite3_total_changes(connection.Handle);
                 var result = work();
                 outermost.Commit();
+                if (raw.sqlite3_total_changes(connection.Handle) != changesBefore)
+                {
+                    Interlocked.Increment(ref writes);
+                }
+
                 return result;
             }
             finally
@@ -71,7 +82,13 @@ internal sealed class Database : IDisposable
         lock (gate)
         {
             using var command = Command(sql, values);
-            return command.ExecuteNonQuery();
+            var changed = command.ExecuteNonQuery();
+            if (transaction is null && changed > 0)
+            {
+                Interlocked.Increment(ref writes);
+            }
+
+            return changed;
         }
     }
 
@@ -112,10 +129,22 @@ internal sealed class Database : IDisposable
     /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
     /// index agrees with its table: the full check looks up every row in every index for that, which on a store of some
     /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start.
+    /// <para>
+    /// The check reads through a connection that can write nothing, since the last connection to close would copy the
+    /// write-ahead log into the damaged file and delete the log. Without a log there is nothing but the file to read; with one,
+    /// the check reads the log as well, and leaves the shared-memory index as it is, building its own. Only a log left without
+    /// its index, as by a copy that took the two files alone, gets the index made anew beside it.
+    /// </para>
     /// </summary>
-    private void CheckIntegrity()
+    private static void CheckIntegrity(string path)
     {
-        if (Text("PRAGMA quick_check(1)") is not "ok")
+        var mode = !File.Exists(path + "-wal") ? "immutable=1" : File.Exists(path + "-shm") ? "readonly_shm=1" : "";
+        var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = Path.GetFullPath(path), Query = $"mode=ro&{mode}" };
+        var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var reader = new SqliteConnection(readOnly.ToString());
+        reader.Open();
+        using var check = new SqliteCommand("PRAGMA quick_check(1)", reader);
+        if (check.ExecuteScalar() is not "ok")
         {
             throw new InvalidDataException("The quick check found damage.");
         }
