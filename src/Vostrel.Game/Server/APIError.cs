@@ -29,8 +29,15 @@ public sealed class APIError
         _ => Type.ServerError,
     };
 
-    /// <summary>The server will never take the request as it stands: a 4xx, but not for a login, a timeout or a rate.</summary>
-    public bool refusedForGood => status is >= 400 and < 500 and not (401 or 408 or 429);
+    /// <summary>
+    /// The server will never take the request as it stands: a 4xx, but not for a login, a timeout or a rate, nor one that
+    /// says the game's own setting is wrong (no such address, or a client token that the server does not know), which is
+    /// mended without the request changing.
+    /// </summary>
+    public bool refusedForGood =>
+        status is >= 400 and < 500 and not (401 or 404 or 408 or 429) && !(status == 403 && error == CLIENT_NOT_AUTHORIZED);
+
+    private const string CLIENT_NOT_AUTHORIZED = "ClientNotAuthorized";
 
     public override string ToString() => $"{type} (status {status})";
 }

@@ -128,12 +128,18 @@ public sealed class HistoryPlays : Playthrough
         Assert.NotEmpty(History.GetRuns().Single().path);
     }
 
-    /// <summary>A bare answer counts by its status as well as one with an error record.</summary>
+    /// <summary>
+    /// A bare answer counts by its status as well as one with an error record. An answer that blames the game's own setting,
+    /// not the run, leaves the run to be sent again once the setting is mended.
+    /// </summary>
     [Theory]
     [InlineData(413, """{"status": 413, "error": "PayloadTooLarge", "message": "Payload Too Large."}""", true)]
     [InlineData(400, "", true)]
     [InlineData(408, "", false)]
     [InlineData(429, "", false)]
+    [InlineData(403, """{"status": 403, "error": "ClientNotAuthorized", "message": "The client token is missing or wrong."}""", false)]
+    [InlineData(403, """{"status": 403, "error": "Forbidden", "message": "Not yours."}""", true)]
+    [InlineData(404, "", false)]
     public void A_run_refused_for_good_stays_in_the_history_and_is_not_sent_again(int status, string answer, bool forGood)
     {
         const string refusal = "refused the run";
