@@ -41,9 +41,6 @@ public sealed class WalkerControls(Walker walker) : Component
     private Label _paceText = null!;
     private double _shownSpeed;
 
-    /// <summary>Once the player has moved the walker, they know how: the hint shrinks to the pace alone.</summary>
-    private bool _hasMoved;
-
     protected override Node Build() => new Element
     {
         _markers,
@@ -66,7 +63,7 @@ public sealed class WalkerControls(Walker walker) : Component
         if (east != 0 || north != 0)
         {
             walker.Steer(east, north, GameTime.Delta);
-            _hasMoved = true;
+            HasMoved();
         }
 
         if (Input.WasKeyPressed(PaceKey))
@@ -78,7 +75,7 @@ public sealed class WalkerControls(Walker walker) : Component
         {
             var place = map.ScreenCoordToLatLon(Input.PointerPosition);
             walker.AddWaypoint(new GeoPosition(place.Y, Math.IEEERemainder(place.X, 360)));
-            _hasMoved = true;
+            HasMoved();
         }
 
         ShowHint();
@@ -125,9 +122,11 @@ public sealed class WalkerControls(Walker walker) : Component
         }
     }
 
+    /// <summary>Once the player has moved the walker, they know how: the hint shrinks to the pace alone.</summary>
+    private void HasMoved() => _howToSteer.Active = false;
+
     private void ShowHint()
     {
-        _howToSteer.Active = !_hasMoved;
         if (_shownSpeed != walker.Speed)
         {
             _shownSpeed = walker.Speed;
@@ -148,10 +147,5 @@ public sealed class WalkerControls(Walker walker) : Component
         || RunHistoryPageView.Instance is not null;
 
     /// <summary>Half a hint, peeping out from under a panel, would be worse than none.</summary>
-    private bool IsHintInTheOpen()
-    {
-        var area = _hint.ScreenRect;
-        var corner = new Vector2(area.Left, area.Bottom);
-        return HintProbes.All(probe => Stage.HitTestCanvas(corner + (probe * area.Size)) is null);
-    }
+    private bool IsHintInTheOpen() => !Stage.CanvasCovers(_hint.ScreenRect, HintProbes);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vostrel.Engine.Mathematics;
 
 namespace Vostrel.Engine.Scenes;
 
@@ -20,6 +21,10 @@ public static class Stage
 
     /// <summary>The same for the canvas alone, which is much quicker to ask.</summary>
     public static Element? HitTestCanvas(Vector2 pixels) => Canvas.HitTest(Camera.ScreenToWorld(pixels));
+
+    /// <summary>Whether the canvas stops the pointer at any of some points of an area, given as shares of its size.</summary>
+    public static bool CanvasCovers(Rect area, IEnumerable<Vector2> shares) =>
+        shares.Any(share => HitTestCanvas(new Vector2(area.Left, area.Bottom) + (share * area.Size)) is not null);
 
     /// <summary>Every text that is drawn on screen, covered or not, from the bottom layer to the top.</summary>
     public static IEnumerable<VisibleText> VisibleTexts() =>

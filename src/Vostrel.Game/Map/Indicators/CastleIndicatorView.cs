@@ -103,10 +103,19 @@ public sealed class CastleIndicatorView : MapIndicatorView
     private void KeepPlateInSight()
     {
         var flag = _bannerArea.ScreenRect;
+        if (flag.Height <= 0)
+        {
+            // Grown to nothing, while its hex is hidden or before it first shows.
+            return;
+        }
+
         var plate = background.ScreenRect;
         float pixelsPerUnit = flag.Height / BannerHeight;
         var under = new Rect(flag.Center.X - (plate.Width / 2), flag.Bottom + (PlateOverlap * pixelsPerUnit) - plate.Height, plate.Width, plate.Height);
-        var (above, shift) = PlaceForPlate(under, flag.Top);
+
+        // Every place that the plate may take, which no control of the screen can cover while it lies off the screen.
+        var reach = new Rect(under.Left - (under.Width / 2), under.Bottom, 2 * under.Width, flag.Top + under.Height - under.Bottom);
+        var (above, shift) = reach.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) ? PlaceForPlate(under, flag.Top) : (false, 0f);
         shift /= pixelsPerUnit;
         if (above == _plateAbove && shift == _plateShift)
         {
@@ -149,8 +158,7 @@ public sealed class CastleIndicatorView : MapIndicatorView
         return (false, 0);
     }
 
-    private static bool IsCovered(Rect place) =>
-        PlateProbes.Any(probe => Stage.HitTestCanvas(new Vector2(place.Left, place.Bottom) + (probe * place.Size)) is not null);
+    private static bool IsCovered(Rect place) => Stage.CanvasCovers(place, PlateProbes);
 
     private static Sprite? LockOf(CastleSeasonModel season) =>
         season.IsOnCooldown ? store.lockSprite

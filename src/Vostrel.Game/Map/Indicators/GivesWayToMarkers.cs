@@ -47,8 +47,8 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
         var place = this.Element.ScreenRect;
         bool found = false;
         map.ExecuteOnHexCondition(
-            view => !found && view.GetMapIndicator() is { IsDestroyed: false, Node: Element { IsVisible: true } marker }
-                && place.Contains(marker.ScreenRect.Center),
+            view => !found && view.GetMapIndicator() is { IsDestroyed: false, Node: Element marker }
+                && place.Contains(marker.ScreenRect.Center) && marker.IsVisible,
             _ => found = true);
         return found;
     }

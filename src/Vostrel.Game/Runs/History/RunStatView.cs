@@ -3,11 +3,14 @@ namespace Vostrel.Game.Runs.History;
 /// <summary>The figures and splits of a past activity, in a panel under its track.</summary>
 public sealed class RunStatView : VostrelBehaviour
 {
-    private readonly RunFiguresView figures = new(showsCalories: true);
-    private readonly SplitListView splits = new();
     /// <summary>Splits seen at once; the rest are scrolled to, and the window ends between two rows, never across one.</summary>
     private const int VISIBLE_SPLITS = 4;
 
+    /// <summary>Around the figures and the splits, on every side.</summary>
+    private const float SHEET_PADDING = 12;
+
+    private readonly RunFiguresView figures = new(showsCalories: true);
+    private readonly SplitListView splits = new();
     private Element cheatGO = null!;
     private ScrollView splitWindow = null!;
 
@@ -16,7 +19,7 @@ public sealed class RunStatView : VostrelBehaviour
         cheatGO.Active = run.isCheating;
         figures.Setup(run);
         splits.SetupSplits(run);
-        splitWindow.MaxHeight = splits.HeightDownTo(VISIBLE_SPLITS, Screen.CanvasSize.X);
+        splitWindow.MaxHeight = splits.HeightDownTo(VISIBLE_SPLITS, Screen.CanvasSize.X - (2 * SHEET_PADDING));
         splitWindow.Offset = 0;
     }
 
@@ -27,6 +30,6 @@ public sealed class RunStatView : VostrelBehaviour
             (cheatGO = new TransportNotice()),
             (splitWindow = new ScrollView().Holding(splits.Node)),
         })
-        .Padded(12)
+        .Padded(SHEET_PADDING)
         .DockedBottom();
 }

@@ -43,7 +43,7 @@ public sealed class WarriorState : State
             return 0;
         }
 
-        return Math.Max(0, barracks.timerHandler.Running() ? barracks.level - 1 : barracks.level);
+        return Math.Max(0, IsUpgrading() ? barracks.level - 1 : barracks.level);
     }
 
     public WarriorInfo GetWarrior() => Warriors.GetWarrior(GetWarriorRank());
