@@ -84,7 +84,7 @@ public class Label : Graphic
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        bool wraps = Wraps && !(KeepsToOneLine && TextLayout.OneLineScale(Letters, availableWidth) >= OneLineDownTo);
+        bool wraps = Wraps && !(KeepsToOneLine && OneLineDownTo < 1 && TextLayout.OneLineScale(Letters, availableWidth) >= OneLineDownTo);
         var size = new TextLayout(Letters, wraps ? availableWidth : float.PositiveInfinity).Size;
         return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(Style.Size));
     }

@@ -34,12 +34,14 @@ internal sealed class TextLayout
     public static float HeightOfLine(float size) => size * LineHeight;
 
     /// <summary>The largest layout, up to the text's own size, that stays inside the room.</summary>
-    /// <param name="oneLineDownTo">A text that wraps keeps to one line while it need not shrink below this scale.</param>
+    /// <param name="oneLineDownTo">
+    /// Below 1, a text that wraps keeps to one line while it need not shrink below this scale to do so.
+    /// </param>
     public static TextLayout Fit(List<Letter> letters, Vector2 room, bool wrap, float oneLineDownTo = 1)
     {
-        if (!wrap || OneLineScale(letters, room.X) >= oneLineDownTo)
+        var natural = !wrap || oneLineDownTo < 1 ? new TextLayout(letters, float.PositiveInfinity) : null;
+        if (natural is not null && (!wrap || ScaleToWidth(natural, room.X) >= oneLineDownTo))
         {
-            var natural = new TextLayout(letters, float.PositiveInfinity);
             float fit = Math.Min((room.X + Slack) / natural.Size.X, (room.Y + Slack) / natural.Size.Y);
             return fit < 1 ? new TextLayout(letters, float.PositiveInfinity, Math.Max(fit, SmallestScale)) : natural;
         }
@@ -51,11 +53,11 @@ internal sealed class TextLayout
     }
 
     /// <summary>The scale at which the text takes one line of the width, or more than 1 if it has room to spare.</summary>
-    public static float OneLineScale(List<Letter> letters, float width)
-    {
-        float natural = new TextLayout(letters, float.PositiveInfinity).Size.X;
-        return natural > 0 ? (width + Slack) / natural : float.PositiveInfinity;
-    }
+    public static float OneLineScale(List<Letter> letters, float width) =>
+        ScaleToWidth(new TextLayout(letters, float.PositiveInfinity), width);
+
+    private static float ScaleToWidth(TextLayout oneLine, float width) =>
+        oneLine.Size.X > 0 ? (width + Slack) / oneLine.Size.X : float.PositiveInfinity;
 
     /// <summary>The glyphs in runs of one colour, laid out downward from the top left of <see cref="Size"/>.</summary>
     public (SKTextBlob Glyphs, Color? Color)[] Shape(float alignment)
