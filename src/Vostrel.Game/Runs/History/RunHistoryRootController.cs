@@ -13,6 +13,9 @@ public sealed class RunHistoryRootController : RootUIController
 
     public override DisplayMode mode => DisplayMode.RUN;
 
+    /// <summary>A run's track is being asked for, and the spinner shows until it comes.</summary>
+    private bool _fetchingDetails => _spinnerId is not null;
+
     /// <summary>Null once a player reset has replaced the map.</summary>
     private static RunMapController? map => Map.map.controller as RunMapController;
 
@@ -45,7 +48,7 @@ public sealed class RunHistoryRootController : RootUIController
 
     private void InspectRun(RunSummaryModel run)
     {
-        if (_spinnerId is not null || _dead)
+        if (_fetchingDetails || _dead)
             return;
 
         state.runHistoryState.LoadTrack(run);

@@ -25,7 +25,7 @@ public sealed class RunButton : HeaderButton
     {
         onClick += HandleClick;
         onStartClick += HandleStartClick;
-        onEndClick += CancelCurrent;
+        onEndClick += HandleEndClick;
         this.EachFrame(FollowHold);
     }
 
@@ -37,11 +37,7 @@ public sealed class RunButton : HeaderButton
         CancelCurrent();
     }
 
-    public void CancelCurrent()
-    {
-        _clicking = fillImage.Active = false;
-        ShowNormal();
-    }
+    public void CancelCurrent() => HandleEndClick();
 
     private void HandleClick()
     {
@@ -53,6 +49,12 @@ public sealed class RunButton : HeaderButton
     {
         (_startTime, _clicking) = (GameTime.Now, _durationClick);
         onRunStartClick?.Invoke();
+    }
+
+    private void HandleEndClick()
+    {
+        _clicking = fillImage.Active = false;
+        ShowNormal();
     }
 
     private void FollowHold()

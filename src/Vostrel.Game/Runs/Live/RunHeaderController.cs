@@ -9,7 +9,10 @@ public sealed class RunHeaderController : VostrelObject, RunHeaderDelegate
     {
         view = store.runHeader.Instantiate(parent);
         view.Initialize(this);
-        view.castleGO.Active = Castles.CastleRaidingAvailable();
+        if (Castles.CastleRaidingAvailable())
+            view.ShowCastle();
+        else
+            view.HideCastle();
         state.runState.onWalkOnHex += HandleWalkOnHex;
     }
 
@@ -18,7 +21,11 @@ public sealed class RunHeaderController : VostrelObject, RunHeaderDelegate
     public void Show()
     {
         // The header outlives many runs, in which castles may have been unlocked or the warriors have rested.
-        view.castleGO.Active = Castles.CastleRaidingAvailable();
+        if (Castles.CastleRaidingAvailable())
+            view.ShowCastle();
+        else
+            view.HideCastle();
+
         view.Show();
         HandleReset();
     }

@@ -10,8 +10,7 @@ public sealed class RunHeaderView : VostrelBehaviour
     private const float metricDistanceModifier = 1;
     private const float imperialDistanceModifier = 0.62150407f;
 
-    public Element castleGO = null!;
-
+    private Element castleGO = null!;
     private Label timeText = null!;
     private Label distanceText = null!;
     private Label hexText = null!;
@@ -34,6 +33,17 @@ public sealed class RunHeaderView : VostrelBehaviour
     public void Hide() => _positionAnimator.AnimateTo(0, SLIDE_SECONDS);
 
     public void SetHexCount(int hexes, int castles) => (hexText.Text, castleCountText.Text) = ($"{hexes}", $"{castles}");
+
+    /// <summary>Days, hours, minutes and seconds, with the days only from one day on.</summary>
+    public void SetTime(TimeSpan time) => timeText.Text = time.ToString();
+
+    /// <param name="value">In the player's unit.</param>
+    /// <param name="suffix">The unit.</param>
+    public void SetDistance(float value, string suffix) => distanceText.Text = $"{value:n1}{suffix}";
+
+    public void ShowCastle() => castleGO.Active = true;
+
+    public void HideCastle() => castleGO.Active = false;
 
     protected override Node Build() => new Column(spacing: 6, Align.Center)
     {
@@ -61,10 +71,11 @@ public sealed class RunHeaderView : VostrelBehaviour
             return;
 
         _shown = now;
-        timeText.Text = now.time.ToString();
-        distanceText.Text = imperial
-            ? $"{now.kilometres * imperialDistanceModifier:n1}{imperialDistanceSuffix}"
-            : $"{now.kilometres * metricDistanceModifier:n1}{metricDistanceSuffix}";
+        SetTime(now.time);
+        if (imperial)
+            SetDistance(now.kilometres * imperialDistanceModifier, imperialDistanceSuffix);
+        else
+            SetDistance(now.kilometres * metricDistanceModifier, metricDistanceSuffix);
     }
 
     private void UpdatePosition(float shown) => Node.Y = (1 - shown) * SLIDE_DISTANCE;

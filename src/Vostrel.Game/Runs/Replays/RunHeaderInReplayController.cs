@@ -14,7 +14,11 @@ public sealed class RunHeaderInReplayController : VostrelObject, RunHeaderDelega
         // A replay may go on behind the result pages, and its header belongs there with it.
         view.Node.SendToBack();
         view.Initialize(this);
-        view.castleGO.Active = Castles.CastleRaidingUnlocked();
+        if (Castles.CastleRaidingUnlocked())
+            view.ShowCastle();
+        else
+            view.HideCastle();
+
         view.SetHexCount(0, 0);
     }
 

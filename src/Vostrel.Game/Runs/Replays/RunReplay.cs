@@ -122,10 +122,10 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
             replayHeaderController.Show();
         }
 
-        if (_dots.Last is { } runner)
+        if (_dots.HasLast)
         {
-            view.CenterOnLatLon((float)runner.lat, (float)runner.lon, animated: false);
-            map.PositionAvatar((float)runner.lat, (float)runner.lon);
+            view.CenterOnLatLon(_dots.LastLat, _dots.LastLon, animated: false);
+            map.PositionAvatar(_dots.LastLat, _dots.LastLon);
         }
     }
 

@@ -47,7 +47,11 @@ public sealed class PostActivityView : VostrelBehaviour
     {
         _run = run;
         playButton.Active = RunReplay.CanReplay(run);
-        summarySection.onOpen += SwitchTo;
+        summarySection.boostedButton.onClick += HandleBoostClick;
+        summarySection.hexButton.onClick += HandleHexClick;
+        summarySection.castleButton.onClick += HandleCastleClick;
+        summarySection.activityButton.onClick += HandleActivityClick;
+        shareSection.nativeShareButton.onClick += HandleNativeShareRequestClick;
         summarySection.Setup(run);
         boostedSection.Setup(run);
         hexSection.Setup(run);
@@ -106,11 +110,12 @@ public sealed class PostActivityView : VostrelBehaviour
             }.Growing(),
             (doneGO = new Element { (doneButton = new HeaderButton(Palette.Green, HandleDoneClick) { Height = 48 }) }.Padded((40, 8))),
         },
-        (backButton = BackButton().At(Anchor.TopLeft, 8, -8)),
+        (backButton = BackButton(HandleBackClick).At(Anchor.TopLeft, 8, -8)),
         (replayGO = new Row
         {
-            BackButton().Sized(52),
-            (replayButton = new HeaderButton(Palette.Green) { (replayIcon = new Picture(null, 24)) }.Named("Replay").Sized(120, 52)),
+            BackButton(HandleReplayBackClick).Sized(52),
+            (replayButton = new HeaderButton(Palette.Green, HandleReplayClick) { (replayIcon = new Picture(null, 24)) }
+                .Named("Replay").Sized(120, 52)),
         }.DockedBottom(12)),
     }.Stretched();
 
@@ -125,15 +130,33 @@ public sealed class PostActivityView : VostrelBehaviour
     {
         new Picture(SpriteLibrary.Get("generic_background_offer")).DockedBottom(),
         (titleText = new Label(TextStyle.Outlined with { Size = 22 }).At(Anchor.Top, y: -12)),
-        (playButton = new HeaderButton("REPLAY", Palette.Blue, () => SwitchTo(Page.REPLAY)) { new Picture(store.playSprite, 14) }
+        (playButton = new HeaderButton("REPLAY", Palette.Blue, HandleReplayClick) { new Picture(store.playSprite, 14) }
             .At(Anchor.BottomRight, -8, 8)),
-        (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, () => SwitchTo(Page.SHARE))
-            .At(Anchor.TopRight, -8, -8)),
+        (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, HandleSharePageClick).At(Anchor.TopRight, -8, -8)),
         new Box(Palette.Shadow) { Height = 3 }.DockedBottom(),
     }.Sized(null, 128).Clipped();
 
-    private HeaderButton BackButton() =>
-        new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, () => SwitchTo(Page.SUMMARY)).Named("Back");
+    private static HeaderButton BackButton(Action onClick) =>
+        new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, onClick).Named("Back");
+
+    private void HandleBackClick() => SwitchTo(Page.SUMMARY);
+
+    private void HandleSharePageClick() => SwitchTo(Page.SHARE);
+
+    private void HandleBoostClick() => SwitchTo(Page.BOOSTED);
+
+    private void HandleHexClick() => SwitchTo(Page.HEXES);
+
+    private void HandleCastleClick() => SwitchTo(Page.CASTLES);
+
+    private void HandleActivityClick() => SwitchTo(Page.ACTIVITY);
+
+    /// <summary>The page's own button toggles the replay as well, which the controller sees to.</summary>
+    private void HandleReplayClick() => SwitchTo(Page.REPLAY);
+
+    private void HandleReplayBackClick() => SwitchTo(Page.SUMMARY);
+
+    private void HandleNativeShareRequestClick() => shareSection.Share();
 
     private void HandleDoneClick()
     {

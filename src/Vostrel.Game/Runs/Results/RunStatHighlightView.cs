@@ -16,6 +16,7 @@ public sealed class RunStatHighlightView : VostrelBehaviour
     private readonly Element[] stat2 = [Slot(0.33f), Slot(0.67f)];
     private readonly Element[] stat3 = [Slot(0.2f), Slot(0.5f), Slot(0.8f)];
     private readonly List<Node> _stats = [];
+    private readonly List<Routine> _animations = [];
     private Element imageAndBanner = null!;
     private Label distanceText = null!;
     private Label durationText = null!;
@@ -28,7 +29,7 @@ public sealed class RunStatHighlightView : VostrelBehaviour
     public void Animate(RunSummaryModel run)
     {
         Reset();
-        RunRoutine(Animation(run));
+        StartAnimation(Animation(run));
     }
 
     protected override Node Build() => new Element
@@ -71,7 +72,8 @@ public sealed class RunStatHighlightView : VostrelBehaviour
     {
         _stats.ForEach(badge => badge.Destroy());
         _stats.Clear();
-        EndAllRoutines();
+        _animations.ForEach(animation => animation.Stop());
+        _animations.Clear();
         _scaleAnimator.SetValue(0);
         _distanceAnimator.SetValue(0);
         _durationAnimator.SetValue(0);
@@ -91,7 +93,7 @@ public sealed class RunStatHighlightView : VostrelBehaviour
         _distanceAnimator.QueueAnimation(run.distanceInKM, COUNT_SECONDS);
         _durationAnimator.QueueAnimation(run.duration, COUNT_SECONDS);
         int castles = run.GetEconomy().GetCastleCount();
-        RunRoutine(StatAnimation(AddBadge($"+{run.hexCount}", store.hexIcon, hexBackTextColor).Node, castles > 0 ? stat2[0] : stat3[1]));
+        StartAnimation(StatAnimation(AddBadge($"+{run.hexCount}", store.hexIcon, hexBackTextColor).Node, castles > 0 ? stat2[0] : stat3[1]));
         if (castles == 0)
             yield break;
 
@@ -99,8 +101,10 @@ public sealed class RunStatHighlightView : VostrelBehaviour
         var badge = AddBadge($"{castles}", state.warriorState.GetWarrior().sprite, castleBackTextColor);
         badge.soldiersDeployedIconObject.Active = true;
         badge.iconImage.Height *= WARRIOR_HEIGHT_FACTOR;
-        RunRoutine(StatAnimation(badge.Node, stat2[1]));
+        StartAnimation(StatAnimation(badge.Node, stat2[1]));
     }
+
+    private void StartAnimation(IEnumerator animation) => _animations.Add(RunRoutine(animation));
 
     private ResourceRewardPopupView AddBadge(string text, Sprite icon, Color color)
     {

@@ -4,8 +4,9 @@ namespace Vostrel.Game.Runs.Results;
 public sealed class SharePage : ResultPage
 {
     private readonly RunFiguresView figures = new(showsCalories: false);
+    public HeaderButton nativeShareButton = null!;
+
     private Label shareHex = null!;
-    private HeaderButton nativeShareButton = null!;
 
     public bool HasShared { get; private set; }
 
@@ -15,15 +16,18 @@ public sealed class SharePage : ResultPage
         shareHex.Text = $"{run.hexCount}";
     }
 
+    /// <summary>Takes a picture of the page, and hands it to the system's sharing.</summary>
+    public void Share() => RunRoutine(CaptureAndShare());
+
     protected override Node[] BuildCards() =>
     [
         new Picture(SpriteLibrary.Get("logo")) { Height = 120, Margin = (40, 24) },
         Headline("hexIcon", out shareHex),
         new Card { figures },
-        nativeShareButton = new HeaderButton("SHARE", Palette.Blue, () => RunRoutine(Share())),
+        nativeShareButton = new HeaderButton("SHARE", Palette.Blue),
     ];
 
-    private IEnumerator Share()
+    private IEnumerator CaptureAndShare()
     {
         // The picture is taken as this frame ends.
         nativeShareButton.Opacity = 0;

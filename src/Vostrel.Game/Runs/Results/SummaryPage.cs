@@ -5,6 +5,11 @@ namespace Vostrel.Game.Runs.Results;
 /// <summary>The totals of a run, each on a button that opens its page.</summary>
 public sealed class SummaryPage : ResultPage
 {
+    public HeaderButton boostedButton = null!;
+    public HeaderButton hexButton = null!;
+    public HeaderButton castleButton = null!;
+    public HeaderButton activityButton = null!;
+
     private readonly RunFiguresView figures = new(showsCalories: false);
     private Element cheatBanner = null!;
     private Label hexTotal = null!;
@@ -17,8 +22,6 @@ public sealed class SummaryPage : ResultPage
 
     /// <summary>The population as a whole, which the summary keeps hidden: a run shows what it gained.</summary>
     private IconLabel populationSummary = null!;
-
-    public event Action<Page>? onOpen;
 
     public override void Setup(RunSummaryModel run)
     {
@@ -37,7 +40,7 @@ public sealed class SummaryPage : ResultPage
     protected override Node[] BuildCards() =>
     [
         cheatBanner = new TransportNotice(),
-        Link(Page.HEXES, new Row
+        hexButton = Link(Page.HEXES, new Row
         {
             new Picture(store.hexIcon, 64),
             new Column(spacing: 2, Align.Start)
@@ -53,9 +56,9 @@ public sealed class SummaryPage : ResultPage
                 (populationSummary = new IconLabel(SpriteLibrary.Get("popIcon")).Hidden()),
             }.Growing(),
         }),
-        Link(Page.ACTIVITY, figures.Element),
-        Link(Page.BOOSTED, Total("boltIcon", "BUILDINGS", out boostedTotalText)),
-        Link(Page.CASTLES, Total("castleIcon", "CASTLES", out castleTotal)),
+        activityButton = Link(Page.ACTIVITY, figures.Element),
+        boostedButton = Link(Page.BOOSTED, Total("boltIcon", "BUILDINGS", out boostedTotalText)),
+        castleButton = Link(Page.CASTLES, Total("castleIcon", "CASTLES", out castleTotal)),
     ];
 
     private static Row Total(string icon, string name, out Label total) =>
@@ -64,7 +67,8 @@ public sealed class SummaryPage : ResultPage
         new Column(spacing: 0, Align.Start) { (total = new Label(TextStyle.Heading)), new Label(name, TextStyle.Caption) }.Growing(),
     ];
 
-    private HeaderButton Link(Page page, Element content) => new HeaderButton(Palette.Paper, () => onOpen?.Invoke(page))
+    /// <summary>A card that the result pages make into the way to the page named.</summary>
+    private static HeaderButton Link(Page page, Element content) => new HeaderButton(Palette.Paper)
     {
         content.Growing().Margined((0, 6)),
         new Picture(SpriteLibrary.Get("nextIcon"), 14) { Color = Palette.Stone },
