@@ -78,6 +78,32 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal(before.Position.Y, after.Position.Y, 6);
     }
 
+    [Fact]
+    public void A_skipped_replay_draws_the_whole_run_says_it_is_done_and_ends_a_moment_later()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        DismissScreens();
+        OpenHistory();
+        pilot.Tap("0.5km");
+        pilot.Expect("CALORIES");
+
+        var map = (RunMapController)Map.map.controller;
+        double? doneAt = null;
+        var replay = map.RunEndAnimation(History.GetRuns().Single(), startPaused: false, offset: 0, () => doneAt = pilot.Host.Time);
+        map.SkipRunEndAnimation();
+        pilot.WaitUntil(() => doneAt is not null, seconds: 1);
+        Assert.False(map.isReplay);
+        Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+
+        Assert.NotNull(replay);
+        pilot.WaitUntil(() => replay.IsDone, seconds: 1);
+        Assert.Equal(0.4, pilot.Host.Time - doneAt!.Value, 0.02);
+    }
+
     /// <summary>The transport notice and the number of splits change how much room is left for the rows.</summary>
     [Theory]
     [InlineData(2.2, true, 2)]

@@ -110,18 +110,19 @@ public sealed class RunMapController : HexMapController
     /// <param name="startPaused">Sets the scene, and waits for <see cref="ResumeRunEndAnimation"/>.</param>
     /// <param name="offset">Pixels by which the last view of the whole run is raised.</param>
     /// <param name="done">Runs at the end, but not when the replay is stopped.</param>
-    public void RunEndAnimation(RunSummaryModel run, bool startPaused, int offset, Action? done)
+    /// <returns>The replay, which ends a moment after <paramref name="done"/>; null for a run that cannot be replayed.</returns>
+    public Routine? RunEndAnimation(RunSummaryModel run, bool startPaused, int offset, Action? done)
     {
         StopRunEndAnimation();
         ClearRunVisuals();
         if (!RunReplay.CanReplay(run))
-            return;
+            return null;
 
         (paused, cancelled, cacheCheating) = (startPaused, false, run.isCheating);
         _replay = new RunReplay(this, hexMapView, run);
-        _replay.Play(offset, () =>
+        return _replay.Play(offset, () =>
         {
-            StopRunEndAnimation();
+            FinishReplay();
             done?.Invoke();
         });
     }
@@ -142,9 +143,7 @@ public sealed class RunMapController : HexMapController
     public void StopRunEndAnimation()
     {
         _replay?.Stop();
-        _replay = null;
-        paused = cacheCheating = false;
-        StartAvatarTrack();
+        FinishReplay();
     }
 
     public void CenterOnRun(RunSummaryModel run, int offset, bool animated)
@@ -152,6 +151,13 @@ public sealed class RunMapController : HexMapController
         run.GetBounds(out float minLat, out float minLon, out float maxLat, out float maxLon);
         if (run.path.Count > 0)
             hexMapView.CenterOnSquare(minLat, minLon, maxLat, maxLon, offset, animated);
+    }
+
+    private void FinishReplay()
+    {
+        _replay = null;
+        paused = cacheCheating = false;
+        StartAvatarTrack();
     }
 
     private void WalkOnHex(HexModel? hex, RunHexModel entered) => SimulateBattle(entered.x, entered.y);

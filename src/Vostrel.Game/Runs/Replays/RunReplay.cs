@@ -18,6 +18,9 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private const float SECONDS_PER_ENCLOSED_HEX = 0.05f;
     private const float CLOSING_PAUSE = 1;
 
+    /// <summary>Seconds that the replay lasts after it has said that it is done.</summary>
+    private const float LINGER = 0.4f;
+
     private readonly Queue<RunHexModel> _hexes = new(run.hexPath.OrderBy(hex => hex.time));
     private readonly Queue<RunPointModel> _points = new(run.path);
     private readonly DotGenerator _dots = new();
@@ -37,13 +40,13 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
 
     public static bool CanReplay(RunSummaryModel run) => run.path.Count > 0 && run.startDate >= EARLIEST_START;
 
-    public void Play(int offset, Action done) => _routine = StartRoutine(_RunEndAnimation(offset, done));
+    /// <param name="done">Called once the whole run is drawn and its header gone.</param>
+    public Routine Play(int offset, Action done) => _routine = StartRoutine(_RunEndAnimation(offset, done));
 
     public void Stop()
     {
         StopRoutine(_routine);
-        replayHeaderController?.Destroy();
-        replayHeaderController = null;
+        RemoveHeader();
     }
 
     private IEnumerator _RunEndAnimation(int offset, Action done)
@@ -67,7 +70,15 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         if (!map.cancelled)
             yield return Wait.Seconds(CLOSING_PAUSE);
         yield return WhilePaused();
+        RemoveHeader();
         done();
+        yield return Wait.Seconds(LINGER);
+    }
+
+    private void RemoveHeader()
+    {
+        replayHeaderController?.Destroy();
+        replayHeaderController = null;
     }
 
     private IEnumerator WhilePaused()
