@@ -20,14 +20,39 @@ public sealed class Walker(GeoPosition start)
 
     public IReadOnlyCollection<GeoPosition> Waypoints => _waypoints;
 
+    /// <summary>The waypoints are a route that waits for the walk to begin: see <see cref="WaitAtStartOf"/>.</summary>
+    public bool IsWaiting { get; private set; }
+
     private double MetresPerDegreeEast => MetresPerDegree * Math.Cos(double.DegreesToRadians(Position.Latitude));
 
-    public void AddWaypoint(GeoPosition place) => _waypoints.Enqueue(place);
+    /// <summary>Goes there after the waypoints before it, and sets off if it was waiting.</summary>
+    public void AddWaypoint(GeoPosition place)
+    {
+        _waypoints.Enqueue(place);
+        IsWaiting = false;
+    }
+
+    /// <summary>
+    /// Takes a route to walk, but stays where it is until it is told to <see cref="SetOff"/> or is moved: a route that began
+    /// as the game was loading would be partly walked before anything could record it.
+    /// </summary>
+    public void WaitAtStartOf(IEnumerable<GeoPosition> route)
+    {
+        foreach (var place in route)
+        {
+            _waypoints.Enqueue(place);
+        }
+
+        IsWaiting = _waypoints.Count > 0;
+    }
+
+    public void SetOff() => IsWaiting = false;
 
     /// <summary>Stands at the place at once, with nowhere left to go.</summary>
     public void JumpTo(GeoPosition place)
     {
         _waypoints.Clear();
+        IsWaiting = false;
         Position = place;
     }
 
@@ -35,11 +60,17 @@ public sealed class Walker(GeoPosition start)
     public void Steer(double east, double north, double seconds)
     {
         _waypoints.Clear();
+        IsWaiting = false;
         Step(east, north, Speed * seconds);
     }
 
     public void FollowWaypoints(double seconds)
     {
+        if (IsWaiting)
+        {
+            return;
+        }
+
         var metres = Speed * seconds;
         while (metres > 0 && _waypoints.TryPeek(out var next))
         {

@@ -4,7 +4,9 @@ using Vostrel.Engine.Platform;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Storage;
 using Vostrel.Engine.Timing;
+using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Runs.Locating;
+using Vostrel.Game.Runs.Recording;
 using Vostrel.LocalServer.Geography;
 
 namespace Vostrel.Desktop.Walking;
@@ -42,7 +44,10 @@ public sealed class WalkerLocation : Component, ILocationService, ICompass
             ?? GeoPosition.Parse(Preferences.GetString(PositionKey))
             ?? new GeoPosition(HomeTown.Latitude, HomeTown.Longitude);
         var location = host.Root.AddChild(new Node("Walker")).Attach(new WalkerLocation(new Walker(start)));
-        settings.Route?.ForEach(location.Walker.AddWaypoint);
+        if (settings.Route is { } route)
+        {
+            location.Walker.WaitAtStartOf(route);
+        }
 
         host.Services.Add<ILocationService>(location);
         host.Services.Add<ICompass>(location);
@@ -54,6 +59,11 @@ public sealed class WalkerLocation : Component, ILocationService, ICompass
 
     protected override void OnFrame()
     {
+        if (Walker.IsWaiting && IsRecordingRun())
+        {
+            Walker.SetOff();
+        }
+
         if (Status == LocationStatus.Running)
         {
             Walker.FollowWaypoints(GameTime.Delta);
@@ -74,6 +84,13 @@ public sealed class WalkerLocation : Component, ILocationService, ICompass
     }
 
     protected override void OnQuit() => SavePosition();
+
+    /// <summary>
+    /// A run of the player's own has recorded where it starts. Until then the walk would be lost: the first record of a run is
+    /// where the player stands at the first poll, seconds after the start. The tutorial's demo run goes round by itself.
+    /// </summary>
+    private static bool IsRecordingRun() =>
+        MainManager.stateManager?.runState is { state: RunModelState.RUNNING, hexesRunThroughCount: > 0 } && !RunState.isDemoRun;
 
     /// <summary>Without this, a run resumed after a restart would capture the line back to the starting place.</summary>
     private void SavePosition()
