@@ -61,9 +61,11 @@ public sealed class HistoryPlays : Playthrough
         pilot.Expect("CALORIES");
         pilot.Wait(2);
 
-        // Its date stands clear of the buttons on either side of it.
+        // Its date and distance stand clear of the buttons on either side of them.
         var page = Stage.Canvas.GetComponentsInChildren<RunHistoryPageView>().Single().Node;
-        var title = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title).ScreenRect;
+        var titleLabel = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title);
+        Assert.Equal(RunHistoryPageView.GetRunDate(History.GetRuns().Single()) + "\n0.3km", titleLabel.PlainText);
+        var title = titleLabel.ScreenRect;
         var (back, close) = (((Element)page.Find("Back")!).ScreenRect, ((Element)page.Find("Close")!).ScreenRect);
         float gap = 12 * Screen.PixelsPerCanvasUnit;
         Assert.True(title.Left - back.Right >= gap && close.Left - title.Right >= gap, $"{back} {title} {close}");
