@@ -25,7 +25,7 @@ public sealed class OfferPlays : Playthrough
         Assert.False(pilot.TryWaitUntil(() => pilot.Shows("OFFER ENDS"), 3));
 
         var (gems, coins) = (Gems, Coins);
-        pilot.Tap("@boxOfGems");
+        pilot.Tap("@starterPack");
         pilot.Tap("$4.99");
         pilot.Tap("Buy");
         pilot.WaitUntil(() => !Ui.showingAnyPopup);
@@ -96,6 +96,24 @@ public sealed class OfferPlays : Playthrough
         Assert.Equal([starter, lumberjack, stronghold], Tabs);
     }
 
+    /// <summary>The starter pack shows its own picture, and an era pack its building, where a balancing row would show gems.</summary>
+    [Fact]
+    public void EachOfferTabShowsAPictureOfItsOwn()
+    {
+        IAPManager.IAPs[IAPManager.productIdBronzePack].isLive = true;
+        GrantLevel(9);
+        SpendGemsDownTo(0);
+        LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
+        LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.lastPurchaseTime = float.MinValue;
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Tabs.Length == 6);
+
+        var icons = Stage.Canvas.GetComponentsInChildren<OffersTabView>().Single().Offers.Select(offer => offer.icon).ToList();
+        Assert.Equal([TemplateStore.store.starterPack, Buildings.GetSprite(Buildings.CHALK_GIANT, 0)], icons[..2]);
+        Assert.Distinct(icons);
+    }
+
     [Fact]
     public void AScreenWhoseOfferHasJustEndedEndsAtOnce()
     {
@@ -137,6 +155,8 @@ public sealed class OfferPlays : Playthrough
         GrantLevel(10);
         Assert.False(IsOffered(IAPManager.productIdStrongholdPackII));
 
+        // Off sale in the built-in balancing, as a pack that holds a building; a record from the server may put it on.
+        IAPManager.IAPs[IAPManager.productIdIronPack].isLive = true;
         GrantLevel(Array.FindIndex(Levels.levels, level => level.era.rank == 2));
         AssertLasts(IAPManager.productIdIronPack, Day);
     }
