@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 
@@ -48,6 +49,64 @@ public sealed class BalancingDownloadTests
         Assert.Throws<PilotException>(() => pilot.Wait(1));
         pilot.Wait(5);
         Assert.Equal(1, calls);
+    }
+
+    /// <summary>
+    /// The server's record tunes every table and then fails on its last one; the built-in record applied after it
+    /// must leave each table as it leaves it on its own, whatever the first one changed on the way.
+    /// </summary>
+    [Fact]
+    public void A_record_that_fails_part_way_leaves_nothing_behind_the_built_in_one()
+    {
+        string builtIn = AssetFiles.ReadText("balancing.json");
+        var tuned = JsonNode.Parse(builtIn)!.AsObject();
+        Each(tuned, "constants", row => row["value"] = "9");
+        tuned["banners"] = new JsonArray(
+            new JsonObject { ["id"] = "red", ["gemCost"] = 40 },
+            new JsonObject { ["id"] = "dark green", ["gemCost"] = 0 },
+            new JsonObject { ["id"] = "basic-crown-sigil", ["gemCost"] = 7 });
+        Each(tuned, "resources", row => row["coinValue"] = 999);
+        Each(tuned, "chestQuantities", row => row["gemQuantity"] = 3);
+        Each(tuned, "chests", row => (row["name"], row["roll"]) = ("tuned", 4));
+        Each(tuned, "buildings", row => (row["cost"], row["exp"]) = (7, 9));
+        Each(tuned, "levels", row => (row["technology"], row["coinPerGem"]) = ("tuned", 3));
+        tuned["ordersBalancing"] = new JsonArray(new JsonObject { ["level"] = int.MaxValue, ["workOrderCount"] = 1 });
+
+        var alone = Apply(builtIn);
+        var afterFailure = Apply(tuned.ToJsonString(), builtIn);
+
+        Assert.Equal(alone.Count, afterFailure.Count);
+        Assert.Empty(alone.Zip(afterFailure).Where(pair => pair.First != pair.Second).Select(pair => $"{pair.First}, not {pair.Second}"));
+    }
+
+    private static void Each(JsonObject record, string table, Action<JsonNode> change)
+    {
+        foreach (var row in record[table]!.AsArray())
+        {
+            change(row!);
+        }
+    }
+
+    /// <summary>Applies the records in turn as start-up does, a failed one to the same design objects as the next.</summary>
+    private static IReadOnlyList<string> Apply(params string[] records)
+    {
+        StaticState.Reset();
+        new TemplateStore().Initialize();
+        var (design, art, colors) = (new GameDesign(), new Art(), new Colors());
+        foreach (var (index, record) in records.Index())
+        {
+            void Initialize() => StaticInitializer.Initialize(Json.Read<Balancing>(record)!, design, art, colors);
+            if (index < records.Length - 1)
+            {
+                Assert.ThrowsAny<Exception>(Initialize);
+            }
+            else
+            {
+                Initialize();
+            }
+        }
+
+        return TableSnapshot.Take();
     }
 
     private static GamePilot StartWith(Fault answer) => GamePilot.Start(new()

@@ -14,6 +14,7 @@ public sealed class BonusPlays : SettlementPlay
         TapHex(circle);
         for (int gift = 1; gift <= RandomRewardState.STEP_COUNT; gift++)
         {
+            Assert.Equal(new string('v', gift - 1) + ">" + new string('.', RandomRewardState.STEP_COUNT - gift), Stars());
             int before = Wealth;
             pilot.Tap("GET REWARD");
             pilot.Tap("Skip");
@@ -27,11 +28,24 @@ public sealed class BonusPlays : SettlementPlay
 
         Restart(TimeSpan.FromHours(23));
         TapHex(circle);
+        Assert.Equal(">....", Stars());
         pilot.Tap("GET REWARD");
         Assert.False(pilot.TryWaitUntil(() => pilot.Shows("Pretend advert"), 0.5));
         pilot.Skip(TimeSpan.FromHours(1));
         pilot.Tap("GET REWARD");
         pilot.Expect("Pretend advert");
+    }
+
+    /// <summary>The stone circle's stars: 'v' for a gift given, '>' for the next one and '.' for those to come.</summary>
+    private static string Stars()
+    {
+        var popup = Stage.Canvas.GetComponentsInChildren<RandomRewardPopupView>().Single();
+        return string.Concat(Enumerable.Range(0, RandomRewardState.STEP_COUNT).Select(index =>
+        {
+            var parts = popup.GetStar(index).Element.Descendants().OfType<Element>().Where(part => part.ActiveInHierarchy).ToList();
+            return parts.Any(part => part is Label { PlainText: "NEXT" }) ? '>'
+                : parts.Any(part => part is Picture picture && picture.Sprite == Art.art.tickIcon) ? 'v' : '.';
+        }));
     }
 
     [Fact]

@@ -8,8 +8,11 @@ public sealed class OfferPlays : Playthrough
 
     private static string[] Tabs => [.. Stage.Canvas.GetComponentsInChildren<OffersTabView>().Single().Offers.Select(offer => offer.iapId)];
 
+    /// <summary>The tabs on the screen, in the order of <see cref="Tabs"/>.</summary>
+    private static List<OfferTabView> TabViews => [.. Stage.Canvas.GetComponentsInChildren<OfferTabView>()];
+
     /// <summary>What each tab's countdown reads, in the order of <see cref="Tabs"/>.</summary>
-    private static string[] Countdowns => [.. Stage.Canvas.GetComponentsInChildren<OfferTabView>()
+    private static string[] Countdowns => [.. TabViews
         .Select(tab => tab.Node.GetComponentsInChildren<Label>().Single(label => label.PlainText.Length > 0).PlainText)];
 
     [Fact]
@@ -22,7 +25,7 @@ public sealed class OfferPlays : Playthrough
         Assert.False(pilot.TryWaitUntil(() => pilot.Shows("OFFER ENDS"), 3));
 
         var (gems, coins) = (Gems, Coins);
-        pilot.Tap("@boxOfGems");
+        pilot.Tap("@starterPack");
         pilot.Tap("$4.99");
         pilot.Tap("Buy");
         pilot.WaitUntil(() => !Ui.showingAnyPopup);
@@ -34,12 +37,13 @@ public sealed class OfferPlays : Playthrough
     }
 
     [Fact]
-    public void AnOfferThatEndsClosesItsPopupAndTheStripLosesItsLastTab()
+    public void AnOfferThatEndsClosesItsPopupAndTakesItsOwnTabAway()
     {
         pilot.Skip(Day - 600);
         SpendGemsDownTo(5);
         PackOfferScreen.SetAsShown(IAPManager.productIdLowOnGem);
         pilot.WaitUntil(() => Tabs.Length == 2);
+        var lowOnGems = TabViews[1];
         DismissScreens();
         OfferPopupManager.ShowCurrentOffer("tab", null);
         pilot.Expect("STARTER PACK");
@@ -47,46 +51,67 @@ public sealed class OfferPlays : Playthrough
         pilot.Skip(600);
         pilot.ExpectGone("OFFER ENDS", seconds: 2);
         pilot.WaitUntil(() => Tabs.Length == 1);
-        Assert.Equal([IAPManager.productIdStarter], Tabs);
+        Assert.Equal([IAPManager.productIdLowOnGem], Tabs);
+        Assert.Same(lowOnGems, Assert.Single(TabViews));
     }
 
     /// <summary>
-    /// A tab stands for a place in the list of offers and keeps the offer it was made with: an offer that ends
-    /// takes the last tab away and leaves its own, counting nothing, until a purchase lays the strip out anew.
+    /// A tab keeps the offer it was made with and follows it through the list of offers: offers that open between
+    /// others get tabs of their own, one that ends takes only its own tab away, and a purchase lays the strip out anew.
     /// </summary>
     [Fact]
-    public void EachTabKeepsItsPlaceAndItsOfferUntilAPurchase()
+    public void EachOfferKeepsItsOwnTabWhileOthersOpenAndEnd()
     {
-        string[] ids =
+        const string starter = IAPManager.productIdStarter, lowOnGems = IAPManager.productIdLowOnGem;
+        const string lumberjack = IAPManager.productIdLumberjackPack, digger = IAPManager.productIdDiggerPack;
+        const string stronghold = IAPManager.productIdStrongholdPackI;
+        (Action open, string[] tabs)[] steps =
         [
-            IAPManager.productIdStarter, IAPManager.productIdLowOnGem, IAPManager.productIdLumberjackPack,
-            IAPManager.productIdDiggerPack, IAPManager.productIdStrongholdPackI,
-        ];
-        Action[] opens =
-        [
-            () => SpendGemsDownTo(0),
-            () => LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds),
-            () => LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds),
-            () => GrantLevel(5),
+            (() => LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds), [starter, lumberjack]),
+            (() => GrantLevel(5), [starter, lumberjack, stronghold]),
+            (() => SpendGemsDownTo(0), [starter, lowOnGems, lumberjack, stronghold]),
+            (() => LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds),
+                [starter, lowOnGems, lumberjack, digger, stronghold]),
         ];
         pilot.WaitUntil(() => Tabs.Length == 1);
-        foreach (var (opened, open) in opens.Index())
+        foreach (var (open, tabs) in steps)
         {
             open();
             OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
-            pilot.WaitUntil(() => Tabs.Length == opened + 2);
-            Assert.Equal(ids[..(opened + 2)], Tabs);
+            pilot.WaitUntil(() => Tabs.Length == tabs.Length);
+            pilot.Wait(2.5);
+            Assert.Equal(tabs, Tabs);
         }
 
+        var stayers = TabViews.Where((_, position) => position != 1).ToList();
         pilot.Skip(OfferProvider.LOW_ON_GEM_OFFER_DURATION);
         pilot.WaitUntil(() => Tabs.Length == 4);
-        Assert.Equal(ids[..4], Tabs);
-        Assert.Equal([false, true, false, false], Countdowns.Select(countdown => countdown == "-"));
+        Assert.Equal([starter, lumberjack, digger, stronghold], Tabs);
+        Assert.Equal(stayers, TabViews);
+        Assert.DoesNotContain("-", Countdowns);
 
-        IAPManager.BuyIAP(IAPManager.productIdDiggerPack);
+        IAPManager.BuyIAP(digger);
         pilot.Tap("Buy");
         pilot.WaitUntil(() => Tabs.Length == 3);
-        Assert.Equal([ids[0], ids[2], ids[4]], Tabs);
+        Assert.Equal([starter, lumberjack, stronghold], Tabs);
+    }
+
+    /// <summary>The starter pack shows its own picture, and an era pack its building, where a balancing row would show gems.</summary>
+    [Fact]
+    public void EachOfferTabShowsAPictureOfItsOwn()
+    {
+        IAPManager.IAPs[IAPManager.productIdBronzePack].isLive = true;
+        GrantLevel(9);
+        SpendGemsDownTo(0);
+        LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
+        LocalSave.save.SetInt(LocalSave.DIGGER_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.lastPurchaseTime = float.MinValue;
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Tabs.Length == 6);
+
+        var icons = Stage.Canvas.GetComponentsInChildren<OffersTabView>().Single().Offers.Select(offer => offer.icon).ToList();
+        Assert.Equal([TemplateStore.store.starterPack, Buildings.GetSprite(Buildings.CHALK_GIANT, 0)], icons[..2]);
+        Assert.Distinct(icons);
     }
 
     [Fact]
@@ -130,6 +155,8 @@ public sealed class OfferPlays : Playthrough
         GrantLevel(10);
         Assert.False(IsOffered(IAPManager.productIdStrongholdPackII));
 
+        // Off sale in the built-in balancing, as a pack that holds a building; a record from the server may put it on.
+        IAPManager.IAPs[IAPManager.productIdIronPack].isLive = true;
         GrantLevel(Array.FindIndex(Levels.levels, level => level.era.rank == 2));
         AssertLasts(IAPManager.productIdIronPack, Day);
     }

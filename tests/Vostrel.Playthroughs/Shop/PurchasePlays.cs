@@ -46,9 +46,9 @@ public sealed class PurchasePlays : Playthrough
         pilot.WaitUntil(() => Gems == gems + 132);
     }
 
-    /// <summary>The pack's balancing row names coins and gems, and so it grants no building, although the built-in pack holds one.</summary>
+    /// <summary>No built-in balancing row stands in for an era pack, since none could name its building.</summary>
     [Fact]
-    public void APackIsSavedBeforeItsBadgesLandAndGivesWhatItsRowSays()
+    public void APackIsSavedBeforeItsBadgesLandAndKeepsItsBuilding()
     {
         var (gems, coins) = (Gems, Coins);
         IAPManager.BuyIAP(IAPManager.productIdBronzePack);
@@ -57,7 +57,7 @@ public sealed class PurchasePlays : Playthrough
         pilot.Kill();
         pilot.WaitForGame();
 
-        Assert.Equal((gems + 250, coins + 12000, 0), (Gems, Coins, State.ecoState.FreeBuildingCount(Buildings.CHALK_GIANT)));
+        Assert.Equal((gems + 250, coins + 12000, 1), (Gems, Coins, State.ecoState.FreeBuildingCount(Buildings.CHALK_GIANT)));
     }
 
     [Fact]
@@ -88,10 +88,23 @@ public sealed class PurchasePlays : Playthrough
             items, "Missing", "Buy them?", false, GemEventType.resource, GemEventID.missing_ingredient, answers.Add);
     }
 
+    /// <summary>
+    /// A row can name no building, so a pack that holds one has no built-in row: it keeps its own contents, and with
+    /// them its picture, and is off sale. Every other product is on sale.
+    /// </summary>
     [Fact]
-    public void TheBuiltInRowsPutEveryProductOnSaleAndAFullDiscountHasNoOldPrice()
+    public void TheBuiltInRowsPutEveryProductWithoutABuildingOnSaleAndAFullDiscountHasNoOldPrice()
     {
-        Assert.All(IAPManager.IAPs.Values, iap => Assert.True(iap.isLive, iap.id));
+        var offSale = IAPManager.IAPs.Values.Where(iap => !iap.isLive).ToList();
+        Assert.Equal(
+            [
+                IAPManager.productIdBronzePack, IAPManager.productIdIronPack, IAPManager.productIdClassicalPack,
+                IAPManager.productIdBronzePack_b, IAPManager.productIdIronPack_b, IAPManager.productIdClassicalPack_b,
+            ],
+            offSale.Select(iap => iap.id));
+        Assert.Equal(
+            new[] { Buildings.CHALK_GIANT, Buildings.SPHINX, Buildings.AMPHITHEATER }.Select(building => Buildings.GetSprite(building, 0)),
+            offSale.Take(3).Select(iap => iap.GetReward().GetIcon()));
         var starter = IAPManager.IAPs[IAPManager.productIdStarter];
         Assert.Equal("$14.68", starter.UndiscountedCostString);
 

@@ -14,9 +14,16 @@ public sealed class RemoteChoicePlays() : Playthrough(new() { Settings = Variant
 
     private static string[] Offers => [.. OfferProvider.GetCurrentOffers().Select(offer => offer.iapId)];
 
+    /// <summary>The era packs are off sale in the built-in balancing; a record from the server may put them on.</summary>
     [Fact]
     public void TheDearerStarterPackWaitsForTheMarketAndOnlyTheClassicalAgeHasAPack()
     {
+        string[] eraPacks =
+        [
+            IAPManager.productIdBronzePack, IAPManager.productIdIronPack, IAPManager.productIdClassicalPack,
+            IAPManager.productIdBronzePack_b, IAPManager.productIdIronPack_b, IAPManager.productIdClassicalPack_b,
+        ];
+        Array.ForEach(eraPacks, id => IAPManager.IAPs[id].isLive = true);
         Assert.Empty(Offers);
         GrantBuilding(Buildings.MARKET);
         pilot.Expect("$9.99");

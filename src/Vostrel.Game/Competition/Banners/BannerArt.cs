@@ -3,19 +3,23 @@ namespace Vostrel.Game.Competition.Banners;
 /// <summary>The catalogues of banner colours, shapes and sigils, and which of them each slot draws from.</summary>
 public sealed class BannerArt
 {
-    public BannerColor[] colors = BannerTable.Colors();
-    public BannerShape[] shapes = BannerTable.Shapes();
-    public BannerSigil[] sigils = BannerTable.Sigils();
+    /// <summary>The catalogues, in the order of their designed prices, once <see cref="Initialize"/> has built them.</summary>
+    public BannerColor[] colors = [];
+    public BannerShape[] shapes = [];
+    public BannerSigil[] sigils = [];
 
     private readonly Dictionary<string, Dictionary<string, BannerCustomisation>> _customisations = [];
     private readonly Dictionary<string, BannerCustomisation> _defaultCustomisations = [];
 
-    /// <summary>Sorts by the designed prices and then applies the balanced ones, so that tuning a price moves nothing.</summary>
+    /// <summary>
+    /// Sorts by the designed prices and then applies the balanced ones, so that tuning a price moves nothing.
+    /// Each record starts again from the design, so that a record that failed part-way leaves none of its prices.
+    /// </summary>
     public void Initialize(Balancing balancing)
     {
-        colors = [.. colors.OrderBy(color => color.gemCost)];
-        shapes = [.. shapes.OrderBy(shape => shape.gemCost)];
-        sigils = [.. sigils.OrderBy(sigil => sigil.gemCost)];
+        colors = [.. BannerTable.Colors().OrderBy(color => color.gemCost)];
+        shapes = [.. BannerTable.Shapes().OrderBy(shape => shape.gemCost)];
+        sigils = [.. BannerTable.Sigils().OrderBy(sigil => sigil.gemCost)];
 
         foreach (string slot in BannerModel.Slots)
         {

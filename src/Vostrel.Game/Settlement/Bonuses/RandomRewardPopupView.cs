@@ -27,11 +27,14 @@ public sealed class RandomRewardPopupView : PopupView
 
     public override (bool bottom, bool top) HasWhiteOnEdges() => (false, true);
 
+    /// <summary>The star of a gift, counted from the first.</summary>
+    public RandomRewardStarView GetStar(int index) => stars[index];
+
     public void ShowProgress(int step, bool animated)
     {
-        foreach (var (index, star) in stars.Index())
+        for (int index = 0; index < stars.Count; index++)
         {
-            star.Show(index, step);
+            GetStar(index).Show(index, step);
         }
 
         foreach (var (index, (_, fill)) in starLinks.Index())

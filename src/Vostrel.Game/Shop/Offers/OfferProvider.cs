@@ -71,7 +71,8 @@ public sealed class OfferProvider : VostrelObject
             : state.worldState.GetEmpire().Exists(
                 hex => hex is { building: Buildings.MARKET, buildingModel.state: BuildingModel.State.READY });
         int start = (int)state.accountState.account.creationDate;
-        return ready ? DayOffer(id, start, Generic(colors.starterBackgroundColor), "starter pack") : null;
+        var icon = IAPManager.IAPs.GetValueOrDefault(id)?.sprite;
+        return ready ? DayOffer(id, start, Generic(colors.starterBackgroundColor), "starter pack", icon) : null;
     }
 
     private static OfferModel? Era()
@@ -128,10 +129,11 @@ public sealed class OfferProvider : VostrelObject
     }
 
     /// <summary>A deal that is open for a day from its start, unless it has been bought.</summary>
-    private static OfferModel? DayOffer(string id, int start, EraBackgroundArt background, string? name = null) =>
+    private static OfferModel? DayOffer(
+        string id, int start, EraBackgroundArt background, string? name = null, Sprite? icon = null) =>
         IAPManager.IsBought(id) || start + OFFER_DURATION < seconds
             ? null
-            : OfferModel.CreateIAPOffer(id, name, start + OFFER_DURATION, null, background);
+            : OfferModel.CreateIAPOffer(id, name, start + OFFER_DURATION, icon, background);
 
     private static EraBackgroundArt Generic(GradientColor sky) => new(sky, SpriteLoader.GENERIC_BACKGROUND);
 }

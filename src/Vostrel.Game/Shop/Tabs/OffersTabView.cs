@@ -2,9 +2,8 @@ namespace Vostrel.Game.Shop.Tabs;
 
 /// <summary>
 /// A tab for each current offer, at the edge of the map. With more than fit, they take turns.
-/// Each tab belongs to a place in the list of offers and keeps the offer it was made with, so when an
-/// offer ends the strip loses its last tab, and an ended offer's tab may stay, counting "-", until the
-/// next purchase builds the strip anew.
+/// Each tab keeps the offer it was made with and follows it to its place in the list of offers: when an offer
+/// ends its own tab goes, and the tabs of the offers still open stay as they are. A purchase builds the strip anew.
 /// </summary>
 public sealed class OffersTabView : VostrelBehaviour
 {
@@ -79,6 +78,7 @@ public sealed class OffersTabView : VostrelBehaviour
         if (!state.Initialized)
             return;
 
+        FollowOffers();
         foreach (var logic in _tabLogic)
         {
             var attached = _tabs.Find(tab => tab.attachedLogic == logic);
@@ -89,8 +89,42 @@ public sealed class OffersTabView : VostrelBehaviour
                 Remove(attached);
         }
 
+        KeepListOrder();
+
         // The offer may have been opened from elsewhere since.
         _tabs.ForEach(tab => tab.view.Fill());
+    }
+
+    /// <summary>
+    /// Takes away the tab of each offer that is no longer in the list, and gives every other tab the place that its
+    /// offer now has, so that an offer that ends or opens between others moves no tab onto another offer.
+    /// </summary>
+    private void FollowOffers()
+    {
+        foreach (var tab in _tabs.ToList())
+        {
+            int rank = tab.del is IAPOfferTabDelegate { Offer: var offer }
+                ? _iapOfferProvider.RankOf(offer)
+                : _tabLogic.IndexOf(tab.attachedLogic);
+            if (rank < 0 || rank >= _tabLogic.Count)
+                Remove(tab);
+            else
+                tab.attachedLogic = _tabLogic[rank];
+        }
+    }
+
+    /// <summary>Puts the tabs in the order of their places, on the screen too, when a new one came in between.</summary>
+    private void KeepListOrder()
+    {
+        var ordered = _tabs.OrderBy(tab => _tabLogic.IndexOf(tab.attachedLogic)).ToList();
+        if (ordered.SequenceEqual(_tabs))
+            return;
+
+        _tabs.Clear();
+        _tabs.AddRange(ordered);
+        foreach (var (position, tab) in _tabs.Index())
+            tab.view.Node.SiblingIndex = position;
+        Arrange(animated: false);
     }
 
     private void Add(TabLogic logic)
@@ -144,6 +178,13 @@ public sealed class OffersTabView : VostrelBehaviour
             Refresh(force: false);
             return rank < _count ? _cacheOffers[rank] : null;
         }
+
+        /// <summary>Where the offer stands in the list, or -1 when it has ended. One that ends anew is another offer.</summary>
+        public int RankOf(OfferModel offer)
+        {
+            Refresh(force: false);
+            return _cacheOffers.FindIndex(current => current.iapId == offer.iapId && current.endAt == offer.endAt);
+        }
     }
 
     /// <summary>When a tab is wanted, and what fills it once it is made.</summary>
@@ -153,5 +194,11 @@ public sealed class OffersTabView : VostrelBehaviour
         public readonly Func<IOfferTabDelegate> getDelegate = getDelegate;
     }
 
-    private sealed record Tab(TabLogic attachedLogic, IOfferTabDelegate del, OfferTabView view);
+    /// <summary>A tab on the strip, and the place in the list that it stands for now.</summary>
+    private sealed class Tab(TabLogic attachedLogic, IOfferTabDelegate del, OfferTabView view)
+    {
+        public TabLogic attachedLogic = attachedLogic;
+        public readonly IOfferTabDelegate del = del;
+        public readonly OfferTabView view = view;
+    }
 }
