@@ -100,7 +100,6 @@ public sealed class OfferPlays : Playthrough
     [Fact]
     public void EachOfferTabShowsAPictureOfItsOwn()
     {
-        IAPManager.IAPs[IAPManager.productIdBronzePack].isLive = true;
         GrantLevel(9);
         SpendGemsDownTo(0);
         LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
@@ -155,8 +154,6 @@ public sealed class OfferPlays : Playthrough
         GrantLevel(10);
         Assert.False(IsOffered(IAPManager.productIdStrongholdPackII));
 
-        // Off sale in the built-in balancing, as a pack that holds a building; a record from the server may put it on.
-        IAPManager.IAPs[IAPManager.productIdIronPack].isLive = true;
         GrantLevel(Array.FindIndex(Levels.levels, level => level.era.rank == 2));
         AssertLasts(IAPManager.productIdIronPack, Day);
     }

@@ -46,7 +46,7 @@ public sealed class PurchasePlays : Playthrough
         pilot.WaitUntil(() => Gems == gems + 132);
     }
 
-    /// <summary>No built-in balancing row stands in for an era pack, since none could name its building.</summary>
+    /// <summary>The built-in balancing row of an era pack names no contents, so the pack keeps its building.</summary>
     [Fact]
     public void APackIsSavedBeforeItsBadgesLandAndKeepsItsBuilding()
     {
@@ -89,27 +89,29 @@ public sealed class PurchasePlays : Playthrough
     }
 
     /// <summary>
-    /// A row can name no building, so a pack that holds one has no built-in row: it keeps its own contents, and with
-    /// them its picture, and is off sale. Every other product is on sale.
+    /// Every product is on sale. A row can name no building, so the era packs' rows name no contents, and the packs keep
+    /// their own, and with them their pictures; a row that names some replaces them.
     /// </summary>
     [Fact]
-    public void TheBuiltInRowsPutEveryProductWithoutABuildingOnSaleAndAFullDiscountHasNoOldPrice()
+    public void TheBuiltInRowsPutEveryProductOnSaleLeaveThePacksOfBuildingsTheirOwnAndAFullDiscountHasNoOldPrice()
     {
-        var offSale = IAPManager.IAPs.Values.Where(iap => !iap.isLive).ToList();
-        Assert.Equal(
-            [
-                IAPManager.productIdBronzePack, IAPManager.productIdIronPack, IAPManager.productIdClassicalPack,
-                IAPManager.productIdBronzePack_b, IAPManager.productIdIronPack_b, IAPManager.productIdClassicalPack_b,
-            ],
-            offSale.Select(iap => iap.id));
-        Assert.Equal(
-            new[] { Buildings.CHALK_GIANT, Buildings.SPHINX, Buildings.AMPHITHEATER }.Select(building => Buildings.GetSprite(building, 0)),
-            offSale.Take(3).Select(iap => iap.GetReward().GetIcon()));
+        Assert.All(IAPManager.IAPs.Values, iap => Assert.True(iap.isLive, iap.id));
+        (string pack, int building)[] eraPacks =
+        [
+            (IAPManager.productIdBronzePack, Buildings.CHALK_GIANT), (IAPManager.productIdBronzePack_b, Buildings.CHALK_GIANT),
+            (IAPManager.productIdIronPack, Buildings.SPHINX), (IAPManager.productIdIronPack_b, Buildings.SPHINX),
+            (IAPManager.productIdClassicalPack, Buildings.AMPHITHEATER), (IAPManager.productIdClassicalPack_b, Buildings.AMPHITHEATER),
+        ];
+        Assert.All(eraPacks, era => Assert.Equal(Buildings.GetSprite(era.building, 0), IAPManager.IAPs[era.pack].GetReward().GetIcon()));
         var starter = IAPManager.IAPs[IAPManager.productIdStarter];
         Assert.Equal("$14.68", starter.UndiscountedCostString);
 
         starter.Apply(new IAPBalancing { discount = 1, gem = 5, isLive = 1 });
         Assert.Equal((false, null), (starter.isLive, starter.UndiscountedCostString));
         Assert.IsType<PremiumReward>(starter.reward);
+
+        var bronze = IAPManager.IAPs[IAPManager.productIdBronzePack];
+        bronze.Apply(new IAPBalancing { name = "Bronze age pack", coin = 10 });
+        Assert.Equal(["+10"], bronze.GetReward().GetItems().Select(item => item.description));
     }
 }

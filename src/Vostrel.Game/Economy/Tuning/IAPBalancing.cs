@@ -1,6 +1,6 @@
 namespace Vostrel.Game.Economics.Tuning;
 
-/// <summary>Replaces the name, price and contents of the shop product whose id is <see cref="androidId"/>.</summary>
+/// <summary>Replaces the name, price and contents of the shop product whose id is <see cref="androidId"/>; a row that names no contents leaves the product's own.</summary>
 public sealed class IAPBalancing
 {
     public const int OFF_SALE = 1;
@@ -26,7 +26,12 @@ public sealed class IAPBalancing
 
     public string id => androidId;
 
-    /// <summary>Exactly what the row names. A building in the built-in product is not kept: a row has no field for one.</summary>
+    /// <summary>The row sets the product's contents: it names some coins, gems, specialists or a banner.</summary>
+    public bool NamesContents =>
+        coin > 0 || gem > 0 || guard != 0 || beanCounter != 0 || engineer != 0 || bureaucrat != 0 || lumberjack != 0 || digger != 0 ||
+        !string.IsNullOrWhiteSpace(bannerId);
+
+    /// <summary>Exactly what the row names. A row has no field for a building.</summary>
     public Reward GetReward()
     {
         Reward?[] parts =

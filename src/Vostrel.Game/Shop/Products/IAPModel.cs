@@ -42,7 +42,12 @@ public sealed class IAPModel
         name = row.name;
         cost = decimal.CreateSaturating(row.cost);
         discountPercentage = decimal.CreateSaturating(row.discount);
-        reward = row.GetReward();
+        // A row that names nothing would sell an empty pack for money; the product keeps its own contents instead.
+        if (row.NamesContents)
+        {
+            reward = row.GetReward();
+        }
+
         isLive = row.isLive != IAPBalancing.OFF_SALE;
     }
 
