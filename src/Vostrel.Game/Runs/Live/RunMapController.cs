@@ -6,6 +6,9 @@ public sealed class RunMapController : HexMapController
     /// <summary>Holds the replay where it is.</summary>
     public bool paused;
 
+    /// <summary>The hexes walked through in the live run, by key.</summary>
+    private readonly Dictionary<int, HexModel> hexesWalkedThrough = [];
+
     private readonly HashSet<int> battles = [];
     private readonly Queue<int> missingBattles = new();
     private readonly DotGenerator _dotGenerator = new();
@@ -86,6 +89,7 @@ public sealed class RunMapController : HexMapController
         foreach (int key in battles)
             hexMapView.HexViewAtIndex(key)?.Reset();
 
+        hexesWalkedThrough.Clear();
         battles.Clear();
         missingBattles.Clear();
         hexMapView.ClearRunDots();
@@ -160,7 +164,14 @@ public sealed class RunMapController : HexMapController
         StartAvatarTrack();
     }
 
-    private void WalkOnHex(HexModel? hex, RunHexModel entered) => SimulateBattle(entered.x, entered.y);
+    private void WalkOnHex(HexModel? hex, RunHexModel entered)
+    {
+        // A hex that the world has not loaded yet gets its look when its view comes.
+        if (hex is null)
+            SimulateBattle(entered.x, entered.y);
+        else if (hexesWalkedThrough.TryAdd(hex.key, hex))
+            SimulateBattle(hex.x, hex.y);
+    }
 
     private void NewRunPoint(float lat, float lon)
     {
