@@ -12,8 +12,10 @@ public sealed class NotificationPlays : Playthrough
     private List<LocalNotification> Schedule => FiledNotifications.Read(Path.Join(pilot.DataPath, FiledNotifications.FileName));
 
     /// <summary>The player asked for it, so unlike what the game sets by itself it stays however near its time comes.</summary>
-    [Fact]
-    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_it_is_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_it_is_shown(bool closedInItsLastMinutes)
     {
         OpenPicker();
         pilot.Tap("@Hour down");
@@ -31,6 +33,11 @@ public sealed class NotificationPlays : Playthrough
         pilot.Skip(NotificationManager.MIN_NOTICE);
         pilot.Wait(Redefinition);
         Assert.Equal(due, Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
+        if (closedInItsLastMinutes)
+        {
+            pilot.Restart(away: TimeSpan.FromMinutes(5));
+        }
+
         pilot.WaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY));
         Assert.Null(Scheduled(Notifier.RUN_REMINDER_TITLE));
     }
