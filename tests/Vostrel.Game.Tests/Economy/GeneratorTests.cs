@@ -67,12 +67,45 @@ public sealed class GeneratorTests : EconomyFixture
     }
 
     [Fact]
+    public void A_slot_bought_while_a_normal_boost_waits_behind_a_super_boost_gets_both()
+    {
+        var farm = Queued(WHEAT);
+        farm.Boost(6);
+        Pass(farm, 1000);
+        farm.Boost(2);
+
+        farm.AddOrder();
+
+        var boosts = farm.GetTimerForNextResource().Boosts().ToList();
+        Assert.Equal([6, 2], boosts.Select(boost => boost.Multiplier));
+        Assert.Equal(boosts, farm.orders[1].timerHandler.Boosts());
+    }
+
+    [Fact]
     public void The_wire_form_keeps_its_keys_and_their_order()
     {
-        const string wire = """{"level":1,"multiplierEndAt":2,"multiplier":3,"timer":4,"clockTime":5,"state":1,"construction":3,"orders":["""
-            + """{"multiplierEndAt":6,"multiplier":7,"clockTime":8,"endAtDate":9,"_state":3,"resource":5}]}""";
+        const string wire = """{"level":1,"multiplierEndAt":2,"multiplier":3,"timer":4,"clockTime":5,"state":1,"construction":3"""
+            + ""","laterMultiplierEndAt":10,"laterMultiplier":2,"orders":[{"multiplierEndAt":6,"multiplier":7,"clockTime":8"""
+            + ""","endAtDate":9,"_state":3,"resource":5,"laterMultiplierEndAt":11,"laterMultiplier":2}]}""";
 
         Assert.Equal(wire, Json.Write(Json.Read<GeneratorBuildingModel>(wire)!));
+    }
+
+    [Fact]
+    public void A_boost_in_a_record_from_before_there_were_two_still_runs()
+    {
+        int now = MainManager.clockManager.seconds;
+        string wire = $$"""{"level":1,"multiplierEndAt":0,"multiplier":0,"timer":0,"clockTime":0,"state":0,"construction":1"""
+            + $$""","orders":[{"multiplierEndAt":{{now + 600}},"multiplier":6,"clockTime":{{now}},"endAtDate":9000,"_state":1,"resource":5}]}""";
+        var farm = Json.Read<GeneratorBuildingModel>(wire)!;
+        farm.orders[0].OnAfterDeserialize();
+
+        farm.Boost(2);
+        Pass(farm, 1200);
+
+        Assert.Equal((2, now + GlobalStats.BOOST_DURATION), (farm.GetMultiplier(), farm.GetMultiplierEndAt()));
+        // The record was written at the start of the current second, which the clock has passed by a fraction at the x6.
+        Assert.InRange(farm.GetTimerForNextResource().TimeLeft(), 9000 - 600 * 6 - 600 * 2 - 6, 9000 - 600 * 6 - 600 * 2);
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void ClearingSparesOnlyTheMarketTheDropsAndForeignEntries()
+    public void ClearingSparesOnlyTheMarketTheDropsTheRunsKeptForALaterLoginAndForeignEntries()
     {
         foreach (var field in CacheFields)
         {
@@ -148,7 +148,7 @@ public sealed class LocalSaveTests : IDisposable
 
         _save.ClearCache();
 
-        Assert.Equal(["other", "userIddrop cache", "userIdmarket cache"], Preferences.Keys.Order());
+        Assert.Equal(["other", "userIddrop cache", "userIdmarket cache", "userIdunsent run cache"], Preferences.Keys.Order());
     }
 
     [Fact]

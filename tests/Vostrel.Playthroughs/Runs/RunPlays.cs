@@ -149,29 +149,50 @@ public sealed class RunPlays : Playthrough
         Assert.Equal(multiplier, ((GeneratorBuildingModel)farm.playerHex!.buildingModel!).GetMultiplier());
     }
 
+    /// <summary>A normal boost that meets a super boost in its last minutes waits for it to end, and then runs for its own twelve hours.</summary>
     [Fact]
-    public void A_later_normal_boost_leaves_a_super_boost_running_until_it_ends()
+    public void A_later_normal_boost_runs_on_after_a_super_boost_ends()
     {
         var farm = GrantBuilding(Buildings.FARM);
         var site = GrantBuilding(Buildings.FARM);
-        site.playerHex!.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, 40000);
+        site.playerHex!.buildingModel!.SetAsConstructionInProgress(BuildingModel.ConstructionReason.CREATION, 1_000_000);
         DismissScreens();
         pilot.RunOver(farm.point, site.point);
         pilot.Tap("Super boost 6x");
         pilot.Tap("Collect reward");
         pilot.WaitUntil(() => !Run.IsRunning());
-        var timers = new[] { Generator(farm).GetTimerForNextResource(), site.playerHex!.buildingModel!.timerHandler };
-        var ends = Array.ConvertAll(timers, timer => timer.MultiplierEndAt());
+        Timer[] Timers() => [Generator(farm).GetTimerForNextResource(), site.playerHex!.buildingModel!.timerHandler];
+        var superEnds = Array.ConvertAll(Timers(), timer => timer.MultiplierEndAt());
 
-        // The site is boostable whatever its speed, so the popup comes again.
+        // The site is boostable whatever its speed, so the popup comes again, with twenty minutes of the super boost left.
+        pilot.Skip(superEnds[0] - MainManager.clockManager.seconds - 1200);
         DismissScreens();
         pilot.RunOver(farm.point, site.point);
         pilot.Tap("@Close");
         pilot.WaitUntil(() => !Run.IsRunning());
+        var normalEnds = MainManager.clockManager.seconds + GlobalStats.BOOST_DURATION;
+        Assert.Equal([(6, superEnds[0]), (6, superEnds[1])], Timers().Select(timer => (timer.Multiplier(), timer.MultiplierEndAt())));
 
-        Assert.Equal([(6, ends[0]), (6, ends[1])], timers.Select(timer => (timer.Multiplier(), timer.MultiplierEndAt())));
+        // Both boosts are in the save.
+        Restart(away: TimeSpan.FromSeconds(superEnds.Max() - MainManager.clockManager.seconds + 60));
+        Assert.All(Timers(), timer => Assert.Equal((2, normalEnds), (timer.Multiplier(), timer.MultiplierEndAt()), new NearEnd()));
+        var left = site.playerHex!.buildingModel!.timerHandler.TimeLeft();
+        pilot.Skip(1000);
+        Assert.InRange(left - site.playerHex!.buildingModel!.timerHandler.TimeLeft(), 1998, 2002);
+
+        pilot.Skip(normalEnds - MainManager.clockManager.seconds + 5);
+        Assert.All(Timers(), timer => Assert.Equal((1, false), (timer.Multiplier(), timer.HasMultiplier())));
 
         static GeneratorBuildingModel Generator(HexModel hex) => (GeneratorBuildingModel)hex.playerHex!.buildingModel!;
+    }
+
+    /// <summary>The second at which the normal boost ends is taken when the run is left, a frame or two after it was given.</summary>
+    private sealed class NearEnd : IEqualityComparer<(int Multiplier, int EndAt)>
+    {
+        public bool Equals((int Multiplier, int EndAt) x, (int Multiplier, int EndAt) y) =>
+            x.Multiplier == y.Multiplier && Math.Abs(x.EndAt - y.EndAt) <= 2;
+
+        public int GetHashCode((int Multiplier, int EndAt) obj) => obj.Multiplier;
     }
 
     [Fact]

@@ -11,9 +11,11 @@ public sealed class NotificationPlays : Playthrough
 
     private List<LocalNotification> Schedule => FiledNotifications.Read(Path.Join(pilot.DataPath, FiledNotifications.FileName));
 
-    /// <summary>Like every dated notification, the reminder is defined again only while it lies more than the least notice ahead.</summary>
-    [Fact]
-    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_its_last_minutes()
+    /// <summary>The player asked for it, so unlike what the game sets by itself it stays however near its time comes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reminder_for_tomorrow_stays_in_the_schedule_until_it_is_shown(bool closedInItsLastMinutes)
     {
         OpenPicker();
         pilot.Tap("@Hour down");
@@ -28,26 +30,42 @@ public sealed class NotificationPlays : Playthrough
         pilot.Wait(Redefinition);
         Assert.Equal(due, Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
 
-        pilot.Skip(60);
-        pilot.Wait(Redefinition);
-        Assert.Null(Scheduled(Notifier.RUN_REMINDER_TITLE));
         pilot.Skip(NotificationManager.MIN_NOTICE);
-        Assert.False(pilot.TryWaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY), Redefinition));
-        Assert.Equal(due.ToUnixTimeSeconds(), LocalSave.save.GetInt(LocalSave.RUN_REMINDER));
+        pilot.Wait(Redefinition);
+        Assert.Equal(due, Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
+        if (closedInItsLastMinutes)
+        {
+            pilot.Restart(away: TimeSpan.FromMinutes(5));
+        }
+
+        pilot.WaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY));
+        Assert.Null(Scheduled(Notifier.RUN_REMINDER_TITLE));
     }
 
+    /// <summary>The refusal names the nearest time that it takes, and takes it.</summary>
     [Fact]
     public void A_time_that_is_too_near_is_refused_and_the_picker_stays()
     {
         OpenPicker();
         pilot.Tap("@Day down");
-        pilot.Tap("@Minute up");
+        for (int minute = 1; minute < SetTimerPopupController.LeastMinutesAhead; minute++)
+        {
+            pilot.Tap("@Minute up");
+        }
+
         pilot.Tap("CONFIRM");
-        pilot.Expect("No reminder was set");
+        pilot.Expect($"No reminder was set. Please choose a time at least {SetTimerPopupController.LeastMinutesAhead} minutes from now.");
         pilot.Tap("OK, GOT IT");
         pilot.Expect("TODAY");
         Assert.Equal(0, LocalSave.save.GetInt(LocalSave.RUN_REMINDER));
 
+        pilot.Tap("@Minute up");
+        pilot.Tap("CONFIRM");
+        pilot.Expect($"{SetTimerPopupController.LeastMinutesAhead} TODAY");
+        pilot.Tap("OK, GOT IT");
+        Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(LocalSave.save.GetInt(LocalSave.RUN_REMINDER)), Scheduled(Notifier.RUN_REMINDER_TITLE)?.FireTime);
+
+        OpenPicker();
         for (int day = 0; day < 8; day++)
         {
             pilot.Tap("@Day up");

@@ -30,6 +30,10 @@ public class BuildingModel
     public State state;
     public ConstructionReason construction;
 
+    // A slower boost that runs on once the timer's fastest one ends, until this second; saves from before have none.
+    public int laterMultiplierEndAt;
+    public int laterMultiplier;
+
     [NonSerialized]
     private Timer? _timerHandler;
 
@@ -38,7 +42,7 @@ public class BuildingModel
     public Timer LoadTimerHandler()
     {
         _timerHandler = new Timer();
-        _timerHandler.Load(multiplierEndAt, multiplier, clockTime, timer);
+        _timerHandler.Load(multiplierEndAt, multiplier, clockTime, timer, laterMultiplierEndAt, laterMultiplier);
         return _timerHandler;
     }
 
@@ -58,7 +62,8 @@ public class BuildingModel
         timerHandler.EndTimer();
     }
 
-    public void OnBeforeSerialize() => _timerHandler?.Save(out multiplierEndAt, out multiplier, out clockTime, out timer);
+    public void OnBeforeSerialize() =>
+        _timerHandler?.Save(out multiplierEndAt, out multiplier, out clockTime, out timer, out laterMultiplierEndAt, out laterMultiplier);
 
     public void OnAfterDeserialize() => LoadTimerHandler();
 }

@@ -46,14 +46,14 @@ public sealed class GeneratorBuildingModel : BuildingModel
 
     public void Clear() => orders.ForEach(order => order.Collect());
 
-    /// <summary>Adds a slot, which shares what is left of a running boost.</summary>
+    /// <summary>Adds a slot, which shares what is left of the boosts running on the first, each until the same second.</summary>
     public void AddOrder()
     {
         var slot = new GeneratorBuildingOrderModel();
         orders.Add(slot);
-        if (GetMultiplier() > 1)
+        foreach (var (multiplier, endAt) in GetTimerForNextResource().Boosts())
         {
-            slot.timerHandler.SetMultiplier(GetMultiplier(), GetMultiplierEndAt() - MainManager.clockManager.seconds);
+            slot.timerHandler.RaiseMultiplier(multiplier, endAt - MainManager.clockManager.seconds);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class GeneratorBuildingModel : BuildingModel
         }
     }
 
-    /// <summary>Speeds up every slot for a while. A faster boost that is still running, such as one paid for with an advert, stays.</summary>
+    /// <summary>Speeds up every slot for a while. A faster boost that is still running, such as one paid for with an advert, stays, and this one runs on after it.</summary>
     public void Boost(int boostMultiplier) =>
         orders.ForEach(order => order.timerHandler.RaiseMultiplier(boostMultiplier, GlobalStats.BOOST_DURATION));
 

@@ -25,6 +25,10 @@ public sealed class GeneratorBuildingOrderModel
     /// <summary>The good of the current order, or of the last one while the slot is empty.</summary>
     public ResourceType resource;
 
+    // A slower boost that runs on once the timer's fastest one ends, until this second; saves from before have none.
+    public int laterMultiplierEndAt;
+    public int laterMultiplier;
+
     [NonSerialized]
     private Timer? _timerHandler;
 
@@ -51,11 +55,12 @@ public sealed class GeneratorBuildingOrderModel
     public Timer LoadTimerHandler()
     {
         _timerHandler = new Timer();
-        _timerHandler.Load(multiplierEndAt, multiplier, clockTime, endAtDate);
+        _timerHandler.Load(multiplierEndAt, multiplier, clockTime, endAtDate, laterMultiplierEndAt, laterMultiplier);
         return _timerHandler;
     }
 
-    public void OnBeforeSerialize() => _timerHandler?.Save(out multiplierEndAt, out multiplier, out clockTime, out endAtDate);
+    public void OnBeforeSerialize() =>
+        _timerHandler?.Save(out multiplierEndAt, out multiplier, out clockTime, out endAtDate, out laterMultiplierEndAt, out laterMultiplier);
 
     public void OnAfterDeserialize() => LoadTimerHandler();
 }

@@ -98,6 +98,7 @@ public sealed class LocalSave
     private readonly Serializer<CastleClaimHandler.Backup> castleClaimCache;
     private readonly Serializer<MarketState.Backup> marketCache;
     private readonly Serializer<DropState.Model> dropCache;
+    private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> unsentRunCache;
     private readonly Serializer<SessionResource> sessionCache;
 
     private readonly SaveStorage _storage;
@@ -140,9 +141,10 @@ public sealed class LocalSave
         runToSubmit = PlayerCache<RunSummaryModel>("run to submit cache");
         castleClaimCache = PlayerCache<CastleClaimHandler.Backup>("castle to capture");
 
-        // These two belong to the device: they outlive a logout.
+        // These belong to the device: they outlive a logout.
         marketCache = new(_prefix + "market cache", _storage);
         dropCache = new(_prefix + "drop cache", _storage);
+        unsentRunCache = new(_prefix + "unsent run cache", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
         _playerEntries.Add(sessionCache.saveKey);
@@ -246,6 +248,22 @@ public sealed class LocalSave
     public DropState.Model? GetDropCache() => dropCache.GetSingleCache();
     public void CacheDrop(DropState.Model? record) => dropCache.Cache(record);
 
+    /// <summary>The runs, tracks and all, that an account had not got to the server when it logged out on this device.</summary>
+    public List<RunSummaryModel> GetUnsentRuns(string account) =>
+        unsentRunCache.GetSingleCache()?.GetValueOrDefault(AccountKey(account)) ?? [];
+
+    /// <summary>Replaces the runs kept for an account; none removes its entry.</summary>
+    public void CacheUnsentRuns(string account, List<RunSummaryModel> runs)
+    {
+        var kept = unsentRunCache.GetSingleCache() ?? [];
+        var had = kept.Remove(AccountKey(account));
+        if (runs.Count > 0)
+            kept[AccountKey(account)] = runs;
+
+        if (had || runs.Count > 0)
+            unsentRunCache.Cache(kept);
+    }
+
     public SessionResource? GetSessionCache() => sessionCache.GetSingleCache();
     public void CacheSession(SessionResource? record) => sessionCache.Cache(record);
 
@@ -317,6 +335,9 @@ public sealed class LocalSave
             }
         }
     }
+
+    /// <summary>An account logs in by its e-mail, whose letter case does not matter.</summary>
+    private static string AccountKey(string email) => email.ToLowerInvariant();
 
     private static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

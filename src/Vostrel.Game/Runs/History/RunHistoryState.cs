@@ -16,6 +16,9 @@ public sealed class RunHistoryState : State
     private float _nextSyncTime;
     private bool _hasUnsavedChanges;
 
+    /// <summary>The account whose runs, kept aside at a logout, have come back into the history but are not saved in it yet.</summary>
+    private string? _takenBack;
+
     public override void Load(Action success, Action failure)
     {
         _runs = LocalSave.save.GetRuns() ?? [];
@@ -26,6 +29,11 @@ public sealed class RunHistoryState : State
             // A run whose post arrived just before a crash is still marked as waiting, though the server has it.
             var known = account.runs.Select(run => run.startDate).ToHashSet();
             _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
+            known.UnionWith(_runs.Select(run => run.startDate));
+            _takenBack = state.accountState.account.email ?? "";
+            var kept = LocalSave.save.GetUnsentRuns(_takenBack).Where(run => run is not null && !known.Contains(run.startDate)).ToList();
+            kept.ForEach(run => run.Validate());
+            _runs.AddRange(kept);
             _hasUnsavedChanges = true;
         }
 
@@ -40,6 +48,24 @@ public sealed class RunHistoryState : State
 
         _hasUnsavedChanges = false;
         LocalSave.save.CacheRuns(_tracks.StoreTracks(_runs));
+
+        // From now on the history holds them.
+        if (_takenBack is not null)
+        {
+            LocalSave.save.CacheUnsentRuns(_takenBack, []);
+            _takenBack = null;
+        }
+    }
+
+    /// <summary>
+    /// Before a logout clears the device: the runs that the server has not taken go aside for this account, to be sent
+    /// when it logs in here again. Those refused for good stay on no server, and are not kept.
+    /// </summary>
+    public void KeepUnsent(string account)
+    {
+        var unsent = _runs.Where(run => run.requireSend).ToList();
+        unsent.ForEach(LoadTrack);
+        LocalSave.save.CacheUnsentRuns(account, unsent);
     }
 
     public override IEnumerator CatchUp() => FinalUpload.While(() => _runs.Exists(run => run.requireSend), SendRuns);

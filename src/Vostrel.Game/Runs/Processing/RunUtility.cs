@@ -115,7 +115,7 @@ public static class RunUtility
         isAdmittedCheating = admitted,
     };
 
-    /// <summary>Speeds up the building sites and the generators that the run passed, but never slows down one that runs faster.</summary>
+    /// <summary>Speeds up the building sites and the generators that the run passed. One that runs faster keeps its speed, and this boost follows it.</summary>
     public static void ApplyRunBoost(bool super, RunSummaryModel run, IEnumerable<PlayerHexModel> empire)
     {
         int multiplier = super ? GlobalStats.SUPER_BOOST_MULTIPLIER : GlobalStats.NORMAL_BOOST_MULTIPLIER;

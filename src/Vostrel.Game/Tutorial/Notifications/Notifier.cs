@@ -30,7 +30,9 @@ public static class Notifier
     {
         manager.ClearNotifications();
 
-        manager.NotifyAtDate(LocalSave.save.GetInt(LocalSave.RUN_REMINDER), RUN_REMINDER_TITLE, RUN_REMINDER_BODY, loud: true);
+        // The player asked for this one, so it is kept however near its time has come. The least notice is for what the game
+        // sets by itself; the picker refuses a time that is nearer when it is chosen.
+        manager.@delegate.NotifyAtDate(LocalSave.save.GetInt(LocalSave.RUN_REMINDER), RUN_REMINDER_TITLE, RUN_REMINDER_BODY, loud: true);
 
         manager.NotifyAtDate(Now + 2 * DAY, "⚒️ Resources Waiting ⚒️", "You have resources ready to collect");
         manager.NotifyAfter(DAY, "💰 Taxes Ready 💰", "The people of your capital have taxes ready for collection.");

@@ -6,6 +6,9 @@ public sealed class SetTimerPopupController : PopupController<SetTimerPopupView>
     private const int HOURS = 24;
     private const int MINUTES = 60;
 
+    /// <summary>The picker moves in whole minutes from now, so this is the nearest time that it can offer past the least notice.</summary>
+    public const int LeastMinutesAhead = NotificationManager.MIN_NOTICE / MINUTES + 1;
+
     private static readonly string[] days = ["MONDAY", "TUESDAY", "WEDNESDAY", "THURSDAY", "FRIDAY", "SATURDAY", "SUNDAY"];
 
     /// <summary>Days from today.</summary>
@@ -79,7 +82,7 @@ public sealed class SetTimerPopupController : PopupController<SetTimerPopupView>
         if (!NotificationManager.IsFarEnough(date))
         {
             VibrationManager.Haptic(HapticType.Warning);
-            Tell("Too soon", "No reminder was set. Please choose a time at least a quarter of an hour from now.", null);
+            Tell("Too soon", $"No reminder was set. Please choose a time at least {LeastMinutesAhead} minutes from now.", null);
             return;
         }
 
