@@ -26,11 +26,18 @@ internal sealed class Database : IDisposable
         {
             CheckIntegrity(path);
 
-            // SQLite's own knows only the case of A to Z, but a name may be in any alphabet.
-            connection.CreateCollation("NOCASE", StringComparer.OrdinalIgnoreCase.Compare);
+            // SQLite's own upper() knows only the case of A to Z, but a name may be in any alphabet.
+            connection.CreateFunction<string, string>(CaselessKey.Function, CaselessKey.Of, isDeterministic: true);
             connection.Open();
-            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
-            Atomically(() => Execute(Schema.Statements));
+
+            // A table is rebuilt with the foreign keys that refer to it left unchecked: its ids stay, so they still hold.
+            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = OFF");
+            Atomically(() =>
+            {
+                Upgrade();
+                return true;
+            });
+            Execute("PRAGMA foreign_keys = ON");
         }
         catch (Exception failure)
         {
@@ -124,6 +131,23 @@ internal sealed class Database : IDisposable
         lock (gate)
         {
             connection.Dispose();
+        }
+    }
+
+    /// <summary>Makes the tables that are missing, and brings those of an older store to the present version.</summary>
+    private void Upgrade()
+    {
+        var version = Number("PRAGMA user_version");
+        if (version == 0 && Number("SELECT count(*) FROM sqlite_schema WHERE name = 'players'") > 0)
+        {
+            Execute(Schema.KeysWithoutCase);
+        }
+
+        Execute(Schema.Statements);
+        Execute(Schema.Rekey);
+        if (version < Schema.Version)
+        {
+            Execute($"PRAGMA user_version = {Schema.Version}");
         }
     }
 
