@@ -26,7 +26,7 @@ public sealed class RunningGame : IDisposable
     {
         try
         {
-            _folderClaim = DataFolder.Claim(settings.DataPath);
+            _folderClaim = DataFolder.Claim(settings.DataPath, keptByOthers: EmbeddedServer.Folder);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
             var local = settings.Server == null ? device.Server.Start(settings) : null;
             var origin = local?.Origin ?? settings.Server!;

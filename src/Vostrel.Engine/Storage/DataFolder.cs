@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Vostrel.Engine.Storage;
 
 /// <summary>The folder where the running game keeps its files.</summary>
@@ -17,9 +19,14 @@ public static class DataFolder
 
     public static string FilePath(string name) => System.IO.Path.Join(Path, name);
 
-    /// <summary>Makes the folder this game's own, closed to other users and other copies, until the claim is disposed.</summary>
+    /// <summary>
+    /// Makes the folder this game's own, closed to other users and other copies, until the claim is disposed. Every file and
+    /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those that an
+    /// older game left in the folder, but for the folders named, which others keep.
+    /// </summary>
+    /// <param name="keptByOthers">Folders within it that are closed by what keeps them.</param>
     /// <exception cref="IOException">The folder cannot be written, or another copy holds it.</exception>
-    public static IDisposable Claim(string path)
+    public static IDisposable Claim(string path, params string[] keptByOthers)
     {
         path = System.IO.Path.GetFullPath(path);
         if (IsSharedByAllUsers(path))
@@ -31,11 +38,13 @@ public static class DataFolder
         FileStream? claim = null;
         try
         {
+            CreationMask.KeepToOwner();
             Directory.CreateDirectory(path);
             claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             if (!OperatingSystem.IsWindows())
             {
                 File.SetUnixFileMode(path, OwnerOnly);
+                CloseToOthers(new DirectoryInfo(path), keptByOthers);
             }
         }
         catch (IOException failure) when (claim == null && File.Exists(lockPath))
@@ -50,6 +59,40 @@ public static class DataFolder
 
         Path = path;
         return claim;
+    }
+
+    /// <summary>
+    /// Takes from the group and from others what an older game, under a loose umask, let them have, and the running of a file
+    /// from everyone. A link is passed over: what it leads to may lie outside, and belong to another.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CloseToOthers(DirectoryInfo folder, string[] keptByOthers)
+    {
+        foreach (var entry in folder.EnumerateFileSystemInfos())
+        {
+            if (entry.LinkTarget != null || keptByOthers.Contains(entry.Name))
+            {
+                continue;
+            }
+
+            try
+            {
+                var kept = entry is DirectoryInfo ? OwnerOnly : OwnerOnly & ~UnixFileMode.UserExecute;
+                if ((entry.UnixFileMode & ~kept) != 0)
+                {
+                    entry.UnixFileMode &= kept;
+                }
+
+                if (entry is DirectoryInfo inner)
+                {
+                    CloseToOthers(inner, []);
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[DataFolder] {entry.FullName} stays open to other users: {failure.Message}");
+            }
+        }
     }
 
     // Closing such a folder, the system's temporary one for instance, would lock other programs out of it.
