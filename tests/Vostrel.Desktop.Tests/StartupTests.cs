@@ -93,16 +93,19 @@ public sealed class StartupTests : IDisposable
                 Assert.Empty(OpenToOthers(Everything()));
             }
 
-            // A folder that an older game kept open to everyone.
+            // A folder that an older game kept open to everyone, and in which the player keeps something else.
+            var stranger = Path.Join(Data, "notes.txt");
+            File.WriteAllText(stranger, "mine");
             foreach (var entry in Everything())
             {
-                entry.UnixFileMode = (UnixFileMode)0b111_111_111;
+                entry.UnixFileMode = Loose;
             }
 
             using (GamePilot.Start(new PilotOptions { Data = Data, Scene = () => { } }))
             {
-                var server = Path.Join(Data, "server") + Path.DirectorySeparatorChar;
-                Assert.Empty(OpenToOthers(Everything().Where(entry => !entry.FullName.StartsWith(server, StringComparison.Ordinal))));
+                var server = Path.Join(Data, "server");
+                Assert.Empty(OpenToOthers(Everything().Where(entry => entry.FullName != stranger && !entry.FullName.StartsWith(server))));
+                Assert.Equal(Loose, File.GetUnixFileMode(stranger));
             }
         }
         finally
@@ -150,6 +153,7 @@ public sealed class StartupTests : IDisposable
 
     public void Dispose() => _scratch.Delete(recursive: true);
 
+    private const UnixFileMode Loose = (UnixFileMode)0b111_111_111;
     private const UnixFileMode PrivateFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 

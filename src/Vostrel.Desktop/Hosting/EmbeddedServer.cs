@@ -8,8 +8,7 @@ namespace Vostrel.Desktop.Hosting;
 /// <param name="adjust">Has the last word on the server's options.</param>
 public sealed class EmbeddedServer(Func<LocalServerOptions, LocalServerOptions> adjust) : IDisposable
 {
-    /// <summary>The server's data folder, within the game's.</summary>
-    internal const string Folder = "server";
+    private const string Folder = "server";
 
     /// <summary>Null until a game has needed it.</summary>
     public LocalServerHost? Host { get; private set; }

@@ -21,12 +21,15 @@ public static class DataFolder
 
     /// <summary>
     /// Makes the folder this game's own, closed to other users and other copies, until the claim is disposed. Every file and
-    /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those that an
-    /// older game left in the folder, but for the folders named, which others keep.
+    /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those of the
+    /// game's that an older game, under a looser umask, left in the folder.
     /// </summary>
-    /// <param name="keptByOthers">Folders within it that are closed by what keeps them.</param>
+    /// <param name="gameNames">
+    /// What older games kept in the folder: a file, with the files whose names begin with it, or a folder and all within it.
+    /// Nothing else there is touched, for the folder may be one that the player keeps other things in.
+    /// </param>
     /// <exception cref="IOException">The folder cannot be written, or another copy holds it.</exception>
-    public static IDisposable Claim(string path, params string[] keptByOthers)
+    public static IDisposable Claim(string path, params string[] gameNames)
     {
         path = System.IO.Path.GetFullPath(path);
         if (IsSharedByAllUsers(path))
@@ -44,7 +47,9 @@ public static class DataFolder
             if (!OperatingSystem.IsWindows())
             {
                 File.SetUnixFileMode(path, OwnerOnly);
-                CloseToOthers(new DirectoryInfo(path), keptByOthers);
+                var own = new DirectoryInfo(path).EnumerateFileSystemInfos()
+                    .Where(entry => gameNames.Append(LockFile).Any(name => entry.Name.StartsWith(name, StringComparison.Ordinal)));
+                CloseToOthers(own);
             }
         }
         catch (IOException failure) when (claim == null && File.Exists(lockPath))
@@ -62,19 +67,14 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Takes from the group and from others what an older game, under a loose umask, let them have, and the running of a file
-    /// from everyone. A link is passed over: what it leads to may lie outside, and belong to another.
+    /// Takes from the group and from others what they had, and the running of a file from everyone. A link is passed over: what
+    /// it leads to may lie outside, and belong to another.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
-    private static void CloseToOthers(DirectoryInfo folder, string[] keptByOthers)
+    private static void CloseToOthers(IEnumerable<FileSystemInfo> entries)
     {
-        foreach (var entry in folder.EnumerateFileSystemInfos())
+        foreach (var entry in entries.Where(entry => entry.LinkTarget == null))
         {
-            if (entry.LinkTarget != null || keptByOthers.Contains(entry.Name))
-            {
-                continue;
-            }
-
             try
             {
                 var kept = entry is DirectoryInfo ? OwnerOnly : OwnerOnly & ~UnixFileMode.UserExecute;
@@ -83,9 +83,9 @@ public static class DataFolder
                     entry.UnixFileMode &= kept;
                 }
 
-                if (entry is DirectoryInfo inner)
+                if (entry is DirectoryInfo folder)
                 {
-                    CloseToOthers(inner, []);
+                    CloseToOthers(folder.EnumerateFileSystemInfos());
                 }
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
