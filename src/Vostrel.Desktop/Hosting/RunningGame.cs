@@ -25,8 +25,8 @@ public sealed class RunningGame : IDisposable
     /// </summary>
     private static readonly string[] GameNames =
     [
-        SaveFile, KeyFolder, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'), "tracks",
-        ScreenCapUtility.SCREENSHOT_NAME,
+        SaveFile, KeyFolder, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
+        "tracks", ScreenCapUtility.SCREENSHOT_NAME,
     ];
 
     private readonly IDisposable _folderClaim;

@@ -49,7 +49,8 @@ public sealed class PreferenceStore : IDisposable
             _database?.Dispose();
             var advice = failure is SqliteException { SqliteErrorCode: not (Corrupt or NotADatabase) }
                 ? "Check that the disk has room and can be written."
-                : $"It is left as it was. Put back a copy of it, or move it away, with its {LogEnding} and {IndexEnding} files where they exist, to begin a new game.";
+                : $"It is left as it was. Put back a copy of it, or move it away, with its {LogEnding} and {IndexEnding} files "
+                    + "where they exist, to begin a new game.";
             throw new IOException($"The saved game {path} cannot be read: {failure.Message}\n{advice}", failure);
         }
     }
@@ -294,7 +295,12 @@ public sealed class PreferenceStore : IDisposable
 
         var mode = !log.Exists ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
         var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = store.FullName, Query = $"mode=ro&{mode}" };
-        var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var readOnly = new SqliteConnectionStringBuilder
+        {
+            DataSource = uri.Uri.AbsoluteUri,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
         using var reader = new SqliteConnection(readOnly.ToString());
         reader.Open();
         using var command = reader.CreateCommand();

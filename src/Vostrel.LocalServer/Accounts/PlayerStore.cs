@@ -68,7 +68,8 @@ internal sealed class PlayerStore(Database database)
         return database.Execute(
             $"""
             UPDATE players
-            SET email = ?2, username = ?3, profile = ?4, email_key = {CaselessKey.Function}(?2), username_key = {CaselessKey.Function}(?3)
+            SET email = ?2, username = ?3, profile = ?4,
+                email_key = {CaselessKey.Function}(?2), username_key = {CaselessKey.Function}(?3)
             WHERE id = ?1
             """,
             player, profile.Email.Trim(), profile.Username, WireFormat.Write(profile));

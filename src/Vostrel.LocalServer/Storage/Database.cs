@@ -151,7 +151,9 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>SQLite takes an empty file for a new store, and deletes the log beside it, which belongs to a store that is gone.</summary>
+    /// <summary>
+    /// SQLite takes an empty file for a new store, and deletes the log beside it, which belongs to a store that is gone.
+    /// </summary>
     private static void RefuseLogWithoutStore(string path)
     {
         var store = new FileInfo(path);
