@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Windowing;
+using Vostrel.Engine.Storage;
 using Vostrel.Pilot;
 
 namespace Vostrel.Desktop.Tests;
@@ -63,6 +65,62 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    // As root, a mode stops no read: it is the modes themselves that are checked.
+    [Fact]
+    public void WhateverTheUmaskOnlyThePlayerCanReadWhatTheGameKeeps()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var umaskBefore = umask(0);
+        try
+        {
+            using (var pilot = GamePilot.Start(new PilotOptions { Data = Data }))
+            {
+                pilot.Wait(20);
+                _ = Secrets.Protect("a token");
+                pilot.Minimize();
+                pilot.Restore();
+                pilot.Wait(1);
+
+                string[] kept =
+                [
+                    "lock", "save.db", "save.db-wal", "save.db-shm", "events.jsonl", "notifications.json", "hex_cache.dat", "keys",
+                ];
+                Assert.All(kept, name => Assert.True(Path.Exists(Path.Join(Data, name)), name));
+                Assert.Empty(OpenToOthers(Everything()));
+            }
+
+            // A folder that an older game kept open to everyone, and in which the player keeps something else.
+            var stranger = Path.Join(Data, "notes.txt");
+            File.WriteAllText(stranger, "mine");
+            foreach (var entry in Everything())
+            {
+                entry.UnixFileMode = Loose;
+            }
+
+            using (GamePilot.Start(new PilotOptions { Data = Data, Scene = () => { } }))
+            {
+                var server = Path.Join(Data, "server");
+                Assert.Empty(OpenToOthers(Everything().Where(entry => entry.FullName != stranger && !entry.FullName.StartsWith(server))));
+                Assert.Equal(Loose, File.GetUnixFileMode(stranger));
+            }
+        }
+        finally
+        {
+            umask(umaskBefore);
+        }
+
+        IEnumerable<FileSystemInfo> Everything() =>
+            new DirectoryInfo(Data).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(Data));
+
+        static IEnumerable<string> OpenToOthers(IEnumerable<FileSystemInfo> entries) => entries
+            .Where(entry => entry.UnixFileMode != (entry is DirectoryInfo ? PrivateFolder : PrivateFile))
+            .Select(entry => $"{entry.FullName} {entry.UnixFileMode}");
+    }
+
     [Theory]
     [InlineData(0)] // The file's header, which SQLite cannot read.
     [InlineData(4096)] // The kind of the players' first page, which is not read until a player signs up or logs in.
@@ -94,4 +152,11 @@ public sealed class StartupTests : IDisposable
     }
 
     public void Dispose() => _scratch.Delete(recursive: true);
+
+    private const UnixFileMode Loose = (UnixFileMode)0b111_111_111;
+    private const UnixFileMode PrivateFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    [DllImport("libc")]
+    private static extern uint umask(uint mask);
 }

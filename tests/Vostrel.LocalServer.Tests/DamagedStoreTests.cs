@@ -15,6 +15,41 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData(4096 + 3)] // The count of rows in the players' first page, which reads as a table with rows missing.
     public async Task A_damaged_store_is_refused_in_one_line_and_left_as_it_was(int offset)
     {
+        await LeaveAsAKilledServerWould();
+        var bytes = File.ReadAllBytes(Store);
+        bytes.AsSpan(offset, 2).Clear();
+        File.WriteAllBytes(Store, bytes);
+        var files = Fingerprints();
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains($"The server cannot start: The database {Store} is damaged.", Assert.Single(errors));
+        Assert.Equal(files, Fingerprints());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_log_beside_an_empty_or_missing_store_is_refused_in_one_line_and_left_as_it_was(bool emptyFileThere)
+    {
+        await LeaveAsAKilledServerWould();
+        File.Delete(Store);
+        if (emptyFileThere)
+        {
+            File.WriteAllBytes(Store, []);
+        }
+
+        var files = Fingerprints();
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains($"The server cannot start: The database {Store} is {(emptyFileThere ? "empty" : "missing")}", Assert.Single(errors));
+        Assert.Equal(files, Fingerprints());
+    }
+
+    /// <summary>A server that is killed leaves its latest changes in the write-ahead log, beside the store.</summary>
+    private async Task LeaveAsAKilledServerWould()
+    {
         var origin = "";
         TestClient ada;
         using (var host = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName, PasswordIterations = 1 }))
@@ -24,7 +59,6 @@ public sealed class DamagedStoreTests : IDisposable
             await new TestClient(() => origin, host.ClientToken).SignUp("Bob");
         }
 
-        // A server that is killed leaves its latest changes in the write-ahead log, beside the store.
         using (var alone = await StandaloneServer.Start(folder.FullName))
         {
             origin = alone.Origin;
@@ -35,15 +69,6 @@ public sealed class DamagedStoreTests : IDisposable
         }
 
         Assert.True(File.Exists(Store + "-wal"));
-        var bytes = File.ReadAllBytes(Store);
-        bytes.AsSpan(offset, 2).Clear();
-        File.WriteAllBytes(Store, bytes);
-        var files = Fingerprints();
-
-        var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
-        Assert.NotEqual(0, exitCode);
-        Assert.Contains($"The server cannot start: The database {Store} is damaged.", Assert.Single(errors));
-        Assert.Equal(files, Fingerprints());
     }
 
     /// <summary>The store and its companion files, each with a hash of its content, or none where it is missing.</summary>

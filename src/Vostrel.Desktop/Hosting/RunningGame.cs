@@ -7,6 +7,8 @@ using Vostrel.Engine.Network;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Storage;
+using Vostrel.Game.Frame.Devices;
+using Vostrel.Game.Frame.Saving;
 using Vostrel.Game.Frame.Startup;
 
 namespace Vostrel.Desktop.Hosting;
@@ -17,6 +19,16 @@ public sealed class RunningGame : IDisposable
     private const string SaveFile = "save.db";
     private const string KeyFolder = "keys";
 
+    /// <summary>
+    /// What the game has ever kept in its data folder, each with the files named after it, as its drafts; "tracks" holds the
+    /// folders of <see cref="LocalSave.RunTrackFolder"/>.
+    /// </summary>
+    private static readonly string[] GameNames =
+    [
+        SaveFile, KeyFolder, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
+        "tracks", ScreenCapUtility.SCREENSHOT_NAME,
+    ];
+
     private readonly IDisposable _folderClaim;
     private readonly PreferenceStore _store;
 
@@ -26,7 +38,7 @@ public sealed class RunningGame : IDisposable
     {
         try
         {
-            _folderClaim = DataFolder.Claim(settings.DataPath);
+            _folderClaim = DataFolder.Claim(settings.DataPath, GameNames);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
             var local = settings.Server == null ? device.Server.Start(settings) : null;
             var origin = local?.Origin ?? settings.Server!;

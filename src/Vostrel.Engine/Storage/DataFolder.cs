@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Vostrel.Engine.Storage;
 
 /// <summary>The folder where the running game keeps its files.</summary>
@@ -17,9 +19,17 @@ public static class DataFolder
 
     public static string FilePath(string name) => System.IO.Path.Join(Path, name);
 
-    /// <summary>Makes the folder this game's own, closed to other users and other copies, until the claim is disposed.</summary>
+    /// <summary>
+    /// Makes the folder this game's own, closed to other users and other copies, until the claim is disposed. Every file and
+    /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those of the
+    /// game's that an older game, under a looser umask, left in the folder.
+    /// </summary>
+    /// <param name="gameNames">
+    /// What older games kept in the folder: a file, with the files whose names begin with it, or a folder and all within it.
+    /// Nothing else there is touched, for the folder may be one that the player keeps other things in.
+    /// </param>
     /// <exception cref="IOException">The folder cannot be written, or another copy holds it.</exception>
-    public static IDisposable Claim(string path)
+    public static IDisposable Claim(string path, params string[] gameNames)
     {
         path = System.IO.Path.GetFullPath(path);
         if (IsSharedByAllUsers(path))
@@ -31,11 +41,15 @@ public static class DataFolder
         FileStream? claim = null;
         try
         {
+            CreationMask.KeepToOwner();
             Directory.CreateDirectory(path);
             claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             if (!OperatingSystem.IsWindows())
             {
                 File.SetUnixFileMode(path, OwnerOnly);
+                var own = new DirectoryInfo(path).EnumerateFileSystemInfos()
+                    .Where(entry => gameNames.Append(LockFile).Any(name => entry.Name.StartsWith(name, StringComparison.Ordinal)));
+                CloseToOthers(own);
             }
         }
         catch (IOException failure) when (claim == null && File.Exists(lockPath))
@@ -50,6 +64,35 @@ public static class DataFolder
 
         Path = path;
         return claim;
+    }
+
+    /// <summary>
+    /// Takes from the group and from others what they had, and the running of a file from everyone. A link is passed over: what
+    /// it leads to may lie outside, and belong to another.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CloseToOthers(IEnumerable<FileSystemInfo> entries)
+    {
+        foreach (var entry in entries.Where(entry => entry.LinkTarget == null))
+        {
+            try
+            {
+                var kept = entry is DirectoryInfo ? OwnerOnly : OwnerOnly & ~UnixFileMode.UserExecute;
+                if ((entry.UnixFileMode & ~kept) != 0)
+                {
+                    entry.UnixFileMode &= kept;
+                }
+
+                if (entry is DirectoryInfo folder)
+                {
+                    CloseToOthers(folder.EnumerateFileSystemInfos());
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[DataFolder] {entry.FullName} stays open to other users: {failure.Message}");
+            }
+        }
     }
 
     // Closing such a folder, the system's temporary one for instance, would lock other programs out of it.

@@ -15,6 +15,9 @@ public sealed class PreferenceStore : IDisposable
     private const int NotADatabase = raw.SQLITE_NOTADB;
     private const string REPLACE = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
 
+    /// <summary>The endings of the write-ahead log and of its shared-memory index, which SQLite keeps beside the file.</summary>
+    private const string LogEnding = "-wal", IndexEnding = "-shm";
+
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
 
@@ -29,24 +32,25 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Opens the store in a file, creating it if need be.</summary>
-    /// <exception cref="IOException">The file cannot be read as a store. It is left as it was.</exception>
+    /// <exception cref="IOException">The file cannot be read as a store. It is left as it was, and so is its log.</exception>
     public PreferenceStore(string path)
     {
-        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            CheckBeforeWriting(path);
+            _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             _database.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
-            CheckIntegrity();
             Load();
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
-            _database.Dispose();
+            _database?.Dispose();
             var advice = failure is SqliteException { SqliteErrorCode: not (Corrupt or NotADatabase) }
                 ? "Check that the disk has room and can be written."
-                : "It is left as it was. Put back a copy of it, or move it away to begin a new game.";
+                : $"It is left as it was. Put back a copy of it, or move it away, with its {LogEnding} and {IndexEnding} files "
+                    + "where they exist, to begin a new game.";
             throw new IOException($"The saved game {path} cannot be read: {failure.Message}\n{advice}", failure);
         }
     }
@@ -263,10 +267,43 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>A damaged page can read without complaint and merely lack some rows, which the game would then write anew.</summary>
-    private void CheckIntegrity()
+    /// <summary>
+    /// Checks the file through a connection that can write nothing: once a connection that may write has opened it, closing that
+    /// connection copies the write-ahead log into the file and deletes the log, damaged or not. A damaged page can read without
+    /// complaint and merely lack some rows, which the game would then write anew.
+    /// <para>
+    /// Without a log there is nothing but the file to read; with one, the check reads the log as well, and leaves its
+    /// shared-memory index as it is, building its own. Only a log left without its index gets the index made anew beside it.
+    /// </para>
+    /// </summary>
+    private static void CheckBeforeWriting(string path)
     {
-        using var command = _database!.CreateCommand();
+        var store = new FileInfo(path);
+        var log = new FileInfo(path + LogEnding);
+
+        // SQLite takes an empty file for a new store, and deletes the log beside it, which belongs to a store that is gone.
+        if (store is not { Exists: true, Length: > 0 })
+        {
+            if (log is { Exists: true, Length: > 0 })
+            {
+                throw new InvalidDataException(
+                    $"It is {(store.Exists ? "empty" : "missing")}, but its log {log.FullName} holds changes.");
+            }
+
+            return;
+        }
+
+        var mode = !log.Exists ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
+        var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = store.FullName, Query = $"mode=ro&{mode}" };
+        var readOnly = new SqliteConnectionStringBuilder
+        {
+            DataSource = uri.Uri.AbsoluteUri,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var reader = new SqliteConnection(readOnly.ToString());
+        reader.Open();
+        using var command = reader.CreateCommand();
         command.CommandText = "PRAGMA integrity_check(1)";
         if (command.ExecuteScalar() is not "ok")
         {

@@ -13,9 +13,11 @@ internal sealed class PlayerStore(Database database)
     private const int MaxEmailLength = 254;
     private const int MaxIdLength = 64;
 
-    public long? FindByName(string username) => database.Number("SELECT id FROM players WHERE username = ?1", username);
+    public long? FindByName(string username) =>
+        database.Number($"SELECT id FROM players WHERE username_key = {CaselessKey.Function}(?1)", username);
 
-    public long? FindByEmail(string email) => database.Number("SELECT id FROM players WHERE email = ?1", email.Trim());
+    public long? FindByEmail(string email) =>
+        database.Number($"SELECT id FROM players WHERE email_key = {CaselessKey.Function}(?1)", email.Trim());
 
     public bool IsNameTaken(string username) => FindByName(username) is not null || Rival.Named(username) is not null;
 
@@ -36,7 +38,10 @@ internal sealed class PlayerStore(Database database)
         }
 
         return database.Execute(
-            "INSERT INTO players (email, username, password_hash, profile) VALUES (?1, ?2, ?3, ?4)",
+            $"""
+            INSERT INTO players (email, username, password_hash, profile, email_key, username_key)
+            VALUES (?1, ?2, ?3, ?4, {CaselessKey.Function}(?1), {CaselessKey.Function}(?2))
+            """,
             profile.Email.Trim(), profile.Username, passwordHash, WireFormat.Write(profile));
     });
 
@@ -61,7 +66,12 @@ internal sealed class PlayerStore(Database database)
         }
 
         return database.Execute(
-            "UPDATE players SET email = ?2, username = ?3, profile = ?4 WHERE id = ?1",
+            $"""
+            UPDATE players
+            SET email = ?2, username = ?3, profile = ?4,
+                email_key = {CaselessKey.Function}(?2), username_key = {CaselessKey.Function}(?3)
+            WHERE id = ?1
+            """,
             player, profile.Email.Trim(), profile.Username, WireFormat.Write(profile));
     });
 

@@ -14,20 +14,30 @@ internal sealed class Database : IDisposable
     private SqliteTransaction? transaction;
     private long writes;
 
-    /// <exception cref="IOException">The file is damaged. Nothing has been written into it.</exception>
+    private const string LogEnding = "-wal", IndexEnding = "-shm";
+
+    /// <exception cref="IOException">The file is damaged, or its log has lost it. Nothing has been written into either.</exception>
     public Database(string path)
     {
-        PrivateFile.Claim(path, ["-wal", "-shm"]);
+        RefuseLogWithoutStore(path);
+        PrivateFile.Claim(path, [LogEnding, IndexEnding]);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             CheckIntegrity(path);
 
-            // SQLite's own knows only the case of A to Z, but a name may be in any alphabet.
-            connection.CreateCollation("NOCASE", StringComparer.OrdinalIgnoreCase.Compare);
+            // SQLite's own upper() knows only the case of A to Z, but a name may be in any alphabet.
+            connection.CreateFunction<string, string>(CaselessKey.Function, CaselessKey.Of, isDeterministic: true);
             connection.Open();
-            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
-            Atomically(() => Execute(Schema.Statements));
+
+            // A table is rebuilt with the foreign keys that refer to it left unchecked: its ids stay, so they still hold.
+            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = OFF");
+            Atomically(() =>
+            {
+                Upgrade();
+                return true;
+            });
+            Execute("PRAGMA foreign_keys = ON");
         }
         catch (Exception failure)
         {
@@ -124,6 +134,38 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Makes the tables that are missing, and brings those of an older store to the present version.</summary>
+    private void Upgrade()
+    {
+        var version = Number("PRAGMA user_version");
+        if (version == 0 && Number("SELECT count(*) FROM sqlite_schema WHERE name = 'players'") > 0)
+        {
+            Execute(Schema.KeysWithoutCase);
+        }
+
+        Execute(Schema.Statements);
+        Execute(Schema.Rekey);
+        if (version < Schema.Version)
+        {
+            Execute($"PRAGMA user_version = {Schema.Version}");
+        }
+    }
+
+    /// <summary>
+    /// SQLite takes an empty file for a new store, and deletes the log beside it, which belongs to a store that is gone.
+    /// </summary>
+    private static void RefuseLogWithoutStore(string path)
+    {
+        var store = new FileInfo(path);
+        if (store is not { Exists: true, Length: > 0 } && new FileInfo(path + LogEnding) is { Exists: true, Length: > 0 } log)
+        {
+            throw new IOException(
+                $"The database {store.FullName} is {(store.Exists ? "empty" : "missing")}, but its write-ahead log {log.Name} holds "
+                + $"changes. Both are left as they were: put back the store that the log belongs to, or move the log away, with "
+                + $"{store.Name}{IndexEnding}, to begin anew.");
+        }
+    }
+
     /// <summary>
     /// A damaged page can read without complaint and merely lack rows, which would then be written anew, so the file is checked
     /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
@@ -138,7 +180,7 @@ internal sealed class Database : IDisposable
     /// </summary>
     private static void CheckIntegrity(string path)
     {
-        var mode = !File.Exists(path + "-wal") ? "immutable=1" : File.Exists(path + "-shm") ? "readonly_shm=1" : "";
+        var mode = !File.Exists(path + LogEnding) ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
         var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = Path.GetFullPath(path), Query = $"mode=ro&{mode}" };
         var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var reader = new SqliteConnection(readOnly.ToString());

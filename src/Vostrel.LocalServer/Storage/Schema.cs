@@ -3,14 +3,40 @@ namespace Vostrel.LocalServer.Storage;
 /// <summary>The server's tables. Times are seconds since 1970 UTC.</summary>
 internal static class Schema
 {
-    public const string Statements = """
-        CREATE TABLE IF NOT EXISTS players (
-            id INTEGER PRIMARY KEY,
-            email TEXT NOT NULL UNIQUE COLLATE NOCASE,
-            username TEXT NOT NULL UNIQUE COLLATE NOCASE,
-            password_hash TEXT NOT NULL,
-            profile TEXT NOT NULL,
-            gems INTEGER NOT NULL DEFAULT 0);
+    /// <summary>
+    /// The store's <c>user_version</c>. 0: the first tables, where names and e-mail addresses were unique by a collation that
+    /// only the server knew. 1: they are unique by their keys without case.
+    /// </summary>
+    public const int Version = 1;
+
+    /// <summary>
+    /// Brings the players of a store of version 0 to version 1. Their ids, and all that refers to them, stay. A copy made by a
+    /// tool that knew only the case of A to Z may have let a name or an address in twice; the later player keeps it, with a
+    /// key that no name or address can have, and nobody is lost.
+    /// </summary>
+    public const string KeysWithoutCase = $"""
+        CREATE TABLE players_with_keys ({PlayerColumns});
+        INSERT INTO players_with_keys
+            SELECT id, email, username, password_hash, profile, gems,
+                email_key || iif(row_number() OVER (PARTITION BY email_key ORDER BY id) > 1, ' #' || id, ''),
+                username_key || iif(row_number() OVER (PARTITION BY username_key ORDER BY id) > 1, ' #' || id, '')
+            FROM (SELECT *, {CaselessKey.Function}(email) AS email_key, {CaselessKey.Function}(username) AS username_key FROM players);
+        DROP TABLE players;
+        ALTER TABLE players_with_keys RENAME TO players;
+        """;
+
+    /// <summary>
+    /// Brings the keys in line with the runtime's letters, whose cases a newer one may know more of. A key that is then
+    /// taken by another player stays as it was.
+    /// </summary>
+    public const string Rekey = $"""
+        UPDATE OR IGNORE players
+        SET email_key = {CaselessKey.Function}(email), username_key = {CaselessKey.Function}(username)
+        WHERE email_key IS NOT {CaselessKey.Function}(email) OR username_key IS NOT {CaselessKey.Function}(username);
+        """;
+
+    public const string Statements = $"""
+        CREATE TABLE IF NOT EXISTS players ({PlayerColumns});
 
         CREATE TABLE IF NOT EXISTS player_lists (
             player INTEGER NOT NULL REFERENCES players,
@@ -108,5 +134,18 @@ internal static class Schema
             fingerprint TEXT NOT NULL,
             taken INTEGER NOT NULL DEFAULT 0,
             UNIQUE (player, fingerprint));
+        """;
+
+    /// <summary>An e-mail address is kept trimmed; its key and the name's are <see cref="CaselessKey"/>.</summary>
+    private const string PlayerColumns = """
+
+            id INTEGER PRIMARY KEY,
+            email TEXT NOT NULL,
+            username TEXT NOT NULL,
+            password_hash TEXT NOT NULL,
+            profile TEXT NOT NULL,
+            gems INTEGER NOT NULL DEFAULT 0,
+            email_key TEXT NOT NULL UNIQUE,
+            username_key TEXT NOT NULL UNIQUE
         """;
 }

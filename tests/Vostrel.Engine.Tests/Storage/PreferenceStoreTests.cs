@@ -113,6 +113,44 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedSaveWithItsLogIsRefusedAndBothAreLeftByteForByte()
+    {
+        LeaveAsAKilledGameWould(File);
+        var pageSize = ReadBigEndian(System.IO.File.ReadAllBytes(File + "-wal"), 8);
+        var logged = PagesInLog(File + "-wal");
+        var bytes = System.IO.File.ReadAllBytes(File);
+
+        // A leaf of the table that the log does not hold, so that it reads as the table with rows missing.
+        var leaf = Enumerable.Range(2, bytes.Length / pageSize - 1)
+            .First(page => !logged.Contains(page) && bytes[(page - 1) * pageSize] == TableLeaf);
+        bytes.AsSpan(((leaf - 1) * pageSize) + 3, 2).Clear();
+        System.IO.File.WriteAllBytes(File, bytes);
+        var files = Fingerprints();
+
+        Assert.Contains("It is left as it was", Assert.Throws<IOException>(() => new PreferenceStore(File)).Message);
+        Assert.Equal(files, Fingerprints());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALogBesideAnEmptyOrMissingSaveIsRefusedAndLeftAsItWas(bool emptyFileThere)
+    {
+        LeaveAsAKilledGameWould(File);
+        System.IO.File.Delete(File);
+        if (emptyFileThere)
+        {
+            System.IO.File.WriteAllBytes(File, []);
+        }
+
+        var files = Fingerprints();
+
+        var refusal = Assert.Throws<IOException>(() => new PreferenceStore(File)).Message;
+        Assert.Contains($"{File}-wal", refusal);
+        Assert.Equal(files, Fingerprints());
+    }
+
+    [Fact]
     public void AProcessKilledWhileWritingLeavesOneWholeFrame()
     {
         foreach (var framesToSee in new[] { 1, 4, 9 })
@@ -136,6 +174,54 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    private const byte TableLeaf = 13;
+
+    /// <summary>
+    /// Saves a game of many rows, and then a change of a few of them that is still in the log alone, as when the game is killed
+    /// before the log is copied into the file.
+    /// </summary>
+    private void LeaveAsAKilledGameWould(string path)
+    {
+        var playing = Path.Join(_folder.FullName, "playing.db");
+        using (var store = new PreferenceStore(playing))
+        {
+            foreach (var index in Enumerable.Range(0, 300))
+            {
+                store.Set($"cache {index}", new string('.', 200));
+            }
+
+            store.Commit();
+        }
+
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={playing};Pooling=False");
+        database.Open();
+        using (var command = database.CreateCommand())
+        {
+            command.CommandText = "UPDATE preferences SET value = 'changed' WHERE key IN ('cache 7', 'cache 150')";
+            command.ExecuteNonQuery();
+        }
+
+        foreach (var ending in new[] { "", "-wal", "-shm" })
+        {
+            System.IO.File.Copy(playing + ending, path + ending);
+        }
+    }
+
+    /// <summary>The pages of which the log holds a newer copy than the file.</summary>
+    private static HashSet<int> PagesInLog(string log)
+    {
+        var bytes = System.IO.File.ReadAllBytes(log);
+        const int Header = 32, FrameHeader = 24;
+        var frame = FrameHeader + ReadBigEndian(bytes, 8);
+        return [.. Enumerable.Range(0, (bytes.Length - Header) / frame).Select(index => ReadBigEndian(bytes, Header + (index * frame)))];
+    }
+
+    private static int ReadBigEndian(byte[] bytes, int offset) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(offset));
+
+    /// <summary>The save and the files beside it, each with a hash of its content, or none where it is missing.</summary>
+    private string[] Fingerprints() => [.. new[] { "", "-wal", "-shm" }.Select(ending => File + ending).Select(path =>
+        $"{path} {(System.IO.File.Exists(path) ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.IO.File.ReadAllBytes(path))) : "missing")}")];
 
     /// <summary>A text whose writing waits until it is let through, or for five seconds, and may fail the first time.</summary>
     private sealed class Gated(bool failsFirst = false) : LongText

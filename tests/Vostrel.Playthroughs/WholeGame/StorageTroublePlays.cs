@@ -48,7 +48,7 @@ public sealed class StorageTroublePlays : MidGamePlay
         File.WriteAllBytes(SaveFile, bytes);
 
         var refusal = Assert.Throws<StartupException>(pilot.Kill);
-        Assert.Contains("move it away to begin a new game", refusal.Message);
+        Assert.Contains("move it away, with its -wal and -shm files where they exist, to begin a new game", refusal.Message);
         Assert.Equal(bytes, File.ReadAllBytes(SaveFile));
     }
 
