@@ -79,6 +79,15 @@ public sealed class AccountSyncTests : IDisposable
     [InlineData("""{"tutorialFlags":[{"type":"x"}]}""")]
     [InlineData("""{"playerHexes":[{"buildingType":"99999999999","districtType":"0"}]}""")]
     [InlineData("""{"achievements":[{"name":"a","data":"{"}]}""")]
+    [InlineData("""{"playerHexes":[null]}""")]
+    [InlineData("""{"runs":[{"id":4},null]}""")]
+    [InlineData("""{"runs":[{"id":4,"runHexes":[null]}]}""")]
+    [InlineData("""{"flags":[null,{"key":"a","value":"1"}]}""")]
+    [InlineData("""{"tutorialFlags":[null]}""")]
+    [InlineData("""{"premiums":[null]}""")]
+    [InlineData("""{"districts":[null]}""")]
+    [InlineData("""{"upgrades":[null]}""")]
+    [InlineData("""{"achievements":[null]}""")]
     public void AMalformedAccountFailsTheFetch(string account)
     {
         SignUp();

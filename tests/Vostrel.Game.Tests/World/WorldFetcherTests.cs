@@ -130,12 +130,31 @@ public sealed class WorldFetcherTests : WorldTest
         Assert.False(MainManager.uiManager.foregroundPopup.showingPopup);
     }
 
+    [Fact]
+    public void ATileSeedsTheSharedDrawsJustBeforeItsHexesArePlaced()
+    {
+        var tile = new TileModel(2, 5);
+        pilot.Network.Break(
+            $"/hexes?minX={tile.minX}&minY={tile.minY}&maxX={tile.maxX}&maxY={tile.maxY}",
+            Fault.Answer(200, Json.Write(new HexResource.HexResourceCollection { hexes = Records(tile) })));
+        var placing = new DrawsWhenPlaced();
+        using var fetcher = new WorldFetcher(placing);
+
+        fetcher.GetHexInBounds(tile.minX, tile.minX, tile.minY, tile.minY, zoomedOut: false, noMeshGeneration: true);
+        pilot.WaitUntil(() => placing.draws != null);
+
+        var seeded = new RandomGenerator(2 ^ 5);
+        Assert.Equal([seeded.Value, seeded.Value, seeded.Value], placing.draws!);
+    }
+
     private static void Load(bool generate = false) => World.LoadHexInBounds(X, X, Y, Y, onlyInEmpire: false, !generate);
 
-    private static List<HexResource> Records() =>
+    private static List<HexResource> Records() => Records(Tile);
+
+    private static List<HexResource> Records(TileModel tile) =>
     [
-        .. from x in Enumerable.Range(Tile.minX, TileModel.SIZE)
-           from y in Enumerable.Range(Tile.minY, TileModel.SIZE)
+        .. from x in Enumerable.Range(tile.minX, TileModel.SIZE)
+           from y in Enumerable.Range(tile.minY, TileModel.SIZE)
            select new HexResource { x = x, y = y },
     ];
 
@@ -148,5 +167,27 @@ public sealed class WorldFetcherTests : WorldTest
         pilot.Network.Break(MAP_TILES, Fault.Delay(3));
         Load(generate: true);
         pilot.WaitUntil(() => World.GeneratingHexes() && MainManager.uiManager.foregroundPopup.showingPopup);
+    }
+
+    /// <summary>Takes three draws from the game's shared generator as a tile's hexes arrive, and keeps nothing else.</summary>
+    private sealed class DrawsWhenPlaced : IWorldFetcherDelegate
+    {
+        public float[]? draws;
+
+        public HexModel? GetHex(int x, int y) => null;
+
+        public bool IsWorldHexTilePresent(int x, int y) => draws != null;
+
+        public bool IsHexTilePresent(int x, int y) => true;
+
+        public void SetWorldHexesInHexTile(int hexTileSize, int x, int y, HexModel[,] hexes) => draws = [Rng.Value, Rng.Value, Rng.Value];
+
+        public void SetHexTile(int x, int y, HexTileModel model)
+        {
+        }
+
+        public void SignalHex(HexModel hex)
+        {
+        }
     }
 }

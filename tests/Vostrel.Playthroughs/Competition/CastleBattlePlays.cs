@@ -8,6 +8,9 @@ public sealed class CastleBattlePlays : CastlePlay
 {
     private static readonly TimeSpan BattleLength = TimeSpan.FromHours(48);
 
+    /// <summary>How long a warrior trains, as the barracks shows it whenever it shows the next warrior.</summary>
+    private static readonly string TrainingTime = TimerUtility.TimerText(TimerUtility.DAY);
+
     [Fact]
     public void ARunThroughACastlePutsThePlayerInItsBattleAndTiresTheWarriors()
     {
@@ -190,7 +193,7 @@ public sealed class CastleBattlePlays : CastlePlay
     }
 
     [Fact]
-    public void TheBackKeyLeavesTheBarracksAsItsCloseButtonDoes()
+    public void ATapBesideTheBarracksKeepsItAndTheBackKeyLeavesItAsItsCloseButtonDoes()
     {
         var barracks = GrantBuilding(Buildings.BARRACK);
         var farm = GrantBuilding(Buildings.FARM);
@@ -198,6 +201,13 @@ public sealed class CastleBattlePlays : CastlePlay
         TapHex(barracks);
         pilot.Expect("You are in no battle.");
         pilot.ExpectGone("BUILD");
+
+        // Once it has come to rest: a tap while a popup slides in is not one beside it.
+        pilot.Wait(1);
+        pilot.Tap(new Vector2(0.5f, 0.97f));
+        pilot.Wait(1);
+        pilot.Expect("You are in no battle.");
+        Assert.Same(barracks, State.uiState.SelectedHex);
 
         pilot.Press(Key.Escape);
         pilot.ExpectGone("You are in no battle.");
@@ -226,6 +236,7 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Expect("Your Barracks is home");
         pilot.Press(Key.Escape);
         pilot.Expect("1st/1");
+        pilot.Expect(TrainingTime);
         pilot.Tap("TRAIN");
         pilot.WaitUntil(() => !Ui.showingAnyPopup);
         Assert.Equal(coins - 150, Coins);
@@ -236,6 +247,7 @@ public sealed class CastleBattlePlays : CastlePlay
         DismissScreens();
         TapHex(barracks);
         pilot.Expect("available at level");
+        pilot.Expect(TrainingTime);
         pilot.Tap("1st/1");
         pilot.Expect("Prize: Castle Chest");
     }

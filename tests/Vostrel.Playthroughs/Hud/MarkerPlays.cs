@@ -37,7 +37,7 @@ public sealed class MarkerPlays : Playthrough
         var view = ViewOf(hex);
         Type? Choose(DisplayMode mode, int steps = 0)
         {
-            HexMarkerRules.TryAddMapIndicator(mode, hex, view, hex.x + steps / 2, hex.y - (steps + 1) / 2);
+            HexMapView.TryAddMapIndicator(mode, hex, view, hex.x + steps / 2, hex.y - (steps + 1) / 2);
             return view.GetMapIndicator()?.GetType();
         }
 

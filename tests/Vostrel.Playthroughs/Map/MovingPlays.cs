@@ -59,9 +59,9 @@ public sealed class MovingPlays : MapPlay
     [Fact]
     public void Only_the_last_refusal_is_marked_and_what_needs_no_land_takes_its_own_along()
     {
-        var (start, first, second) = (GrantBuilding(Buildings.PYRAMID), GrantBuilding(Buildings.FARM), GrantBuilding(Buildings.FARM));
+        var (first, second) = (GrantBuilding(Buildings.FARM), GrantBuilding(Buildings.FARM));
+        var start = BuyWonderBeyondTheEmpire();
         var free = PlainHex();
-        Ui.SwitchToPlaceBuilding(new() { startX = start.x, startY = start.y, requireOwnership = false });
 
         TapHex(first);
         TapHex(second);
@@ -71,6 +71,37 @@ public sealed class MovingPlays : MapPlay
         TapHex(free);
         Assert.Null(ViewOf(second).baseSpriteRenderer);
         Assert.Null(start.playerHex);
-        Assert.Equal((Buildings.PYRAMID, 1), (free.playerHex!.building, free.playerHex.CP));
+        Assert.Equal((Buildings.STATUE_OF_ZEUS, 1), (free.playerHex!.building, free.playerHex.CP));
+    }
+
+    [Fact]
+    public void A_wonder_bought_on_the_players_own_land_leaves_every_hex_with_the_points_it_had()
+    {
+        var (site, owned) = (GrantHex(), GrantHex());
+        var free = PlainHex();
+        TapHex(site);
+        pilot.Tap("@Wonders");
+        pilot.Tap("@Buy statue of zeus");
+
+        TapHex(free);
+        TapHex(owned);
+        pilot.Tap("CONFIRM");
+        pilot.Wait(1.5);
+
+        Assert.Equal((0, 1), (site.playerHex!.building, site.playerHex.CP));
+        Assert.Null(free.playerHex);
+        Assert.Equal((Buildings.STATUE_OF_ZEUS, 1), (owned.playerHex!.building, owned.playerHex.CP));
+        Assert.Equal(2, World.GetEmpire().Count);
+    }
+
+    /// <summary>With no free hex of the empire, the menu finds the wonder a place beside it, and the placement begins there.</summary>
+    private HexModel BuyWonderBeyondTheEmpire()
+    {
+        pilot.Tap("BUILD");
+        pilot.Tap("@Wonders");
+        pilot.Tap("@Buy statue of zeus");
+        var site = World.FindPlayerHex(hex => hex.building == Buildings.STATUE_OF_ZEUS)!;
+        Assert.Equal(1, site.CP);
+        return World.GetHex(site.x, site.y)!;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vostrel.Pilot;
 using Vostrel.Playthroughs.Runs;
 
@@ -24,17 +25,20 @@ public sealed class FirstTimePlays : IDisposable
     public void The_guides_lead_from_the_slides_to_the_advisors(int width, int height)
     {
         Start(new() { ScreenSize = (width, height) });
-        string[] scenes =
+        (string Name, Func<bool> Shows)[] scenes =
         [
-            "Your time has come", "Explore, conquer", "unlock new tech", "Let's place your first settlement", "Your people are hungry",
-            "HUNTING CAMP", "CONFIRM", "Let’s order a Wild Boar hunt", "DRAG TO QUEUE", "INACTIVE", "collect the Boar Meat", "DEMO",
-            "Drag the goods", "LEVEL 2", "let me introduce you to your advisors",
+            .. Seen("Your time has come", "Explore, conquer", "unlock new tech", "Let's place your first settlement"),
+            .. Seen("Your people are hungry", "HUNTING CAMP", "CONFIRM", "Let’s order a Wild Boar hunt", "DRAG TO QUEUE"),
+            ("the order counting down", () => pilot.Texts().Any(seen => Regex.IsMatch(seen.Text, @"^\d+s$"))),
+            .. Seen("collect the Boar Meat"),
+            ("an arrow over the settlement", () => ArrowOver(Buildings.SETTLEMENT)),
+            .. Seen("Drag the goods", "LEVEL 2", "let me introduce you to your advisors"),
         ];
 
-        foreach (string scene in scenes)
+        foreach (var (name, shows) in scenes)
         {
             var move = pilot.AwaitGuide();
-            Assert.Contains(pilot.Texts(), seen => seen.Text.Contains(scene));
+            Assert.True(shows(), $"The guide of {Ui.currentTutorial} came without {name}.");
             Assert.DoesNotContain(pilot.Texts(), seen => seen.Text == "START" && seen.Element.IsVisible);
             move();
         }
@@ -269,6 +273,15 @@ public sealed class FirstTimePlays : IDisposable
         Assert.Equal(count, land.Count);
         Assert.Subset(HexGridMath.GetNeighbours(4, -7).SelectMany(next => HexGridMath.GetNeighbours(next.x, next.y)).ToHashSet(), land);
     }
+
+    private IEnumerable<(string, Func<bool>)> Seen(params string[] texts) =>
+        texts.Select(text => (text, (Func<bool>)(() => pilot.Texts().Any(seen => seen.Text.Contains(text)))));
+
+    /// <summary>Whether the map's arrow bobs over the hex of this building, and over no other.</summary>
+    private static bool ArrowOver(int building) =>
+        GameHost.Current.Root.GetComponentsInChildren<MapArrowBob>().Where(arrow => arrow.Node.ActiveInHierarchy)
+            .Select(arrow => arrow.Node.GetComponentInParents<HexView>()?.hexModel?.playerHex?.building)
+            .SequenceEqual([building]);
 
     private static void AssertFounded()
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vostrel.Game.Maps.HexViews;
 
 /// <summary>The root of the map: shows hexes and entities over the background tiles, and turns gestures into map events.</summary>
-public sealed class HexMapView : VostrelBehaviour, IMotionListener, IDisposable
+public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDisposable
 {
     public const int HEX_MAP_COUNT = 1000;
 
@@ -299,7 +299,7 @@ public sealed class HexMapView : VostrelBehaviour, IMotionListener, IDisposable
         {
             if (_hexViews.Slots[buildingUpdateIndex] is { hexModel: { } hex } view)
             {
-                HexMarkerRules.TryAddMapIndicator(mode, hex, view, _cachePlayerHexX, _cachePlayerHexY);
+                TryAddMapIndicator(mode, hex, view, _cachePlayerHexX, _cachePlayerHexY);
                 view.HalfUpdate();
             }
 

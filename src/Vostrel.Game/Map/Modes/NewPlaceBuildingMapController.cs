@@ -13,6 +13,7 @@ public sealed class NewPlaceBuildingMapController(NewPlaceBuildingDescriptor des
     private BuildingModel.State _state;
     private int _x = descriptor.startX;
     private int _y = descriptor.startY;
+    private bool _startJoined = descriptor.startJoinedForIt;
     private int? _oldHexFail;
     private float _highlightAt;
     private Routine? _turningTransparent;
@@ -89,16 +90,18 @@ public sealed class NewPlaceBuildingMapController(NewPlaceBuildingDescriptor des
 
     private void MoveTo(int x, int y)
     {
-        // What may stand outside the empire carries a capture point along, so that it always stands on the player's land.
+        // What may stand outside the empire brings a capture point to a hex beyond it, so that it always stands on the
+        // player's land, and takes that point back when it moves on. Land that was the player's before is left as it was.
         var world = state.worldState;
-        if (!descriptor.requireOwnership)
+        bool joins = !descriptor.requireOwnership && world.GetPlayerHex(x, y) is null;
+        if (joins)
             world.AddCP(x, y, 1);
 
         world.MoveBuilding(_x, _y, x, y);
-        if (!descriptor.requireOwnership)
+        if (_startJoined)
             world.AddCP(_x, _y, -1);
 
-        (_x, _y) = (x, y);
+        (_x, _y, _startJoined) = (x, y, joins);
     }
 
     private void TurnTransparentSoon()

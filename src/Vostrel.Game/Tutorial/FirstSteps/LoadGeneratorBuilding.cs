@@ -8,6 +8,9 @@ public class LoadGeneratorBuilding(int tutorialId, int building, string opening)
     private PlayerHexModel hex = null!;
     private Routine? panelRoutine;
 
+    /// <summary>Waits for the order to be rushed, here or in the inspector.</summary>
+    private Routine? accelerateRoutine;
+
     public override int ID => tutorialId;
 
     private static GeneratorMapInspectorView? OpenPanel =>
@@ -34,7 +37,11 @@ public class LoadGeneratorBuilding(int tutorialId, int building, string opening)
         Track("Select_Request");
     }
 
-    public override void OnEnd() => state.uiState.DeselectHex();
+    public override void OnEnd()
+    {
+        StopRoutine(accelerateRoutine);
+        state.uiState.DeselectHex();
+    }
 
     private void PlaceOrderPrompt()
     {
@@ -71,7 +78,7 @@ public class LoadGeneratorBuilding(int tutorialId, int building, string opening)
     private void AcceleratePrompt()
     {
         advisor.ShowAdvice(null, Accelerate, 0.26f, 0.5f, 0.2f, 0.55f);
-        Run(PointAtRushButton());
+        accelerateRoutine = Run(PointAtRushButton());
     }
 
     /// <summary>Lasts until the order is done in any way, and opens the panel again if the player drags it shut.</summary>

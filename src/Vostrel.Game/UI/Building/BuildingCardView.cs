@@ -22,9 +22,16 @@ public abstract class BuildingCardView : VostrelBehaviour
         }
         else if (world.CanPurchaseBuilding(x, y, building))
         {
+            bool joins = world.GetPlayerHex(x, y) is null;
             world.PurchaseBuilding(x, y, building);
-            uiManager.SwitchToPlaceBuilding(
-                new NewPlaceBuildingDescriptor { allowCancel = true, startX = x, startY = y, requireOwnership = !IsWonder(building) });
+            uiManager.SwitchToPlaceBuilding(new NewPlaceBuildingDescriptor
+            {
+                allowCancel = true,
+                startX = x,
+                startY = y,
+                requireOwnership = !IsWonder(building),
+                startJoinedForIt = joins,
+            });
         }
         else
         {

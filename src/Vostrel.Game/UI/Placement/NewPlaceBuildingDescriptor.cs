@@ -10,6 +10,9 @@ public sealed class NewPlaceBuildingDescriptor
     /// <summary>False for a building that may stand beyond the empire.</summary>
     public bool requireOwnership = true;
 
+    /// <summary>The start hex joined the empire only to hold this building, and leaves it again when the building moves on.</summary>
+    public bool startJoinedForIt;
+
     /// <summary>The placement bar offers no way to cancel, whatever this says.</summary>
     public bool allowCancel;
 

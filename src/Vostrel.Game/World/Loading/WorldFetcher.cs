@@ -101,6 +101,9 @@ public sealed class WorldFetcher : VostrelObject, IDisposable
             loadingTiles.Remove(tile);
             if (version == _meshRequests.hexMeshRequestVersion)
             {
+                // What the game draws next without a seed of its own, such as the camps hidden along a run, then follows
+                // from the tile, the same at every start and on every device.
+                Rng.Seed(tile.tileX ^ tile.tileY);
                 _delegate.SetWorldHexesInHexTile(TileModel.SIZE, tile.tileX, tile.tileY, grid);
                 LoadBackendHexTile(tile, done);
             }

@@ -16,7 +16,7 @@ public sealed class AllPlayerModel
     public int level;
     public required Dictionary<string, string> flags;
 
-    /// <exception cref="FormatException">A text that should be a number is not one.</exception>
+    /// <exception cref="FormatException">A text that should be a number is not one, or an entry of a list is missing.</exception>
     /// <exception cref="OverflowException">A number is out of range.</exception>
     /// <exception cref="JsonException">An achievement is unreadable.</exception>
     public static AllPlayerModel Create(AccountResource account)
@@ -25,14 +25,14 @@ public sealed class AllPlayerModel
         return new AllPlayerModel
         {
             player = ReadProfile(account, userId),
-            empire = account.playerHexes.ConvertAll(hex => hex.ToPlayerHexModel(userId)),
+            empire = Entries(account.playerHexes).ConvertAll(hex => hex.ToPlayerHexModel(userId)),
             economy = ReadOldEconomy(account),
-            runs = account.runs.ConvertAll(run => run.ToRunSummaryModel()),
-            achievements = account.achievements.ConvertAll(ReadAchievement),
+            runs = Entries(account.runs).ConvertAll(ReadRun),
+            achievements = Entries(account.achievements).ConvertAll(ReadAchievement),
             serverTimestamp = account.serverSyncTimestamp,
             experience = account.experience,
             level = account.level,
-            flags = account.flags.GroupBy(flag => flag.key).ToDictionary(entries => entries.Key, entries => entries.Last().value),
+            flags = Entries(account.flags).GroupBy(flag => flag.key).ToDictionary(entries => entries.Key, entries => entries.Last().value),
         };
     }
 
@@ -44,14 +44,14 @@ public sealed class AllPlayerModel
         player.name = account.username;
         player.gender = account.gender;
         player.stravaToken = account.stravaAccessToken;
-        player.premiumItems = account.premiums.ConvertAll(premium => premium.type);
+        player.premiumItems = Entries(account.premiums).ConvertAll(premium => premium.type);
         player.accountCreatedInMinor = account.minorGameVersion;
         player.accountCreatedInMajor = account.majorGameVersion;
         player.heart = account.hearts;
         player.lastHeartDate = account.lastHeartAt;
         player.useImperial = account.useImperial;
         player.serverSyncDate = account.serverSyncTimestamp;
-        player.flags = new PlayerFlagModel { tutorialFlags = account.tutorialFlags.ConvertAll(flag => ParseInt(flag.type)) };
+        player.flags = new PlayerFlagModel { tutorialFlags = Entries(account.tutorialFlags).ConvertAll(flag => ParseInt(flag.type)) };
         player.banner = new BannerModel
         {
             bannerColorId = account.bannerColour,
@@ -70,8 +70,8 @@ public sealed class AllPlayerModel
         _coin = BigInteger.FromDigits(account.coins),
         _savedCoin = BigInteger.FromDigits(account.coins),
         _lifetimeCoin = BigInteger.FromDigits(account.lifetimeCoins),
-        _structures = ReadDistricts(account.districts),
-        _upgradeIds = account.upgrades.ConvertAll(upgrade => upgrade.type),
+        _structures = ReadDistricts(Entries(account.districts)),
+        _upgradeIds = Entries(account.upgrades).ConvertAll(upgrade => upgrade.type),
         _eraId = account.era,
         _permanentMultiplier = account.globalCoinMultiplier,
     };
@@ -105,12 +105,25 @@ public sealed class AllPlayerModel
         return structures;
     }
 
+    private static RunSummaryModel ReadRun(RunResource run)
+    {
+        Entries(run.runHexes);
+        Entries(run.runDataPoints);
+        return run.ToRunSummaryModel();
+    }
+
     private static AchievementModel ReadAchievement(AchievementResource record)
     {
         var achievement = Json.Read<AchievementModel>(record.data) ?? throw new JsonException($"Achievement {record.name} is empty.");
         achievement.OnAfterDeserialize();
         return achievement;
     }
+
+    /// <summary>A record written as null in place of an entry of a list cannot be read.</summary>
+    /// <exception cref="FormatException">The list holds such an entry.</exception>
+    private static List<T> Entries<T>(List<T> records)
+        where T : class =>
+        records.Contains(null!) ? throw new FormatException($"A list of {typeof(T).Name} holds an entry that is null.") : records;
 
     private static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -9,8 +9,6 @@ public sealed class CastlePopupController : PopupController<CastlePopupView>
 
     private static WarriorInfo NextWarrior => Warriors.GetWarrior(Training.GetWarriorRank() + 1);
 
-    public override void OnClickOutOfPopup() => HandleCloseClick();
-
     public override bool HideOnBack() => true;
 
     /// <summary>However the popup goes, the back key included, the barracks is let go of and the footer comes back.</summary>
@@ -90,7 +88,8 @@ public sealed class CastlePopupController : PopupController<CastlePopupView>
         view.upgradeCostText.Text = $"{NextWarrior.GetCost()}";
         view.upgradeInProgressGO.Active = upgrading;
         view.upgradeLockedGO.Active = locked;
-        view.upgradeLockedGO.Label.Text = $"available at level {Training.GetLevelWithNextUpgrade() + 1}";
+        view.upgradeAtLevelText.Label.Text = $"available at level {Training.GetLevelWithNextUpgrade() + 1}";
+        view.upgradeDurationText1.Label.Text = view.upgradeDurationText2.Label.Text = TimerUtility.TimerText(WarriorState.UPGRADE_DURATION);
         view.SetUpgradeTimer(upgrading ? Training.GetBarrackHex()?.buildingModel?.timerHandler : null, ResetWarriors);
         ResetUpgradeColor();
     }

@@ -8,11 +8,14 @@ public sealed class CastlePopupView : PopupView
 
     public WarriorCard currentWarrior = null!;
     public WarriorCard nextWarrior = null!;
+    public IconLabel upgradeDurationText1 = null!;
+    public IconLabel upgradeDurationText2 = null!;
     public Element upgradeAvailableGO = null!;
     public HeaderButton upgradeButton = null!;
     public Label upgradeCostText = null!;
     public RushBar upgradeInProgressGO = null!;
-    public IconLabel upgradeLockedGO = null!;
+    public Element upgradeLockedGO = null!;
+    public IconLabel upgradeAtLevelText = null!;
     public Label ownedCastleText = null!;
     public Label currentCastleText = null!;
     public Element noSeasonGO = null!;
@@ -58,7 +61,7 @@ public sealed class CastlePopupView : PopupView
         new Row { (currentWarrior = new WarriorCard("Yours")), (nextWarrior = new WarriorCard("Next")) },
         (upgradeAvailableGO = new Row
         {
-            new IconLabel(store.clockSprite, TimerUtility.TimerText(WarriorState.UPGRADE_DURATION), TextStyle.Strong),
+            (upgradeDurationText1 = new IconLabel(store.clockSprite, style: TextStyle.Strong)),
             (upgradeButton = new HeaderButton("TRAIN", Palette.Green)
             {
                 new Picture(Art.art.coinIcon, 20),
@@ -66,7 +69,11 @@ public sealed class CastlePopupView : PopupView
             }.Growing()),
         }),
         (upgradeInProgressGO = new RushBar("RUSH", () => onRush?.Invoke())),
-        (upgradeLockedGO = new IconLabel(store.lockSprite, style: TextStyle.Strong)),
+        (upgradeLockedGO = new Row(spacing: 16)
+        {
+            (upgradeAtLevelText = new IconLabel(store.lockSprite, style: TextStyle.Strong)),
+            (upgradeDurationText2 = new IconLabel(store.clockSprite, style: TextStyle.Strong)),
+        }),
         new Divider(),
         new Row(spacing: 4)
         {

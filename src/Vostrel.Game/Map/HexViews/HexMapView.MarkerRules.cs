@@ -1,16 +1,12 @@
 using OrderState = Vostrel.Game.Economics.Construction.GeneratorBuildingOrderModel.State;
 
-namespace Vostrel.Game.Maps.Indicators;
+namespace Vostrel.Game.Maps.HexViews;
 
-/// <summary>Chooses the marker over a hex: the first rule that applies places it.</summary>
-public sealed class HexMarkerRules : VostrelObject
+// The rules that choose the marker over a hex: the first rule that applies places it.
+public sealed partial class HexMapView
 {
     /// <summary>Markers end this many grid steps from the hex in the middle of the map.</summary>
     private const int Reach = 9;
-
-    private HexMarkerRules()
-    {
-    }
 
     private static Art art => Art.art;
 
