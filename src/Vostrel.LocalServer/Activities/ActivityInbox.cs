@@ -23,16 +23,7 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
 
     public List<Run> Offers(long player, string folder)
     {
-        List<FileInfo> files;
-        try
-        {
-            files = [.. RegularFiles(folder)];
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return [];
-        }
-
+        var files = RegularFiles(folder);
         Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
         return [.. files.Select(file => Offer(player, file)).OfType<Run>()];
     }
@@ -53,15 +44,29 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
     /// The regular files that are not empty. A link, a pipe or a device is no activity: the one may lead anywhere, and the others
     /// never end. All that is asked of a file comes from the listing, which a file that is removed meanwhile cannot fail.
     /// </summary>
-    private static FileSystemEnumerable<FileInfo> RegularFiles(string folder) =>
-        new(folder, (ref entry) => (FileInfo)entry.ToFileSystemInfo())
+    private static List<FileInfo> RegularFiles(string folder)
+    {
+        try
         {
-            ShouldIncludePredicate = (ref entry) =>
-                !entry.IsDirectory
-                && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
-                && entry.Length > 0
-                && entry.FileName.EndsWith(".gpx", StringComparison.OrdinalIgnoreCase),
-        };
+            return Directory.Exists(folder)
+                ? [
+                    .. new FileSystemEnumerable<FileInfo>(folder, (ref entry) => (FileInfo)entry.ToFileSystemInfo())
+                    {
+                        ShouldIncludePredicate = (ref entry) =>
+                            !entry.IsDirectory
+                            && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
+                            && entry.Length > 0
+                            && entry.FileName.EndsWith(".gpx", StringComparison.OrdinalIgnoreCase),
+                    },
+                ]
+                : [];
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Removed since it was looked for.
+            return [];
+        }
+    }
 
     private Run? Offer(long player, FileInfo file)
     {
