@@ -81,7 +81,7 @@ public sealed class FileModeTests : IDisposable
         }
         else if (planted.Length > 0)
         {
-            File.CreateSymbolicLink(path, "/etc/hostname");
+            File.CreateSymbolicLink(path, "a file of theirs");
         }
 
         foreach (var entry in Everything())
