@@ -81,7 +81,9 @@ public sealed class FileModeTests : IDisposable
         }
         else if (planted.Length > 0)
         {
-            File.CreateSymbolicLink(path, "a file of theirs");
+            var theirs = Path.Combine(scratch.FullName, "theirs");
+            File.WriteAllText(theirs, "a token of their own");
+            File.CreateSymbolicLink(path, theirs);
         }
 
         foreach (var entry in Everything())
