@@ -11,11 +11,16 @@ internal static class Program
 {
     private static readonly TimeSpan LastUploadsGrace = TimeSpan.FromSeconds(2);
 
-    private static int Main(string[] args) =>
-        new GameCommand("Vostrel: walk to capture land, and build an empire on it.").Run(args, (options, _) => Play(options));
+    private static int Main(string[] args)
+    {
+        // Taken from the first moment: a request to end that comes while the game starts closes it once it has started.
+        using var endings = new EndingSignals();
+        return new GameCommand("Vostrel: walk to capture land, and build an empire on it.")
+            .Run(args, (options, _) => Play(options, endings));
+    }
 
     // Whatever can refuse to start comes before the first write to the data folder.
-    private static int Play(GameOptions options)
+    private static int Play(GameOptions options, EndingSignals endings)
     {
         var settings = new GameSettings(options);
         _ = SpriteLibrary.PreloadAsync();
@@ -24,10 +29,14 @@ internal static class Program
         using var server = new EmbeddedServer(local => local with { Log = Console.Error.WriteLine });
         var host = new HostOptions { Seed = Random.Shared.Next(), ScreenSize = (window.View.Width, window.View.Height) };
         using var game = Open(settings, new Device(host, window, network, server));
-        using var loop = new WindowLoop(window, game.Host);
+        using var loop = new WindowLoop(window, game.Host, endings);
 
-        game.OpenFirstScene();
-        loop.RunUntilClosed();
+        if (!endings.Received)
+        {
+            game.OpenFirstScene();
+            loop.RunUntilClosed();
+        }
+
         game.Host.Quit();
         network.Drain(LastUploadsGrace);
         return 0;

@@ -25,13 +25,18 @@ public sealed class LocalServerHost : IDisposable
 
     private LocalServerHost(LocalServerOptions options)
     {
+        // What another user put into the folder before it was closed, such as a client token, would still be theirs.
+        if (Directory.Exists(options.DataFolder))
+        {
+            FileOwner.RequireOwnTree(options.DataFolder);
+        }
+
         PrivateFolder.Create(options.DataFolder);
         ClientToken = string.IsNullOrEmpty(options.ClientToken)
             ? ClientTokenFile.ReadOrCreate(options.DataFolder)
             : options.ClientToken;
-        OutboxFolder = Path.Combine(options.DataFolder, "outbox");
-        ActivitiesFolder = Path.Combine(options.DataFolder, "activities");
-        PrivateFolder.Create(ActivitiesFolder);
+        OutboxFolder = PrivateFolder.Create(Path.Combine(options.DataFolder, "outbox"));
+        ActivitiesFolder = PrivateFolder.Create(Path.Combine(options.DataFolder, "activities"));
         tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(options.DataFolder, "server.db"));
         app = CreateApplication(options, database);
@@ -115,7 +120,7 @@ public sealed class LocalServerHost : IDisposable
         var players = new PlayerStore(database);
         var lists = new PlayerLists(database);
         var sessions = new SessionStore(database, clock);
-        var passwords = new Passwords(options.PasswordIterations);
+        var passwords = options.PasswordHasher is { } hasher ? new Passwords(hasher) : new Passwords(options.PasswordIterations);
         var runs = new RunStore(database);
         var battles = new BattleStore(database, options.RivalsAttackCastles);
         var links = new ActivityLinks(database, clock);

@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.Identity;
+using Vostrel.LocalServer.Accounts;
+
 namespace Vostrel.LocalServer;
 
 /// <summary>How a <see cref="LocalServerHost"/> is set up.</summary>
@@ -25,6 +28,9 @@ public sealed record LocalServerOptions
 
     /// <summary>The work that goes into a password hash. Only tests have a reason to lower it.</summary>
     public int PasswordIterations { get; init; } = 210_000;
+
+    /// <summary>Takes the place of the hasher that <see cref="PasswordIterations"/> sets up, for a test that watches it.</summary>
+    internal IPasswordHasher<Passwords>? PasswordHasher { get; init; }
 
     /// <summary>Whether the simulated rivals fight for castles. They play in the leagues either way.</summary>
     public bool RivalsAttackCastles { get; init; } = true;

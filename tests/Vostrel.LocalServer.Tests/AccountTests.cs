@@ -1,6 +1,10 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+using Vostrel.LocalServer.Accounts;
+using Vostrel.LocalServer.Storage;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -134,6 +138,55 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_code_that_cannot_be_sent_is_not_kept_and_the_failure_tells_the_caller_nothing_more()
+    {
+        Assert.True(Directory.Exists(server.Host.OutboxFolder));
+        await server.SignUp("Ada");
+        Directory.Delete(server.Host.OutboxFolder);
+        File.WriteAllText(server.Host.OutboxFolder, "");
+
+        var answer = await server.Guest().Send("POST /player/password/forgot", new { email = "ada@example.org" });
+        Assert.Equal(
+            """{"status":500,"error":"InternalServerError","message":"Internal Server Error."}""", answer.Body.ToJsonString());
+        Assert.Contains(server.Log, line => line.Contains("already exists"));
+
+        server.Host.Dispose();
+        using var store = new Database(Path.Combine(server.Folder, "server.db"));
+        Assert.Equal(0, store.Number("SELECT count(*) FROM reset_codes"));
+    }
+
+    /// <summary>The slow part of each answer, whose time would otherwise tell whether there is an account behind an address.</summary>
+    [Fact]
+    public async Task An_unknown_address_costs_the_same_hashing_as_a_known_one()
+    {
+        var hasher = new CountingHasher();
+        using var watched = new TestServer(hasher: hasher);
+        await watched.SignUp("Ada");
+        await watched.Guest().Ok("POST /player/password/forgot", new { email = "ada@example.org" });
+
+        object LogIn(string email) => new { email, password = "a wrong password" };
+        object Reset(string email) => new { email, newPassword = "a new password", confirmationCode = "wrong" };
+        (string Route, Func<string, object> Body)[] asked =
+        [
+            ("POST /sessions", LogIn),
+            ("POST /player/password/update", Reset),
+            ("POST /player/password/forgot", email => new { email }),
+        ];
+        foreach (var (route, body) in asked)
+        {
+            var work = new List<object>();
+            foreach (var email in new[] { "ada@example.org", "nobody@example.org" })
+            {
+                var (checks, codes) = (hasher.Checks, hasher.CodesHashed);
+                var answer = await watched.Guest().Send(route, body(email));
+                work.Add((route, answer.Status, answer.Error, hasher.Checks - checks, hasher.CodesHashed - codes));
+            }
+
+            Assert.Equal(work[0], work[1]);
+        }
+    }
+
+    [Fact]
     public async Task Secrets_are_neither_stored_nor_shown()
     {
         var ada = await server.SignUp("Ada");
@@ -198,6 +251,34 @@ public sealed class AccountTests : IDisposable
         var route = $"GET /player/run/detail/{summary["id"]}";
         Assert.Equal(48.1f, (float)(await ada.Ok(route))["run"]!.List("runDataPoints").Single()["lat"]!);
         Assert.Equal(404, (await (await server.SignUp("Bob")).Send(route)).Status);
+    }
+
+    /// <summary>The server's own hasher, counting the checks and the hashes of six-digit codes that it is asked for.</summary>
+    private sealed class CountingHasher : IPasswordHasher<Passwords>
+    {
+        private readonly PasswordHasher<Passwords> hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = 1 }));
+        private int checks;
+        private int codesHashed;
+
+        public int Checks => Volatile.Read(ref checks);
+
+        public int CodesHashed => Volatile.Read(ref codesHashed);
+
+        public string HashPassword(Passwords user, string password)
+        {
+            if (password.Length == 6)
+            {
+                Interlocked.Increment(ref codesHashed);
+            }
+
+            return hasher.HashPassword(user, password);
+        }
+
+        public PasswordVerificationResult VerifyHashedPassword(Passwords user, string hashedPassword, string providedPassword)
+        {
+            Interlocked.Increment(ref checks);
+            return hasher.VerifyHashedPassword(user, hashedPassword, providedPassword);
+        }
     }
 
     private async Task<string> AskForCode()

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Vostrel.LocalServer.Activities;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -87,6 +88,67 @@ public sealed class ActivityTests : IDisposable
         File.SetLastWriteTimeUtc(path, written.AddSeconds(1));
         Assert.Empty(await Offers(ada));
         Assert.Matches("morning.gpx was not imported: .*well-formed", Assert.Single(server.Log));
+    }
+
+    [Fact]
+    public async Task A_file_is_judged_once_it_has_stopped_changing_and_a_refusal_is_reported_once()
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+        var whole = $"<gpx>{Track}</gpx>";
+        var path = Path.Combine(server.Host.ActivitiesFolder, "growing.gpx");
+        void Write(string text, TimeSpan? ahead = null)
+        {
+            File.WriteAllText(path, text);
+            File.SetLastWriteTimeUtc(path, (server.Clock.GetUtcNow() + (ahead ?? TimeSpan.Zero)).UtcDateTime);
+        }
+
+        for (var length = 16; length < whole.Length; length += 64)
+        {
+            Write(whole[..length]);
+            Assert.Empty(await Offers(ada));
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Write(whole);
+        Assert.Empty(await Offers(ada));
+        server.Clock.Advance(ActivityInbox.SettlingTime);
+        Assert.Single(await Offers(ada));
+        Assert.Empty(server.Log);
+
+        // Spoiled, and with a time of change that the clock has not reached: judged once it has been seen so for a while.
+        Write(whole[..32], ahead: TimeSpan.FromHours(1));
+        Assert.Empty(await Offers(ada));
+        Assert.Empty(server.Log);
+        server.Clock.Advance(ActivityInbox.SettlingTime);
+        Assert.Empty(await Offers(ada));
+        Assert.Empty(await Offers(ada));
+        Assert.Matches("growing.gpx was not imported: .*well-formed", Assert.Single(server.Log));
+    }
+
+    [Fact]
+    public async Task Files_that_come_and_go_while_the_folder_is_listed_do_not_fail_the_listing()
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+        var names = Enumerable.Range(0, 300).Select(number => Path.Combine(server.Host.ActivitiesFolder, $"{number}.gpx")).ToList();
+        var churning = Task.Run(() =>
+        {
+            for (var round = 0; round < 10; round++)
+            {
+                names.ForEach(name => File.WriteAllText(name, "<gpx/>"));
+                names.ForEach(File.Delete);
+            }
+        });
+
+        var statuses = new HashSet<int>();
+        while (!churning.IsCompleted)
+        {
+            statuses.Add((await ada.Send("GET /strava/runs")).Status);
+        }
+
+        await churning;
+        Assert.Equal([200], statuses);
     }
 
     /// <summary>Each file is refused before it is read to its end, as it would be at its end.</summary>

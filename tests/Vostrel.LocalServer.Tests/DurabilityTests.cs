@@ -13,6 +13,25 @@ public sealed class DurabilityTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
+    public async Task Asked_to_stop_the_standalone_server_answers_what_it_is_asked_and_closes_its_store()
+    {
+        using var alone = await StandaloneServer.Start(folder.FullName);
+        var origin = alone.Origin;
+        var ada = await new TestClient(() => origin, alone.ClientToken).SignUp("Ada");
+        await ada.Ok("POST /player/runs", new { startTime = 1 });
+        Assert.True(File.Exists(Path.Combine(folder.FullName, "server.db-wal")));
+
+        Assert.Equal(0, await alone.Stop());
+        Assert.Empty(alone.Errors);
+
+        // A store that was closed has put its write-ahead log back into itself.
+        Assert.False(File.Exists(Path.Combine(folder.FullName, "server.db-wal")));
+        using var restarted = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName });
+        origin = restarted.Origin;
+        Assert.Equal(1, (await ada.Account()).List("runs").Single().Number("startTime"));
+    }
+
+    [Fact]
     public async Task All_that_was_answered_is_there_after_the_process_is_killed()
     {
         using var alone = await StandaloneServer.Start(folder.FullName);

@@ -55,6 +55,58 @@ public sealed class FileModeTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Another user could have put anything into a data folder that was open to all, before the server closed it: a client token
+    /// of their own, a file that they keep open, a link to one of theirs.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("client-token")]
+    [InlineData("outbox/000001.txt")]
+    [InlineData("activities/Bob-2/")]
+    [InlineData("server.db-wal")]
+    public async Task A_data_folder_with_anything_of_another_user_in_it_is_refused_in_one_line_and_left_as_it_was(string planted)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = Path.Combine(Data, planted);
+        Directory.CreateDirectory(Data);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (Path.EndsInDirectorySeparator(path))
+        {
+            Directory.CreateDirectory(path);
+        }
+        else if (planted.Length > 0)
+        {
+            var theirs = Path.Combine(scratch.FullName, "theirs");
+            File.WriteAllText(theirs, "a token of their own");
+            File.CreateSymbolicLink(path, theirs);
+        }
+
+        foreach (var entry in Everything())
+        {
+            entry.UnixFileMode = Loose;
+        }
+
+        // Tests run as root, which can give a file away to a user that does not exist.
+        using (var chown = System.Diagnostics.Process.Start("chown", ["-h", "4321:4321", Path.TrimEndingDirectorySeparator(path)]))
+        {
+            await chown.WaitForExitAsync();
+            Assert.Equal(0, chown.ExitCode);
+        }
+
+        var before = Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}").ToList();
+        var (exitCode, errors) = await StandaloneServer.Refusal(Data);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(
+            $"The server cannot start: {Path.TrimEndingDirectorySeparator(path)} belongs to another user (uid 4321)", Assert.Single(errors));
+        Assert.Equal(before, Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}"));
+    }
+
     /// <summary>The data folder and all that it holds.</summary>
     private IEnumerable<FileSystemInfo> Everything() =>
         new DirectoryInfo(Data).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(Data));

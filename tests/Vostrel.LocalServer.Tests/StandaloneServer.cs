@@ -61,6 +61,18 @@ internal sealed class StandaloneServer : IDisposable
 
     public void Kill() => process.Kill();
 
+    /// <summary>Asks it to stop, as a service manager does, and returns its exit code.</summary>
+    public async Task<int> Stop()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+        {
+            await kill.WaitForExitAsync();
+        }
+
+        await process.WaitForExitAsync();
+        return process.ExitCode;
+    }
+
     public Task Exit() => process.WaitForExitAsync();
 
     public void Dispose()

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Time.Testing;
+using Vostrel.LocalServer.Accounts;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -13,7 +15,9 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="dataFolder">A folder to make, in place of a temporary one.</param>
     /// <param name="alsoLog">Where each line of the log goes besides <see cref="Log"/>.</param>
-    public TestServer(bool rivalsAttack = false, string? dataFolder = null, Action<string>? alsoLog = null)
+    /// <param name="hasher">Makes and checks the password hashes, in place of the server's own.</param>
+    public TestServer(
+        bool rivalsAttack = false, string? dataFolder = null, Action<string>? alsoLog = null, IPasswordHasher<Passwords>? hasher = null)
     {
         folder = dataFolder is null ? Directory.CreateTempSubdirectory("vostrel-server-") : new DirectoryInfo(dataFolder);
         options = new LocalServerOptions
@@ -21,6 +25,7 @@ internal sealed class TestServer : IDisposable
             DataFolder = folder.FullName,
             Clock = Clock,
             PasswordIterations = 1,
+            PasswordHasher = hasher,
             RivalsAttackCastles = rivalsAttack,
             Log = line =>
             {

@@ -10,19 +10,36 @@ internal sealed class LoopbackServer : IDisposable
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly LocalServerHost host;
 
-    public LoopbackServer()
+    /// <param name="realPasswordHashes">Hashes passwords with the server's own work, where that is what is measured.</param>
+    public LoopbackServer(bool realPasswordHashes = false)
     {
-        host = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName, PasswordIterations = 1 });
+        var options = new LocalServerOptions { DataFolder = folder.FullName };
+        host = LocalServerHost.Start(realPasswordHashes ? options : options with { PasswordIterations = 1 });
         http.DefaultRequestHeaders.Add("X-Vostrel-Client-Authorization", host.ClientToken);
     }
 
     public async Task<byte[]> Send(HttpMethod method, string path, string? body = null, string accessToken = "")
     {
-        using var request = new HttpRequestMessage(method, $"{host.Origin}/api{path}");
+        using var response = await Ask(method, path, body, accessToken);
+        return await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
+    }
+
+    /// <summary>Sends a request that the server is expected to refuse with the status given, and fails on any other answer.</summary>
+    public async Task Refused(int status, HttpMethod method, string path, string? body = null)
+    {
+        using var response = await Ask(method, path, body, accessToken: "");
+        if ((int)response.StatusCode != status)
+        {
+            throw new InvalidOperationException($"{method} {path} answered {(int)response.StatusCode}, not {status}.");
+        }
+    }
+
+    private Task<HttpResponseMessage> Ask(HttpMethod method, string path, string? body, string accessToken)
+    {
+        var request = new HttpRequestMessage(method, $"{host.Origin}/api{path}");
         request.Headers.TryAddWithoutValidation("Authorization", accessToken);
         request.Content = body is null ? null : new ByteArrayContent(Encoding.UTF8.GetBytes(body));
-        using var response = await http.SendAsync(request);
-        return await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
+        return http.SendAsync(request);
     }
 
     public void Dispose()

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using Vostrel.Engine.Diagnostics;
 using Vostrel.Engine.Hosting;
@@ -19,16 +18,16 @@ internal sealed unsafe class WindowLoop : IDisposable
     private readonly GameHost _host;
     private readonly WindowInput _input;
     private readonly SoundDevice _sound = new();
-    private readonly PosixSignalRegistration[] _signals;
-    private volatile bool _isClosing;
+    private readonly EndingSignals _endings;
+    private bool _isClosing;
 
-    public WindowLoop(GameWindow window, GameHost host)
+    /// <param name="endings">Close the window, as its own close button does.</param>
+    public WindowLoop(GameWindow window, GameHost host, EndingSignals endings)
     {
         _window = window;
         _host = host;
+        _endings = endings;
         host.Input.Clipboard = _input = new WindowInput(window, host.Input);
-        PosixSignal[] endings = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, CloseGracefully))];
     }
 
     public void RunUntilClosed()
@@ -37,7 +36,7 @@ internal sealed unsafe class WindowLoop : IDisposable
         _window.Show();
         var clock = Stopwatch.StartNew();
         var lastFrame = 0.0;
-        while (!_isClosing)
+        while (!_isClosing && !_endings.Received)
         {
             var now = clock.Elapsed.TotalSeconds;
             RunFrame(Math.Min(now - lastFrame, LongestStep));
@@ -51,18 +50,7 @@ internal sealed unsafe class WindowLoop : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _sound.Dispose();
-        Array.ForEach(_signals, signal => signal.Dispose());
-    }
-
-    private void CloseGracefully(PosixSignalContext signal)
-    {
-        // A second signal is left to end the process, in case the game hangs.
-        signal.Cancel = !_isClosing;
-        _isClosing = true;
-    }
+    public void Dispose() => _sound.Dispose();
 
     private void RunFrame(double seconds)
     {

@@ -18,7 +18,7 @@ internal sealed class PasswordResetEndpoints(
         api.ForClient("POST /player/password/update", call => Reset(call.Body<ResetRequest>()));
     }
 
-    // An unknown address gets the same answer, and no message.
+    // An unknown address gets the same answer, after the same hashing, and no message.
     private object SendCode(CodeRequest request)
     {
         if (!request.Email.Contains('@'))
@@ -26,36 +26,44 @@ internal sealed class PasswordResetEndpoints(
             throw ApiException.BadRequest("That is not an email address.");
         }
 
+        var code = RandomNumberGenerator.GetString("0123456789", CodeLength);
+        var hash = passwords.Hash(code);
         if (players.FindByEmail(request.Email) is not { } player)
         {
             return Api.Done;
         }
 
-        // Wrong tries count against a new code too until the old one expires, or asking again would buy more guesses.
-        var code = RandomNumberGenerator.GetString("0123456789", CodeLength);
-        database.Execute(
-            """
-            INSERT INTO reset_codes VALUES (?1, ?2, ?3 + ?4, 0)
-            ON CONFLICT DO UPDATE SET hash = ?2, expires_at = ?3 + ?4, tries = iif(expires_at > ?3, tries, 0)
-            """,
-            player, passwords.Hash(code), clock.Seconds(), CodeMinutes * UnixTime.Minute);
-        outbox.Send(
-            players.GetProfile(player).Email.Trim(),
-            "Your Vostrel password",
-            $"Code: {code}\n\nEnter it in the game within {CodeMinutes} minutes to choose a new password.");
-        return Api.Done;
+        // Wrong tries count against a new code too until the old one expires, or asking again would buy more guesses. A code
+        // that cannot be sent is not kept.
+        return database.Atomically(() =>
+        {
+            database.Execute(
+                """
+                INSERT INTO reset_codes VALUES (?1, ?2, ?3 + ?4, 0)
+                ON CONFLICT DO UPDATE SET hash = ?2, expires_at = ?3 + ?4, tries = iif(expires_at > ?3, tries, 0)
+                """,
+                player, hash, clock.Seconds(), CodeMinutes * UnixTime.Minute);
+            outbox.Send(
+                players.GetProfile(player).Email.Trim(),
+                "Your Vostrel password",
+                $"Code: {code}\n\nEnter it in the game within {CodeMinutes} minutes to choose a new password.");
+            return Api.Done;
+        });
     }
 
     private object Reset(ResetRequest request)
     {
         Passwords.RequireStrong(request.NewPassword);
-        var player = players.FindByEmail(request.Email) ?? throw WrongCode();
 
-        // The try is counted first, so that guesses made at the same time cannot pass the limit together.
-        var codeHash = database.Text(
-            "UPDATE reset_codes SET tries = tries + 1 WHERE player = ?1 AND expires_at > ?2 AND tries < ?3 RETURNING hash",
-            player, clock.Seconds(), MaxTries);
-        if (codeHash is null || !passwords.Matches(codeHash, request.ConfirmationCode.Trim()))
+        // The try is counted first, so that guesses made at the same time cannot pass the limit together. Without an account
+        // or a code, a code is checked all the same, so that the time of the answer tells neither.
+        var found = players.FindByEmail(request.Email);
+        var codeHash = found is { } known
+            ? database.Text(
+                "UPDATE reset_codes SET tries = tries + 1 WHERE player = ?1 AND expires_at > ?2 AND tries < ?3 RETURNING hash",
+                known, clock.Seconds(), MaxTries)
+            : null;
+        if (!passwords.Matches(codeHash, request.ConfirmationCode.Trim()) || found is not { } player)
         {
             throw WrongCode();
         }

@@ -28,9 +28,10 @@ internal sealed class SignInEndpoints(Database database, PlayerStore players, Se
 
     private object LogIn(string email, string password)
     {
-        var player = players.FindByEmail(email) ?? throw WrongLogin();
-        var hash = players.GetPasswordHash(player);
-        if (!passwords.Matches(hash, password))
+        // An unknown address is checked as long as a wrong password, or the time of the answer would tell which it was.
+        var found = players.FindByEmail(email);
+        var hash = found is { } known ? players.GetPasswordHash(known) : null;
+        if (!passwords.Matches(hash, password) || found is not { } player)
         {
             throw WrongLogin();
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.IO.Enumeration;
 using System.Security.Cryptography;
 using Vostrel.LocalServer.Http;
 using Vostrel.LocalServer.Runs;
@@ -8,103 +9,154 @@ using Vostrel.LocalServer.Storage;
 namespace Vostrel.LocalServer.Activities;
 
 /// <summary>
-/// Offers the GPX files of a folder as activities, each until it is taken. Files are only ever read, and each only once: after
-/// that it is known by its name, size and time of change. An activity is known by its name and content together, so a copy is
-/// a new activity, and so is a new track that a watch saves under an old name.
+/// Offers the GPX files of a folder as activities, each until it is taken. Files are only ever read, and each only once it has
+/// stopped changing: after that it is known by its name, size and time of change. An activity is known by its name and content
+/// together, so a copy is a new activity, and so is a new track that a watch saves under an old name.
 /// </summary>
 internal sealed class ActivityInbox(Database database, TimeProvider clock, long maxRunBytes, Action<string> log)
 {
-    private static readonly EnumerationOptions AnyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
+    /// <summary>A file that has changed within this time may still be being written, and is not judged yet.</summary>
+    public static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(5);
 
     /// <summary>What each file came to when it was read, by player and path.</summary>
     private readonly ConcurrentDictionary<(long Player, string Path), Reading> readings = [];
 
     public List<Run> Offers(long player, string folder)
     {
-        if (!Directory.Exists(folder))
-        {
-            return [];
-        }
-
-        // A link, a pipe or a device is no activity: the one may lead anywhere, and the others never end. Only a regular file
-        // has a length in the listing.
-        var files = new DirectoryInfo(folder).EnumerateFiles("*.gpx", AnyCase)
-            .Where(file => file.LinkTarget is null && file.Length > 0)
-            .ToList();
+        var files = RegularFiles(folder);
         Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
         return [.. files.Select(file => Offer(player, file)).OfType<Run>()];
     }
 
     /// <summary>False when the player has no such activity waiting.</summary>
-    public bool Take(long player, long id) =>
-        database.Execute("UPDATE activities SET taken = 1 WHERE player = ?1 AND id = ?2 AND NOT taken", player, id) > 0;
+    public bool Take(long player, long id)
+    {
+        var taken = database.Execute("UPDATE activities SET taken = 1 WHERE player = ?1 AND id = ?2 AND NOT taken", player, id) > 0;
+        foreach (var (_, reading) in readings.Where(entry => entry.Key.Player == player))
+        {
+            reading.LetGoOf(id);
+        }
+
+        return taken;
+    }
+
+    /// <summary>
+    /// The regular files that are not empty. A link, a pipe or a device is no activity: the one may lead anywhere, and the others
+    /// never end. All that is asked of a file comes from the listing, which a file that is removed meanwhile cannot fail.
+    /// </summary>
+    private static List<FileInfo> RegularFiles(string folder)
+    {
+        try
+        {
+            return Directory.Exists(folder)
+                ? [
+                    .. new FileSystemEnumerable<FileInfo>(folder, (ref entry) => (FileInfo)entry.ToFileSystemInfo())
+                    {
+                        ShouldIncludePredicate = (ref entry) =>
+                            !entry.IsDirectory
+                            && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
+                            && entry.Length > 0
+                            && entry.FileName.EndsWith(".gpx", StringComparison.OrdinalIgnoreCase),
+                    },
+                ]
+                : [];
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Removed since it was looked for.
+            return [];
+        }
+    }
 
     private Run? Offer(long player, FileInfo file)
     {
         var version = new FileVersion(file.Length, file.LastWriteTimeUtc);
+        var now = clock.GetUtcNow();
         var reading = readings.AddOrUpdate(
             (player, file.FullName),
-            _ => new Reading(version, () => Read(player, file, version)),
-            (_, known) => known.Version == version && !known.Outcome.Value.MayChange
-                ? known
-                : new Reading(version, () => Read(player, file, version)) { Reported = known.Version == version ? known.Reported : null });
-        var outcome = reading.Outcome.Value;
-        if (outcome.Complaint is { } complaint && reading.Reported != complaint)
+            _ => new Reading(version, now, reported: null),
+            (_, known) => known.Version == version ? known : new Reading(version, now, known.Reported));
+        lock (reading)
         {
-            reading.Reported = complaint;
-            log($"{file.FullName} was not imported: {complaint}");
-        }
+            if (reading.Outcome is null or { MayChange: true })
+            {
+                if (!reading.HasSettled(now))
+                {
+                    return null;
+                }
 
-        return outcome.Id is { } id && database.Number("SELECT 1 FROM activities WHERE id = ?1 AND NOT taken", id) is not null
-            ? outcome.Run
-            : null;
+                (reading.Outcome, reading.Run) = Read(player, file, version);
+            }
+
+            var outcome = reading.Outcome;
+            if (outcome.Complaint is { } complaint && reading.Reported != complaint)
+            {
+                reading.Reported = complaint;
+                log($"{file.FullName} was not imported: {complaint}");
+            }
+            else if (outcome is { Complaint: null, MayChange: false })
+            {
+                // Taken in: should it be spoiled later, that is news again.
+                reading.Reported = null;
+            }
+
+            // Once it is taken, the run is let go of: knowing the file again takes only its version and its activity's id.
+            if (reading.Run is { } run
+                && database.Number("SELECT 1 FROM activities WHERE id = ?1 AND NOT taken", outcome.Id) is not null)
+            {
+                return run;
+            }
+
+            reading.Run = null;
+            return null;
+        }
     }
 
-    private Outcome Read(long player, FileInfo file, FileVersion version)
+    private (Outcome, Run?) Read(long player, FileInfo file, FileVersion version)
     {
         try
         {
             // A file larger than the largest run that the server takes would come back larger still, if it is a track at all.
             if (version.Length > maxRunBytes)
             {
-                return Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take");
+                return (Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take"), null);
             }
 
             var bytes = ReadAtMost(file.FullName, maxRunBytes + 1);
             if (bytes.Length > maxRunBytes)
             {
-                return Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take");
+                return (Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take"), null);
             }
 
             var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
             if (!ReturnedRun.Fits(run, maxRunBytes))
             {
-                return Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run");
+                return (Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run"), null);
             }
 
             var fingerprint = $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}";
             database.Execute("INSERT OR IGNORE INTO activities (player, fingerprint) VALUES (?1, ?2)", player, fingerprint);
             var id = database.Number("SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2", player, fingerprint)!.Value;
-            return new Outcome(run with { StravaActivityId = id }, id, null, MayChange: false);
+            return (new Outcome(id, null, MayChange: false), run with { StravaActivityId = id });
         }
         catch (InvalidDataException error)
         {
-            return Outcome.Refused(error.Message);
+            return (Outcome.Refused(error.Message), null);
         }
-        catch (Exception error) when (FullDisk.Caused(error))
+        catch (Exception error) when (FullDisk.Caused(error) || error is FileNotFoundException or DirectoryNotFoundException)
         {
-            // Not offered until it can be noted, which a later check tries again.
-            return new Outcome(null, null, null, MayChange: true);
+            // Not offered until it can be noted, which a later check tries again; or gone since the folder was listed.
+            return (new Outcome(null, null, MayChange: true), null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Locked or forbidden for now, perhaps: tried again at the next check, but not reported again.
-            return new Outcome(null, null, error.Message, MayChange: true);
+            return (new Outcome(null, error.Message, MayChange: true), null);
         }
         catch (Exception error)
         {
             // Whatever went wrong with this file, the others are still offered, and it is tried again at the next check.
-            return new Outcome(null, null, $"it could not be read: {error}", MayChange: true);
+            return (new Outcome(null, $"it could not be read: {error}", MayChange: true), null);
         }
     }
 
@@ -138,19 +190,41 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
     private readonly record struct FileVersion(long Length, DateTime WrittenAt);
 
     /// <summary>An activity on offer under its id, or a complaint; one that may change is read again at the next check.</summary>
-    private sealed record Outcome(Run? Run, long? Id, string? Complaint, bool MayChange)
+    private sealed record Outcome(long? Id, string? Complaint, bool MayChange)
     {
-        public static Outcome Refused(string complaint) => new(null, null, complaint, MayChange: false);
+        public static Outcome Refused(string complaint) => new(null, complaint, MayChange: false);
     }
 
-    /// <summary>One version of a file, read at most once, whoever asks first.</summary>
-    private sealed class Reading(FileVersion version, Func<Outcome> read)
+    /// <summary>One version of a file, read at most once it has settled, whoever asks first. Callers take turns on it.</summary>
+    /// <param name="reported">The complaint last logged about the file, in any version.</param>
+    private sealed class Reading(FileVersion version, DateTimeOffset seenAt, string? reported)
     {
         public FileVersion Version { get; } = version;
 
-        public Lazy<Outcome> Outcome { get; } = new(read);
+        /// <summary>Null until it is read.</summary>
+        public Outcome? Outcome { get; set; }
 
-        /// <summary>The complaint last logged about this version.</summary>
-        public string? Reported { get; set; }
+        /// <summary>The run that is on offer; null once it is taken, and for a file that is no activity.</summary>
+        public Run? Run { get; set; }
+
+        public string? Reported { get; set; } = reported;
+
+        /// <summary>
+        /// Whether it has not changed for a while: by its time of change, or, for a time that the clock has not reached, by the
+        /// time since it was first seen so.
+        /// </summary>
+        public bool HasSettled(DateTimeOffset now) =>
+            now - new DateTimeOffset(Version.WrittenAt) >= SettlingTime || now - seenAt >= SettlingTime;
+
+        public void LetGoOf(long id)
+        {
+            lock (this)
+            {
+                if (Outcome?.Id == id)
+                {
+                    Run = null;
+                }
+            }
+        }
     }
 }
