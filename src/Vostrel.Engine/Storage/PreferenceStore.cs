@@ -101,7 +101,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        if (_writing is { IsCompleted: true })
+        if (_writing is { IsCompleted: true } || (_writing != null && WaitsForWrites))
         {
             EndWriting();
         }
@@ -151,6 +151,9 @@ public sealed class PreferenceStore : IDisposable
 
         _database?.Dispose();
     }
+
+    /// <summary>A play on virtual time sees each write end by the next commit, however slow the disk or busy the machine.</summary>
+    private static bool WaitsForWrites => GameHost.IsRunning && GameHost.Current.Options.WaitsForJobs;
 
     private void StartWriting()
     {
