@@ -77,6 +77,24 @@ public sealed class TimerTests : IDisposable
         }
     }
 
+    /// <summary>Boosts that have ended leave a countdown set afterwards to run in real time, saved or not.</summary>
+    [Fact]
+    public void A_countdown_set_after_both_boosts_have_ended_runs_in_real_time()
+    {
+        _timer.SetDuration(10000);
+        _timer.RaiseMultiplier(6, 100);
+        Pass(50);
+        _timer.RaiseMultiplier(2, 300);
+        Pass(1000);
+
+        _timer.SetDuration(500);
+        var loaded = SavedAndLoaded(_timer);
+        Pass(100);
+
+        Assert.Equal((400, 1), (_timer.TimeLeft(), _timer.Multiplier()));
+        Assert.InRange(loaded.TimeLeft(), 399, 401);
+    }
+
     [Fact]
     public void A_save_from_before_there_were_two_boosts_loads_with_its_boost()
     {

@@ -56,7 +56,10 @@ public sealed class Timer
         var now = Clock;
         var fastest = _lastClock < _multiplierEndAt ? Math.Min(now, _multiplierEndAt) - _lastClock : 0;
         var laterFrom = Math.Max(_lastClock, _multiplierEndAt);
-        var later = _laterMultiplier > 1 && laterFrom < now ? Math.Min(now, _laterMultiplierEndAt) - laterFrom : 0;
+        var laterTo = Math.Min(now, _laterMultiplierEndAt);
+
+        // A slower boost that had ended before the countdown was set counts for nothing.
+        var later = _laterMultiplier > 1 && laterFrom < laterTo ? laterTo - laterFrom : 0;
         var plain = now - _lastClock - fastest - later;
         return (int)(_timeAtLastClock - fastest * _multiplier - later * _laterMultiplier - plain);
     }
