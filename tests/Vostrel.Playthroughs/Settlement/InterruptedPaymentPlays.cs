@@ -111,6 +111,36 @@ public sealed class InterruptedPaymentPlays : SettlementPlay
         Assert.Equal(25 + 10, Gems);
     }
 
+    /// <summary>The server hears of the gems in the frame they land, and the save that no longer owes them is of that frame too.</summary>
+    [Fact]
+    public void GemsKilledInTheFrameTheyLandAreNeverCountedTwice()
+    {
+        SignUp();
+
+        // With no change before them waiting for an answer, the gems are posted as they land.
+        pilot.WaitUntil(() => State.gemState.Backlog == 0);
+        ResourceRewardPopupView.CreateGemReward(10, GemEventType.chest, GemEventID.chest);
+
+        // The save owes them while they fly; the kill comes at the end of the frame in which they land.
+        State.Save(saveHeavy: false);
+        pilot.WaitUntil(() => !OwedGrant.AnyOutstanding);
+        pilot.Kill();
+
+        // Every frame of the new start, the balance with what is still owed on top of it.
+        var counted = new SortedSet<int>();
+        pilot.Host.FrameEnded += () =>
+        {
+            if (MainManager.stateManager?.Initialized == true)
+            {
+                counted.Add(Gems + OwedGrant.Unpaid.OfType<GemPayout>().Sum(owed => owed.Count));
+            }
+        };
+        WaitForMap();
+        pilot.WaitUntil(() => OwedGrant.Unpaid is [] && State.gemState.Backlog == 0);
+
+        Assert.Equal([25 + 10], counted);
+    }
+
     private void KillAfter(int frames)
     {
         pilot.Step(frames + 1);

@@ -67,9 +67,8 @@ public sealed class GemState : State
 
     public void IncreaseGemCount(int amount, GemEventType type, GemEventID reason, string? eventId = null)
     {
-        gemHandler.CreateGemEvent(amount, reason, eventId);
+        Record(amount, GemsHandler.StringFromType(reason), eventId);
         Analytics.Track("Earn_Credits", Describe(amount, type, GemsHandler.StringFromType(reason)));
-        _dirty = true;
     }
 
     public void ReduceGemCount(int amount, GemEventType type, GemEventID reason) =>
@@ -90,8 +89,24 @@ public sealed class GemState : State
         }
 
         audioManager.PlaySound(mainManager.audios.gemSpendClip);
-        gemHandler.CreateGemEvent(-amount, reason);
+        Record(-amount, reason);
         Analytics.Track("fb_mobile_spent_credits", Describe(amount, type, reason), amount);
+    }
+
+    /// <summary>
+    /// The handler posts the change at once, so during play the ledger is written in the same frame, and the save of all states
+    /// follows it there. Were it written a frame later, a kill in between would leave the server with gems that the save still
+    /// owes, and the next start would count them twice: in the balance that the server reports, and as a grant to pay again.
+    /// While the states load or are being replaced, nothing is written: the save may not be this ledger's to write over.
+    /// </summary>
+    private void Record(int amount, string reason, string? eventId = null)
+    {
+        gemHandler.CreateGemEvent(amount, reason, eventId);
+        if (state.Initialized)
+        {
+            Save();
+        }
+
         _dirty = true;
     }
 
