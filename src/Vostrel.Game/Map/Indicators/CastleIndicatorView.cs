@@ -21,6 +21,8 @@ public sealed class CastleIndicatorView : MapIndicatorView
     private static readonly Vector2[] PlateProbes =
         [.. from x in new[] { 0.02f, 0.25f, 0.5f, 0.75f, 0.98f } from y in new[] { 0.05f, 0.5f, 0.95f } select new Vector2(x, y)];
 
+    private static readonly int[] Sides = [-1, 1];
+
     public static readonly Color normalColor = Palette.Timber;
     public static readonly Color winningColor = Palette.Green;
     public static readonly Color losingColor = Palette.Red;
@@ -145,7 +147,7 @@ public sealed class CastleIndicatorView : MapIndicatorView
         // At most half its width, so that it still hangs from the banner's foot.
         for (int step = 1; step <= SlideSteps; step++)
         {
-            foreach (int side in (int[])[-1, 1])
+            foreach (int side in Sides)
             {
                 float shift = side * step * under.Width / (2 * SlideSteps);
                 if (!IsCovered(under with { Left = under.Left + shift }))
