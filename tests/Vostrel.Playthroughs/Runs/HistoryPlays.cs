@@ -105,6 +105,38 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal(seen, rows.Count(row => IsWithin(row, window)));
     }
 
+    /// <summary>Framed whole, a run of several kilometres leaves too little room for a marker at each of them.</summary>
+    [Fact]
+    public void The_split_markers_of_a_long_past_run_give_way_to_one_another_and_cut_no_name()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(6.3);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        DismissScreens();
+
+        OpenHistory();
+        pilot.Tap("6.3km");
+        pilot.Expect("SPLITS");
+        pilot.Wait(2);
+
+        var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();
+        var shown = markers.Where(marker => marker.Node.Opacity > 0).Select(marker => marker.Element.ScreenRect).ToList();
+        Assert.Equal(6, markers.Count);
+        Assert.Contains(markers[^1].Element.ScreenRect, shown);
+        Assert.InRange(shown.Count, 2, 5);
+        Assert.All(shown, marker => Assert.Single(shown, other => other.Overlaps(marker)));
+
+        // A name may touch a marker, but not have the middle of its letters covered.
+        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Element.IsVisible).Select(name => name.Element.ScreenRect);
+        foreach (var name in names)
+        {
+            var letters = name.Shrunk(new Insets(4, name.Height / 3, 4, name.Height / 3));
+            Assert.DoesNotContain(shown, marker => marker.Overlaps(letters));
+        }
+    }
+
     [Fact]
     public void A_run_whose_answer_was_lost_is_listed_once_and_fetched_from_the_server()
     {

@@ -6,6 +6,9 @@ public sealed class RunMapController : HexMapController
     /// <summary>Holds the replay where it is.</summary>
     public bool paused;
 
+    /// <summary>The split markers of the replayed run, which give way to one another.</summary>
+    public readonly SplitMarkerRoom splitMarkers = new();
+
     private readonly HashSet<int> battles = [];
     private readonly Queue<int> missingBattles = new();
     private readonly DotGenerator _dotGenerator = new();
@@ -58,6 +61,7 @@ public sealed class RunMapController : HexMapController
 
     public override void Update()
     {
+        splitMarkers.Update();
         if (missingBattles.TryPeek(out int key) && hexMapView.HexViewAtIndex(key) is { } view)
         {
             ShowBattleResult(view);
@@ -88,6 +92,7 @@ public sealed class RunMapController : HexMapController
 
         battles.Clear();
         missingBattles.Clear();
+        splitMarkers.Clear();
         hexMapView.ClearRunDots();
     }
 
