@@ -36,11 +36,17 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("5.0km");
         pilot.Expect("00:30:00");
         pilot.Wait(1);
-        Assert.False(pilot.Shows("go there"));
+        Assert.False(pilot.Shows("m/s"));
         Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
         pilot.Tap("@Close");
         pilot.Expect("START");
-        pilot.Expect("go there");
+
+        // Back on the map, the walker's hint shows again, unless a marker lies under it.
+        var hint = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s")).GetComponentInParents<Box>()!;
+        pilot.Wait(1);
+        bool markerUnder = Stage.World.GetComponentsInChildren<MapIndicatorView>()
+            .Any(marker => marker.Node.ActiveInHierarchy && marker.Element.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(hint.Opacity == 1 || markerUnder);
     }
 
     [Fact]
