@@ -12,10 +12,10 @@ using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps;
 using Vostrel.Game.Maps.HexViews;
 using Vostrel.Game.Maps.Indicators;
-using Vostrel.Game.Tutorial.Guidance;
-using Vostrel.Game.UI.Shell;
 using Vostrel.Game.Runs.History;
 using Vostrel.Game.Runs.Recording;
+using Vostrel.Game.Tutorial.Guidance;
+using Vostrel.Game.UI.Shell;
 using static System.FormattableString;
 
 namespace Vostrel.Desktop.Walking;
