@@ -5,12 +5,17 @@ using Vostrel.Engine.Graphics;
 using Vostrel.Engine.Interaction;
 using Vostrel.Engine.Kit;
 using Vostrel.Engine.Layout;
+using Vostrel.Engine.Mathematics;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps;
+using Vostrel.Game.Maps.HexViews;
+using Vostrel.Game.Maps.Indicators;
 using Vostrel.Game.Runs.History;
 using Vostrel.Game.Runs.Recording;
+using Vostrel.Game.Tutorial.Guidance;
+using Vostrel.Game.UI.Shell;
 using static System.FormattableString;
 
 namespace Vostrel.Desktop.Walking;
@@ -36,6 +41,11 @@ public sealed class WalkerControls(Walker walker) : Component
         [.. from x in new[] { 0, 0.25f, 0.5f, 0.75f, 1 } from y in new[] { 0, 0.5f, 1 } select new Vector2(x, y)];
 
     private readonly Element _markers = new Element().Stretched();
+    private readonly GeoPosition _start = walker.Position;
+    private Func<HexView, bool> _isMarkerUnderHint = null!;
+    private Action<HexView> _markFound = null!;
+    private Rect _hintPlace;
+    private bool _found;
     private Box _hint = null!;
     private Column _howToSteer = null!;
     private Label _paceText = null!;
@@ -55,6 +65,13 @@ public sealed class WalkerControls(Walker walker) : Component
                 (_paceText = new Label(HintStyle, Align.Start)),
             })),
     }.Stretched().Untouchable();
+
+    protected override void OnCreate()
+    {
+        // Made once: the markers are looked at every few frames.
+        _isMarkerUnderHint = IsMarkerUnderHint;
+        _markFound = _ => _found = true;
+    }
 
     protected override void OnFrame()
     {
@@ -122,11 +139,16 @@ public sealed class WalkerControls(Walker walker) : Component
         }
     }
 
-    /// <summary>Once the player has moved the walker, they know how: the hint shrinks to the pace alone.</summary>
+    /// <summary>Once the walker has moved, by keys, clicks or a route, the hint shrinks to the pace alone.</summary>
     private void HasMoved() => _howToSteer.Active = false;
 
     private void ShowHint()
     {
+        if (_howToSteer.Active && walker.Position != _start)
+        {
+            HasMoved();
+        }
+
         if (_shownSpeed != walker.Speed)
         {
             _shownSpeed = walker.Speed;
@@ -135,7 +157,7 @@ public sealed class WalkerControls(Walker walker) : Component
 
         if (GameTime.FrameCount % FramesBetweenLooks == 0)
         {
-            _hint.Opacity = !IsBusyWithMap() && IsHintInTheOpen() ? 1 : 0;
+            _hint.Opacity = !IsBusyWithMap() && !IsPlayerBusy() && IsHintInTheOpen() && !HasMarkerUnder() ? 1 : 0;
         }
     }
 
@@ -145,6 +167,39 @@ public sealed class WalkerControls(Walker walker) : Component
         || MainManager.stateManager?.runState?.state is RunModelState.PROCESSING or RunModelState.RUN_END
         || MainManager.stateManager?.uiState?.HasSelected == true
         || RunHistoryPageView.Instance is not null;
+
+    /// <summary>A popup, a list, a placement or a pointer of the tutorial wants the player's eyes, and the hint would be in the way.</summary>
+    private static bool IsPlayerBusy()
+    {
+        // Until the interface is up, the loading screen covers the hint.
+        if (MainManager.uiManager is not { popup: not null, foregroundPopup: not null } ui)
+            return false;
+
+        int lastFrame = GameTime.FrameCount - 1;
+        return ui.showingAnyPopup
+            || ui.displayMode == DisplayMode.PLACE_BUILDING
+            || MainManager.stateManager?.uiState?.overlay is { } overlay && overlay != Overlay.NONE
+            || TutorialArrow.lastFrameShown >= lastFrame
+            || MapArrowBob.lastFrameShown >= lastFrame;
+    }
+
+    /// <summary>The hint lies over the map, and must never hide a marker or the name on a castle.</summary>
+    private bool HasMarkerUnder()
+    {
+        if (Map.map is not { } map)
+            return false;
+
+        _hintPlace = _hint.ScreenRect;
+        _found = false;
+        map.ExecuteOnHexCondition(_isMarkerUnderHint, _markFound);
+        return _found;
+    }
+
+    private bool IsMarkerUnderHint(HexView view) =>
+        !_found
+        && view.GetMapIndicator() is { IsDestroyed: false, Node: Element { ActiveInHierarchy: true } marker }
+        && marker.ScreenRect is { Height: >= 1 } place
+        && place.Overlaps(_hintPlace);
 
     /// <summary>Half a hint, peeping out from under a panel, would be worse than none.</summary>
     private bool IsHintInTheOpen() => !Stage.CanvasCovers(_hint.ScreenRect, HintProbes);

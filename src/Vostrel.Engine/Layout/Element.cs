@@ -15,6 +15,9 @@ public class Element : Drawable
     private float measuredFor = float.NaN;
     private bool needsLayout = true;
 
+    /// <summary>On a root: elements of a fixed size below it whose content changed since the last layout.</summary>
+    private List<Element>? pendingLayouts;
+
     public float? Width { get; set => Change(ref field, value); }
     public float? Height { get; set => Change(ref field, value); }
 
@@ -167,12 +170,21 @@ public class Element : Drawable
     /// <summary>The active children that have no anchors.</summary>
     protected IEnumerable<Element> Flowing() => Elements.Where(child => child.Active && child.Anchors is null);
 
+    /// <summary>
+    /// Marks the element and those above it for layout. A change inside an element of a fixed size, such as a clock ticking
+    /// in a tab, goes no higher than that element: nothing outside it moves, so it is laid out again alone.
+    /// </summary>
     protected void InvalidateLayout()
     {
         for (var element = this; element is not null; element = element.Parent as Element)
         {
             element.needsLayout = true;
             element.measuredFor = float.NaN;
+            if (element != this && element.KeepsItsSize && element.Parent is Element)
+            {
+                (element.Root.pendingLayouts ??= []).Add(element);
+                return;
+            }
         }
     }
 
@@ -212,11 +224,30 @@ public class Element : Drawable
 
     internal void LayOutIfRoot()
     {
-        if (!needsLayout || Parent is Element)
+        if (Parent is Element)
             return;
 
-        var wanted = Measure(float.PositiveInfinity);
-        Arrange(RectOf(wanted));
+        if (needsLayout)
+        {
+            var wanted = Measure(float.PositiveInfinity);
+            Arrange(RectOf(wanted));
+        }
+
+        if (pendingLayouts is null)
+            return;
+
+        // Each laid out again where it stands, unless the whole was laid out since, or it has moved to another tree.
+        for (int i = 0; i < pendingLayouts.Count; i++)
+        {
+            var element = pendingLayouts[i];
+            if (element.needsLayout && element.Root == this)
+            {
+                var corner = element.origin - (element.Pivot * element.size);
+                element.Arrange(new Rect(corner.X, corner.Y, element.size.X, element.size.Y));
+            }
+        }
+
+        pendingLayouts.Clear();
     }
 
     internal Element? HitTest(Vector2D worldPoint)
@@ -283,6 +314,20 @@ public class Element : Drawable
 
         var corner = low + (high - low - new Vector2(width, height)) * Pivot;
         Arrange(new Rect(corner.X, corner.Y, width, height));
+    }
+
+    /// <summary>Whether the element's size is its own, whatever it holds: its parent's layout then does not depend on its content.</summary>
+    private bool KeepsItsSize => Width is not null && Height is not null && !CanShrink;
+
+    private Element Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is Element parent)
+                root = parent;
+            return root;
+        }
     }
 
     private Rect RectOf(Vector2 extent) => new(-Pivot.X * extent.X, -Pivot.Y * extent.Y, extent.X, extent.Y);

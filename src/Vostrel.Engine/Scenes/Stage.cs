@@ -23,8 +23,17 @@ public static class Stage
     public static Element? HitTestCanvas(Vector2 pixels) => Canvas.HitTest(Camera.ScreenToWorld(pixels));
 
     /// <summary>Whether the canvas stops the pointer at any of some points of an area, given as shares of its size.</summary>
-    public static bool CanvasCovers(Rect area, IEnumerable<Vector2> shares) =>
-        shares.Any(share => HitTestCanvas(new Vector2(area.Left, area.Bottom) + (share * area.Size)) is not null);
+    public static bool CanvasCovers(Rect area, ReadOnlySpan<Vector2> shares)
+    {
+        // A loop, not a query: this is asked every few frames for things that stand on the map.
+        foreach (var share in shares)
+        {
+            if (HitTestCanvas(new Vector2(area.Left, area.Bottom) + (share * area.Size)) is not null)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Every text that is drawn on screen, covered or not, from the bottom layer to the top.</summary>
     public static IEnumerable<VisibleText> VisibleTexts() =>

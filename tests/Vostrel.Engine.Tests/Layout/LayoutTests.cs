@@ -82,4 +82,37 @@ public sealed class LayoutTests : HostedTest
         Assert.InRange(size.X, 60, 90.1f);
         Assert.InRange(size.Y, wraps ? 20 : 1, 40.1f);
     }
+
+    [Fact]
+    public void AChangeInsideAnElementOfItsOwnSizeLaysOutThatElementAloneAndOneOfItsSizeMovesTheRest()
+    {
+        var clock = new Label("9s").At(Anchor.Center);
+        var tab = new Element { clock }.Sized(80, 40);
+        var below = new Element { Height = 20 };
+        var column = Stage.Canvas.AddChild(new CountingColumn { tab, below }.DockedBottom());
+        float right = clock.ScreenRect.Right;
+        int arranged = column.Arranged;
+
+        clock.Text = "10s 10s";
+
+        Assert.True(clock.ScreenRect.Right > right);
+        Assert.Equal(tab.ScreenRect.Center.X, clock.ScreenRect.Center.X, 0.01f);
+        Assert.Equal(arranged, column.Arranged);
+
+        tab.Height = 60;
+
+        AssertCovers(new Rect(0, 0, 300, 20), below);
+        Assert.Equal(80, column.Size.Y);
+    }
+
+    private sealed class CountingColumn() : Column(spacing: 0)
+    {
+        public int Arranged { get; private set; }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            Arranged++;
+            base.ArrangeContent(area);
+        }
+    }
 }

@@ -118,6 +118,29 @@ public sealed class WorldFetcherTests : WorldTest
     }
 
     [Fact]
+    public void TheLoadingBarShowsTheBatchUnderWayEvenWhenAnEarlierOneEndedUnderTheSamePopup()
+    {
+        Serve(Records()[1..]);
+        Load(generate: true);
+        pilot.WaitUntil(() => World.GeneratingHexes());
+        var popup = Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Single();
+        pilot.WaitUntil(() => !World.GeneratingHexes());
+        pilot.Step();
+        Assert.Equal(1, popup.progressBar.Value);
+
+        // The next tile's meshes are all missing, and its map comes late, while the popup still lingers.
+        var next = new TileModel(Tile.tileX + 1, Tile.tileY);
+        pilot.Network.Break(MAP_TILES, Fault.Delay(3));
+        World.LoadHexInBounds(next.minX, next.minX, next.minY, next.minY, onlyInEmpire: false, noMeshGeneration: false);
+        pilot.WaitUntil(() => World.GeneratingHexes());
+        pilot.Step();
+
+        Assert.Same(popup, Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Single());
+        Assert.True(popup.progressBar.Value < 1, $"the bar is full at {WorldFetcher.hexMeshCompletedCount} of {WorldFetcher.hexMeshRequestCount}");
+        Assert.Equal(MapLoadingPopupView.GetProgressRatio(), popup.progressBar.Value);
+    }
+
+    [Fact]
     public void GenerationsFromBeforeAResetAreNotCounted()
     {
         StartSlowGeneration();

@@ -36,11 +36,17 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("5.0km");
         pilot.Expect("00:30:00");
         pilot.Wait(1);
-        Assert.False(pilot.Shows("go there"));
+        Assert.False(pilot.Shows("m/s"));
         Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
         pilot.Tap("@Close");
         pilot.Expect("START");
-        pilot.Expect("go there");
+
+        // Back on the map, the walker's hint shows again, unless a marker lies under it.
+        var hint = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s")).GetComponentInParents<Box>()!;
+        pilot.Wait(1);
+        bool markerUnder = Stage.World.GetComponentsInChildren<MapIndicatorView>()
+            .Any(marker => marker.Node.ActiveInHierarchy && marker.Element.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(hint.Opacity == 1 || markerUnder);
     }
 
     [Fact]
@@ -131,6 +137,38 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal((int)kilometres, rows.Count);
         Assert.All(rows, row => Assert.True(IsWithin(row, window) || !row.Overlaps(window), $"{row} across the edge of {window}"));
         Assert.Equal(seen, rows.Count(row => IsWithin(row, window)));
+    }
+
+    /// <summary>Framed whole, a run of several kilometres leaves too little room for a marker at each of them.</summary>
+    [Fact]
+    public void The_split_markers_of_a_long_past_run_give_way_to_one_another_and_cut_no_name()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(6.3);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        DismissScreens();
+
+        OpenHistory();
+        pilot.Tap("6.3km");
+        pilot.Expect("SPLITS");
+        pilot.Wait(2);
+
+        var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();
+        var shown = markers.Where(marker => marker.Node.Opacity > 0).Select(marker => marker.Element.ScreenRect).ToList();
+        Assert.Equal(6, markers.Count);
+        Assert.Contains(markers[^1].Element.ScreenRect, shown);
+        Assert.InRange(shown.Count, 2, 5);
+        Assert.All(shown, marker => Assert.Single(shown, other => other.Overlaps(marker)));
+
+        // A name may touch a marker, but not have the middle of its letters covered.
+        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Element.IsVisible).Select(name => name.Element.ScreenRect);
+        foreach (var name in names)
+        {
+            var letters = name.Shrunk(new Insets(4, name.Height / 3, 4, name.Height / 3));
+            Assert.DoesNotContain(shown, marker => marker.Overlaps(letters));
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
 
 namespace Vostrel.Playthroughs.Shell;
 
@@ -50,6 +51,41 @@ public sealed class FooterPlays : Playthrough
         Assert.True(hint.ScreenRect.Height < height / 2, "The hint keeps its room.");
         Assert.StartsWith("P: ", pace.PlainText);
         Assert.True(pilot.Shows(pace.PlainText));
+    }
+
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void The_walkers_hint_keeps_out_of_the_way_of_lists_popups_and_markers_and_shrinks_once_the_walker_moves(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        var hint = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText == "Arrows or WASD").GetComponentInParents<Box>()!;
+        pilot.WaitUntil(() => hint.Opacity == 1);
+
+        pilot.Tap("@Alerts");
+        pilot.Wait(1);
+        Assert.Equal(0, hint.Opacity);
+        pilot.Tap("@Alerts");
+        pilot.WaitUntil(() => hint.Opacity == 1);
+
+        pilot.Tap("@Settings");
+        pilot.Wait(1);
+        Assert.Equal(0, hint.Opacity);
+        DismissScreens();
+        pilot.WaitUntil(() => hint.Opacity == 1);
+
+        // A marker brought under the hint: it is the hint that goes.
+        var farm = GrantBuilding(Buildings.FARM);
+        pilot.Wait(1);
+        var marker = (Element)Map.map.hexMapView.HexViewAtIndex(farm.x, farm.y)!.GetMapIndicator()!.Node;
+        var target = Map.map.ScreenCoordToLatLon(new Vector2(Screen.Width, Screen.Height) / 2 - (hint.ScreenRect.Center - marker.ScreenRect.Center));
+        Map.map.Center(target.Y, target.X, animated: false);
+        pilot.Wait(1);
+        Assert.Equal(0, hint.Opacity);
+
+        // Walked by the pilot, as by a route: no key was pressed, but the walker has moved.
+        pilot.WalkSouth(0.05);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
     }
 
     [Fact]

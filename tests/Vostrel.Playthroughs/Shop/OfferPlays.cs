@@ -193,8 +193,11 @@ public sealed class OfferPlays : Playthrough
         }
     }
 
-    [Fact]
-    public void ATabStepsAsideFromAMarkerUnderItAndComesBackWhenTheMapMovesOn()
+    /// <summary>Half a marker under a tab is as hard to read and to tap as a whole one.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3)]
+    public void ATabStepsAsideFromAMarkerUnderItAndComesBackWhenTheMapMovesOn(double shareOutside)
     {
         SpendGemsDownTo(0);
         pilot.WaitUntil(() => Tabs.Length > 0);
@@ -204,9 +207,12 @@ public sealed class OfferPlays : Playthrough
         var marker = (Element)Map.map.hexMapView.HexViewAtIndex(farm.x, farm.y)!.GetMapIndicator()!.Node;
         var tab = Stage.Canvas.GetComponentsInChildren<OfferTabView>().First().Element;
 
-        Bring(marker, tab.ScreenRect.Center);
+        // The marker's middle under the tab, or beyond its edge with a part of the marker still under it.
+        var place = tab.ScreenRect;
+        float x = shareOutside == 0 ? place.Center.X : place.Right + (float)shareOutside * marker.ScreenRect.Width;
+        Bring(marker, new Vector2(x, place.Center.Y));
         Assert.False(new Sighting("", marker).IsCovered);
-        Assert.DoesNotContain(tab.Descendants().OfType<Element>(), part => part.IsVisible && part.ScreenRect.Contains(marker.ScreenRect.Center));
+        Assert.DoesNotContain(tab.Descendants().OfType<Element>(), part => part.IsVisible && part.ScreenRect.Overlaps(marker.ScreenRect));
 
         Bring(marker, new Vector2(Screen.Width, Screen.Height) / 2);
         pilot.Tap(tab);

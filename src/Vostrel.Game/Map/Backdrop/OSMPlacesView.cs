@@ -1,14 +1,16 @@
 namespace Vostrel.Game.Maps.Backdrop;
 
-/// <summary>The place names of a background tile. They grow with the map within legible limits, and never overlap.</summary>
+/// <summary>
+/// The place names of a background tile, each as large on the ground as its place is great, so that countries, cities and
+/// towns differ; none smaller than can be read. Names never overlap: the lesser gives way.
+/// </summary>
 public sealed class OSMPlacesView : Component
 {
     /// <summary>Map units in one unit of a label of size 1.</summary>
     private const double LABEL_SCALE = 1.5e-6;
 
-    // Limits on a label's unit, in canvas units.
+    /// <summary>The least unit of a label, in canvas units: its letters are then 11 units high.</summary>
     private const double SMALLEST = 0.92;
-    private const double LARGEST = 1.25;
 
     private readonly Node container = new("places");
     private readonly List<(PlaceNameView Label, double Scale)> places = [];
@@ -28,7 +30,7 @@ public sealed class OSMPlacesView : Component
             label.text = name;
             label.Node.Name = $"place name ({name})";
             label.Node.Position = new Vector2D(location.x, location.y) - corner;
-            places.Add((label, LABEL_SCALE * size));
+            places.Add((label, LABEL_SCALE * size * PlaceNameView.LETTER_SCALE));
         }
 
         fittedScale = 0;
@@ -56,7 +58,7 @@ public sealed class OSMPlacesView : Component
         taken.Clear();
         foreach (var (label, scale) in places)
         {
-            label.Node.SetScale(Math.Clamp(scale, SMALLEST * canvasUnit, LARGEST * canvasUnit));
+            label.Node.SetScale(Math.Max(scale, SMALLEST * canvasUnit));
             var size = label.size;
             var area = label.Node.LocalTransform.Enclose(new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y).Shrunk(-4));
             label.Active = IsFree(area);

@@ -21,6 +21,8 @@ public sealed class CastleIndicatorView : MapIndicatorView
     private static readonly Vector2[] PlateProbes =
         [.. from x in new[] { 0.02f, 0.25f, 0.5f, 0.75f, 0.98f } from y in new[] { 0.05f, 0.5f, 0.95f } select new Vector2(x, y)];
 
+    private static readonly int[] Sides = [-1, 1];
+
     public static readonly Color normalColor = Palette.Timber;
     public static readonly Color winningColor = Palette.Green;
     public static readonly Color losingColor = Palette.Red;
@@ -98,7 +100,8 @@ public sealed class CastleIndicatorView : MapIndicatorView
 
     /// <summary>
     /// The name plate hangs under the banner. Where a control of the screen, such as the footer's, covers it there, it goes over
-    /// the banner, or else slides aside along its foot, to the first place that is clear; the banner stays where it stands.
+    /// the banner, or else slides aside along its foot or its top, to the first place that is clear; the banner stays where it
+    /// stands.
     /// </summary>
     private void KeepPlateInSight()
     {
@@ -115,7 +118,10 @@ public sealed class CastleIndicatorView : MapIndicatorView
 
         // Every place that the plate may take, which no control of the screen can cover while it lies off the screen.
         var reach = new Rect(under.Left - (under.Width / 2), under.Bottom, 2 * under.Width, flag.Top + under.Height - under.Bottom);
-        var (above, shift) = reach.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) ? PlaceForPlate(under, flag.Top) : (false, 0f);
+        var (above, shift, clear) = reach.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) ? PlaceForPlate(under, flag.Top) : (false, 0f, true);
+
+        // Where the controls leave it no room at all, it is better out of sight than cut.
+        background.Opacity = clear ? 1 : 0;
         shift /= pixelsPerUnit;
         if (above == _plateAbove && shift == _plateShift)
         {
@@ -129,33 +135,42 @@ public sealed class CastleIndicatorView : MapIndicatorView
         _stack.Padding = new Insets(Bottom: above ? background.Size.Y - PlateOverlap : 0);
     }
 
-    /// <returns>Whether the plate goes over the banner, and how far aside it slides, in pixels.</returns>
-    private static (bool above, float shift) PlaceForPlate(Rect under, float bannerTop)
+    /// <returns>
+    /// Whether the plate goes over the banner, and how far aside it slides, in pixels; and whether any such place is clear.
+    /// Under the banner comes first, then over it, each then slid a little further each way.
+    /// </returns>
+    private static (bool above, float shift, bool clear) PlaceForPlate(Rect under, float bannerTop)
     {
+        var over = under with { Bottom = bannerTop };
         if (!IsCovered(under))
         {
-            return (false, 0);
+            return (false, 0, true);
         }
 
-        if (!IsCovered(under with { Bottom = bannerTop }))
+        if (!IsCovered(over))
         {
-            return (true, 0);
+            return (true, 0, true);
         }
 
-        // At most half its width, so that it still hangs from the banner's foot.
+        // At most half its width, so that it still hangs from the banner's foot or sits on its top.
         for (int step = 1; step <= SlideSteps; step++)
         {
-            foreach (int side in (int[])[-1, 1])
+            foreach (int side in Sides)
             {
                 float shift = side * step * under.Width / (2 * SlideSteps);
                 if (!IsCovered(under with { Left = under.Left + shift }))
                 {
-                    return (false, shift);
+                    return (false, shift, true);
+                }
+
+                if (!IsCovered(over with { Left = over.Left + shift }))
+                {
+                    return (true, shift, true);
                 }
             }
         }
 
-        return (false, 0);
+        return (false, 0, false);
     }
 
     private static bool IsCovered(Rect place) => Stage.CanvasCovers(place, PlateProbes);

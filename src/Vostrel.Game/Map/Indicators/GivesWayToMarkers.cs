@@ -14,11 +14,25 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
     /// <summary>The map moves little in this many frames, and the markers are many.</summary>
     private const int FramesPerLook = 4;
 
+    /// <summary>In canvas units: a marker that only grazes its edge, or its shadow, is not under it.</summary>
+    private const float LeastOverlap = 2;
+
     private ValueAnimator _aside = null!;
+    private Func<HexView, bool> _isCoveredMarker = null!;
+    private Action<HexView> _markFound = null!;
+    private Rect _place;
+    private bool _found;
     private int _frame;
     private bool _givingWay;
 
-    protected override void OnCreate() => _aside = ValueAnimator.Create(Node, 0);
+    protected override void OnCreate()
+    {
+        _aside = ValueAnimator.Create(Node, 0);
+
+        // Made once: the markers are looked at every few frames.
+        _isCoveredMarker = IsCoveredMarker;
+        _markFound = _ => _found = true;
+    }
 
     protected override void OnFrame()
     {
@@ -43,13 +57,35 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
         if (Map.map is not { } map || this.Element.Opacity == 0 || !this.Element.ActiveInHierarchy)
             return false;
 
-        // A marker whose middle is clear shows enough of itself to be told and tapped.
-        var place = this.Element.ScreenRect;
-        bool found = false;
-        map.ExecuteOnHexCondition(
-            view => !found && view.GetMapIndicator() is { IsDestroyed: false, Node: Element marker }
-                && place.Contains(marker.ScreenRect.Center) && marker.IsVisible,
-            _ => found = true);
-        return found;
+        // The place that it takes when it is in, so that it does not come back over a marker that it made way for.
+        _place = this.Element.ScreenRect;
+        _found = false;
+        map.ExecuteOnHexCondition(_isCoveredMarker, _markFound);
+        return _found;
+    }
+
+    /// <summary>Any part of a marker under it counts: half a marker is as hard to read or to tap as none.</summary>
+    private bool IsCoveredMarker(HexView view) =>
+        !_found
+        && view.GetMapIndicator() is { IsDestroyed: false, Node: Element marker }
+        && Overlap(_place, marker.ScreenRect) >= LeastOverlap * Screen.PixelsPerCanvasUnit
+        && IsDrawn(marker);
+
+    /// <summary>How far two areas reach into each other, the less of across and up; 0 when they are apart.</summary>
+    private static float Overlap(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left), Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom)));
+
+    private static bool IsDrawn(Element marker)
+    {
+        if (!marker.ActiveInHierarchy || marker.ScreenRect.Height < 1)
+            return false;
+
+        for (Node? node = marker; node is not null; node = node.Parent)
+        {
+            if (node.Opacity <= 0)
+                return false;
+        }
+
+        return true;
     }
 }

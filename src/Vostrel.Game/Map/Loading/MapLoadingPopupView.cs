@@ -11,11 +11,12 @@ public sealed class MapLoadingPopupView : PopupView
     public Label slowLabel = null!;
     public HeaderButton cancelButton = null!;
 
-    private readonly LoadingProgress progress = new();
-
     public event Action? onCancel;
 
-    public static float GetProgressRatio() => LoadingProgress.ShareOf(WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount);
+    /// <summary>The share of the fetcher's current batch that is done: all of it when nothing is asked for.</summary>
+    public static float GetProgressRatio() => WorldFetcher.hexMeshRequestCount < 1
+        ? 1
+        : Math.Min((float)WorldFetcher.hexMeshCompletedCount / WorldFetcher.hexMeshRequestCount, 1);
 
     public override PopupController CreateController() => new MapLoadingPopupController();
 
@@ -33,7 +34,7 @@ public sealed class MapLoadingPopupView : PopupView
     protected override void OnFrame()
     {
         float idle = GameTime.Now - WorldFetcher.hexMeshLastCompleteOrRequestTime;
-        progressBar.Value = progress.Update(WorldFetcher.hexMeshRequestCount, WorldFetcher.hexMeshCompletedCount);
+        progressBar.Value = GetProgressRatio();
         slowLabel.Active = idle is > SLOW_AFTER and <= CANCEL_AFTER;
         cancelButton.Active = idle > CANCEL_AFTER;
     }

@@ -6,6 +6,9 @@ public sealed class RunMapController : HexMapController
     /// <summary>Holds the replay where it is.</summary>
     public bool paused;
 
+    /// <summary>The split markers of the replayed run, which give way to one another.</summary>
+    public readonly SplitMarkerRoom splitMarkers = new();
+
     /// <summary>The hexes walked through in the live run, by key.</summary>
     private readonly Dictionary<int, HexModel> hexesWalkedThrough = [];
 
@@ -61,6 +64,7 @@ public sealed class RunMapController : HexMapController
 
     public override void Update()
     {
+        splitMarkers.Update();
         if (missingBattles.TryPeek(out int key) && hexMapView.HexViewAtIndex(key) is { } view)
         {
             ShowBattleResult(view);
@@ -92,6 +96,7 @@ public sealed class RunMapController : HexMapController
         hexesWalkedThrough.Clear();
         battles.Clear();
         missingBattles.Clear();
+        splitMarkers.Clear();
         hexMapView.ClearRunDots();
     }
 

@@ -178,7 +178,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     {
         int split = _splits[_splitsMarked++];
         _secondsOfMarkedSplits += split;
-        SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial);
+        map.splitMarkers.Add(SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial));
     }
 
     private void PlaceDot(RunPointModel point) => _lastDot = view.AddRunDot((float)point.lat, (float)point.lon).Node;

@@ -8,13 +8,14 @@ public sealed class SplitIndicatorView() : TrailMarkerView(MapLayers.SPLITS)
     private Label distanceText = null!;
     private Label paceText = null!;
 
-    public static void Create(Node target, int number, int seconds, bool imperial) =>
+    public static SplitIndicatorView Create(Node target, int number, int seconds, bool imperial) =>
         TemplateStore.store.splitIndicator.Instantiate(target).Setup(number, seconds, imperial);
 
-    public void Setup(int number, int seconds, bool imperial)
+    public SplitIndicatorView Setup(int number, int seconds, bool imperial)
     {
         distanceText.Text = number + KMorMileText.Unit(imperial);
         paceText.Text = RunUtility.TimeToPace(seconds);
+        return this;
     }
 
     protected override Node Build() => new Box(Palette.Paper, 8) { CastsShadow = true, Padding = (6, 2), Pivot = Tip }.Holding(

@@ -10,6 +10,9 @@ public sealed class TutorialArrow : VostrelBehaviour
     /// <summary>Radians a second. The arrow rests through the lower half of each wave.</summary>
     private const float BOUNCE_SPEED = 5;
 
+    /// <summary>The last frame in which an arrow was on screen, for what should stay out of its way.</summary>
+    public static int lastFrameShown = -1;
+
     private Picture arrowRect = null!;
     private float distance;
     private float startTime;
@@ -34,8 +37,11 @@ public sealed class TutorialArrow : VostrelBehaviour
         (arrowRect = new Picture(SpriteLibrary.Get("guideArrow"), LENGTH).At(Anchor.Bottom)),
     }.Sized(0).At(Anchor.Center).Untouchable();
 
-    protected override void OnFrame() =>
+    protected override void OnFrame()
+    {
+        lastFrameShown = GameTime.FrameCount;
         arrowRect.Y = distance + Math.Max(0, MathF.Sin((GameTime.Now - startTime) * BOUNCE_SPEED)) * BOUNCE_HEIGHT;
+    }
 
     private static bool IsArrow(Node node) => node.GetComponent<TutorialArrow>() is not null;
 }
