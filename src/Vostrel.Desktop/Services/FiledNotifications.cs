@@ -4,6 +4,8 @@ using Vostrel.Engine.Hosting;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
+using Vostrel.Game.UI.Screens;
+using Vostrel.Game.UI.Shell;
 
 namespace Vostrel.Desktop.Services;
 
@@ -91,12 +93,20 @@ public sealed class FiledNotifications : ILocalNotifications
 
     public void CancelScheduled() => _changed |= _schedule.RemoveAll(notification => !IsDue(notification)) > 0;
 
+    /// <summary>
+    /// The loading screen would cover the banner, and the banner would cover a popup: it waits for the screens that the game
+    /// opens with, such as the daily bonus, to have had their turn.
+    /// </summary>
+    private static bool MayShowBanner() =>
+        MainManager.instance is { IsInitialized: true }
+        && !(ScreenManager.isOpening && MainManager.uiManager.displayMode == DisplayMode.NORMAL)
+        && !NotificationBanner.PopupShown;
+
     private static bool IsDue(LocalNotification notification) => notification.FireTime <= WallClock.UtcNow;
 
     private void Update()
     {
-        // The loading screen would cover the banner.
-        if (MainManager.instance is { IsInitialized: true } && _schedule.Exists(IsDue))
+        if (MayShowBanner() && _schedule.Exists(IsDue))
         {
             new NotificationBanner([.. _schedule.Where(IsDue).OrderBy(notification => notification.FireTime)]).Show();
             _schedule.RemoveAll(IsDue);

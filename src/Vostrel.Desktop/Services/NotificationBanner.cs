@@ -5,10 +5,14 @@ using Vostrel.Engine.Layout;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
+using Vostrel.Game.Frame.Startup;
 
 namespace Vostrel.Desktop.Services;
 
-/// <summary>Shows notifications over the top of the game for a few seconds. It takes no taps.</summary>
+/// <summary>
+/// Shows notifications over the top of the game for a few seconds. It takes no taps, and gives way to a popup: it fades while
+/// one is shown, and its seconds count again once that has closed.
+/// </summary>
 public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifications) : Component
 {
     private const int MostShown = 3;
@@ -16,6 +20,10 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
     private const float FadeSeconds = 0.4f;
 
     private float _age;
+    private float _opacity;
+
+    /// <summary>The game shows a popup, whose title and buttons a banner would cover.</summary>
+    public static bool PopupShown => MainManager.uiManager?.showingAnyPopup ?? false;
 
     public void Show() => Stage.Canvas.Add(this);
 
@@ -34,8 +42,18 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
     protected override void OnFrame()
     {
         // The frames of a start can be long, and would use up the time before anything is seen.
-        _age += Math.Min(GameTime.Delta, FadeSeconds);
-        Node.Opacity = Math.Min(1, Math.Min(_age, Seconds - _age) / FadeSeconds);
+        float step = Math.Min(GameTime.Delta, FadeSeconds);
+        if (PopupShown)
+        {
+            _opacity = Math.Max(0, _opacity - step / FadeSeconds);
+        }
+        else
+        {
+            _age += step;
+            _opacity = Math.Min(1, Math.Min(_age, Seconds - _age) / FadeSeconds);
+        }
+
+        Node.Opacity = _opacity;
         if (_age >= Seconds)
         {
             Node.Destroy();

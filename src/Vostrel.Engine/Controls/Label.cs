@@ -9,6 +9,8 @@ public class Label : Graphic
     private List<Letter>? letters;
     private TextLayout? fitted;
     private Vector2 fittedRoom;
+    private float fittedCap = 1;
+    private Vector2? naturalSize;
     private (SKTextBlob Glyphs, Color? Color)[] shapes = [];
 
     public Label(TextStyle style, Align align = Align.Center) : this("", style, align)
@@ -53,6 +55,12 @@ public class Label : Graphic
     /// <summary>Shows markup as it is written: for text that a player typed.</summary>
     public bool Plain { get; set => Restyle(ref field, value); }
 
+    /// <summary>Labels drawn at one size with this one; set by <see cref="TextSizeGroup.Add"/>.</summary>
+    public TextSizeGroup? SizeGroup { get; internal set; }
+
+    /// <summary>The scale at which the text was last drawn, 1 at its own size.</summary>
+    public float FittedScale => fitted?.Scale ?? 1;
+
     /// <summary>The text as it reads, without markup.</summary>
     public string PlainText => string.Concat(Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
@@ -63,8 +71,9 @@ public class Label : Graphic
     protected internal override void Draw(Painter painter)
     {
         var area = DrawBounds.Shrunk(Padding);
-        if (fitted is null || fittedRoom != area.Size)
-            Refit(area.Size);
+        float cap = SizeGroup?.Scale ?? 1;
+        if (fitted is null || fittedRoom != area.Size || fittedCap != cap)
+            Refit(area.Size, cap);
 
         var spare = area.Size - fitted!.Size;
         var topLeft = new Vector2(area.Left + spare.X * Fraction(Align), area.Top - spare.Y * Fraction(VerticalAlign));
@@ -89,12 +98,24 @@ public class Label : Graphic
         return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(Style.Size));
     }
 
-    private void Refit(Vector2 room)
+    /// <summary>The scale at which the whole text fits its room on one line, at most 1.</summary>
+    internal float OwnScale
+    {
+        get
+        {
+            naturalSize ??= new TextLayout(Letters, float.PositiveInfinity).Size;
+            return TextLayout.ScaleToFit(naturalSize.Value, DrawBounds.Shrunk(Padding).Size);
+        }
+    }
+
+    private void Refit(Vector2 room, float cap)
     {
         foreach (var (glyphs, _) in shapes)
             glyphs.Dispose();
         fitted = TextLayout.Fit(Letters, room, Wraps, KeepsToOneLine ? OneLineDownTo : 1);
-        fittedRoom = room;
+        if (fitted.Scale > cap)
+            fitted = new TextLayout(Letters, Wraps ? room.X : float.PositiveInfinity, cap);
+        (fittedRoom, fittedCap) = (room, cap);
         shapes = fitted.Shape(Fraction(Align));
     }
 
@@ -105,6 +126,7 @@ public class Label : Graphic
 
         letters = null;
         fitted = null;
+        naturalSize = null;
         Change(ref property, value);
     }
 }

@@ -31,6 +31,9 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; }
 
+    /// <summary>1 at the text's own size.</summary>
+    public float Scale => scale;
+
     public static float HeightOfLine(float size) => size * LineHeight;
 
     /// <summary>The largest layout, up to the text's own size, that stays inside the room.</summary>
@@ -55,6 +58,11 @@ internal sealed class TextLayout
     /// <summary>The scale at which the text takes one line of the width, or more than 1 if it has room to spare.</summary>
     public static float OneLineScale(List<Letter> letters, float width) =>
         ScaleToWidth(new TextLayout(letters, float.PositiveInfinity), width);
+
+    /// <summary>The scale, at most 1, at which a text of the size on one line fits the room.</summary>
+    public static float ScaleToFit(Vector2 natural, Vector2 room) => natural.X <= 0 || natural.Y <= 0
+        ? 1
+        : Math.Min(1, Math.Min((room.X + Slack) / natural.X, (room.Y + Slack) / natural.Y));
 
     private static float ScaleToWidth(TextLayout oneLine, float width) =>
         oneLine.Size.X > 0 ? (width + Slack) / oneLine.Size.X : float.PositiveInfinity;

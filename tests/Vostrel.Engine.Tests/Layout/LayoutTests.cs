@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vostrel.Engine.Tests.Layout;
 
 public sealed class LayoutTests : HostedTest
@@ -113,6 +115,29 @@ public sealed class LayoutTests : HostedTest
         {
             Arranged++;
             base.ArrangeContent(area);
+        }
+    }
+
+    [Fact]
+    public void LabelsOfAGroupTakeTheSizeOfTheOneWithLeastRoomWhileItIsShown()
+    {
+        Label shortOne = new("CANCEL RUN", TextStyle.Heading), longOne = new("CONTINUE RUNNING AT ONCE", TextStyle.Heading);
+        Stage.Canvas.Add(new Row(justify: Align.Stretch) { shortOne, longOne }.DockedBottom().Sized(null, 40));
+        _ = new TextSizeGroup(shortOne, longOne);
+        using var surface = SKSurface.Create(new SKImageInfo(Host.Screen.Width, Host.Screen.Height));
+
+        Draw();
+        Assert.InRange(longOne.FittedScale, 0.1f, 0.99f);
+        Assert.Equal(longOne.FittedScale, shortOne.FittedScale);
+
+        longOne.Active = false;
+        Draw();
+        Assert.Equal(1, shortOne.FittedScale);
+
+        void Draw()
+        {
+            Step();
+            Host.Draw(surface.Canvas);
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class PictureTests
     /// <summary>How far apart two levels must be, as the mean difference of their pixels from 0 to 1.</summary>
     private const double LeastDifference = 0.04;
 
+    /// <summary>How far apart the shaded brightness of two lumps of raw goods must be, from 0 to 1.</summary>
+    private const double LeastToneDifference = 0.15;
+
     /// <summary>Of a good's drawn pixels, the share that must stand out from the card behind it.</summary>
     private const double LeastVisibleShare = 0.55;
 
@@ -28,6 +31,8 @@ public sealed class PictureTests
     [InlineData("copperOre", "tinOre", "ironOre")]
     [InlineData("sulphur", "zinc", "brassIngot")]
     [InlineData("brassStatue", "bronzeStatue")]
+    [InlineData("coal", "tinOre")]
+    [InlineData("ironOre", "clay")]
     public void NeighboursDifferInColour(params string[] names)
     {
         var colours = names.ToDictionary(name => name, name => MeanColour(Sample(name, IconWidth)));
@@ -44,6 +49,36 @@ public sealed class PictureTests
     [Fact]
     public void RawAndCutMarbleDifferInShape() => AssertApart(IconWidth, [("marble", "marbleBlock")], LeastShapeDifference);
 
+    /// <summary>
+    /// Raw goods of like shapes, heaps and lumps, are told apart at a glance by the tone of the lumps themselves: the brightness
+    /// of the darker half of the picture, the body of each lump in the shade, which neither a highlight nor a base changes.
+    /// </summary>
+    [Theory]
+    [InlineData("coal", "tinOre")]
+    [InlineData("ironOre", "clay")]
+    public void LumpsOfRawGoodsDifferInTone(string first, string second)
+    {
+        double difference = Math.Abs(ShadedBrightness(first) - ShadedBrightness(second));
+
+        Assert.True(difference >= LeastToneDifference, $"{first} and {second} differ in tone by only {difference:0.000}.");
+    }
+
+    /// <summary>Light falls from the upper left in every picture, so a sun that is drawn stands on the left, where it comes from.</summary>
+    [Theory]
+    [InlineData("agricultureIcon")]
+    [InlineData("wonderIcon")]
+    [InlineData("dailyBonusTrackSprites_0")]
+    public void ASunStandsOnTheLeft(string name)
+    {
+        // Only the sun's rays and rim are of this orange.
+        var sunOrange = Color.FromBytes(0xEF, 0x8A, 0x2E);
+        var pixels = Sample(name, HexWidth);
+        var sun = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].A > 0.9f && Distance(pixels[i], sunOrange) < 0.04).ToList();
+
+        Assert.NotEmpty(sun);
+        Assert.True(sun.Average(i => i % HexWidth) < HexWidth / 2.0, $"The sun of {name} stands on the right.");
+    }
+
     [Theory]
     [InlineData("mine")]
     [InlineData("quarry")]
@@ -59,6 +94,7 @@ public sealed class PictureTests
     [InlineData("clay")]
     [InlineData("steelIngot")]
     [InlineData("marble")]
+    [InlineData("tinOre")]
     public void AGreyOrBrownGoodStandsOutOnACard(string name)
     {
         var drawn = Sample(name, IconWidth).Where(pixel => pixel.A > 0.5f).ToList();
@@ -114,6 +150,13 @@ public sealed class PictureTests
         }
 
         return pixels;
+    }
+
+    /// <summary>The brightness below which a quarter of the drawn pixels lie: the middle of the darker half.</summary>
+    private static double ShadedBrightness(string name)
+    {
+        var drawn = Sample(name, IconWidth).Where(pixel => pixel.A > 0.5f).Select(Brightness).Order().ToList();
+        return drawn[drawn.Count / 4];
     }
 
     private static double Distance(Color first, Color second) =>

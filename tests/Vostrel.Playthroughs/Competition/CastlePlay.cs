@@ -7,7 +7,7 @@ public abstract class CastlePlay : Playthrough
 {
     protected readonly Point castle;
 
-    protected CastlePlay() : base(new() { RivalsAttackCastles = false })
+    protected CastlePlay(PilotOptions? options = null) : base((options ?? new()) with { RivalsAttackCastles = false })
     {
         BecomeRaider(Email, Username);
         castle = NearestCastles()[0];

@@ -4,6 +4,9 @@ namespace Vostrel.Playthroughs.Hud;
 
 public sealed class ResourceBarPlays : Playthrough
 {
+    /// <summary>The contrast that small text needs to be read at a glance, as a ratio of relative luminances.</summary>
+    private const double LeastContrast = 7;
+
     private static MapResourceView Bar => MapResourceView.tutorial!;
 
     [Fact]
@@ -87,5 +90,23 @@ public sealed class ResourceBarPlays : Playthrough
         public int GetMaxLevel() => 1;
 
         public int GetLevelRequirement(int level) => 10 * (level + 1);
+    }
+
+    /// <summary>A plate lets the map show through it, and the brightest that a map can be is white.</summary>
+    [Fact]
+    public void A_plates_numbers_read_over_a_white_map()
+    {
+        var plate = HeaderPlate.PlateColor;
+        var text = Palette.TextOn(plate);
+        var over = new Color(float.Lerp(1, plate.R, plate.A), float.Lerp(1, plate.G, plate.A), float.Lerp(1, plate.B, plate.A));
+
+        double contrast = (RelativeLuminance(text) + 0.05) / (RelativeLuminance(over) + 0.05);
+        Assert.True(contrast >= LeastContrast, $"The header's numbers stand out from a white map by only {contrast:0.0} to 1.");
+    }
+
+    private static double RelativeLuminance(Color color)
+    {
+        static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
     }
 }

@@ -75,6 +75,13 @@ public sealed class AccountFormPlays : Playthrough
         pilot.Wait(1);
 
         Ui.foregroundPopup.ShowPopup(TemplateStore.store.loginPopup);
+        // With no address there is nothing to send a code to: the form asks for one and the server hears nothing.
+        pilot.Tap("Forgot your password?");
+        pilot.Expect("Enter your email, and we will send it a code");
+        pilot.Wait(1);
+        Assert.Empty(pilot.Network.Sent("password/forgot"));
+        Assert.True(pilot.Host.Input.WantsText);
+        Fill("Email", "not an address");
         pilot.Tap("Forgot your password?");
         pilot.Expect("Unrecognized email");
         Fill("Email", Email);

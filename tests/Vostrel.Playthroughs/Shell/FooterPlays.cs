@@ -172,6 +172,13 @@ public sealed class FooterPlays : Playthrough
         pilot.Tap("WALK");
         pilot.Tap("WALK NOW");
         pilot.Tap("@Cancel");
+        pilot.Expect("CONTINUE RUNNING");
+        // Drawn, the two captions take one size, though the longer one had to shrink to fit its button.
+        Screen.Capture().Dispose();
+        var captions = pilot.Texts().Select(text => text.Element).OfType<Label>()
+            .Where(label => label.Style == TextStyle.Button && label.Text is "CANCEL RUN" or "CONTINUE RUNNING").Select(label => label.FittedScale).ToList();
+        Assert.Equal(2, captions.Count);
+        Assert.Single(captions.Distinct());
         pilot.Tap("CONTINUE RUNNING");
         Assert.Equal(RunModelState.RUNNING, State.runState.state);
 

@@ -16,6 +16,28 @@ public sealed class OfferPlays : Playthrough
         .Select(tab => tab.Node.GetComponentsInChildren<Label>().Single(label => label.PlainText.Length > 0).PlainText)];
 
     [Fact]
+    public void TheMapLoadingPopupWaitsUntilAnOpenOfferIsClosed()
+    {
+        PackOfferScreen.ResetHasShown(IAPManager.productIdStarter);
+        pilot.Expect("OFFER ENDS");
+
+        // Unmapped land comes into view behind the offer.
+        Map.map.CenterOnHex(Here.x + 60, Here.y + 60, animated: false);
+        pilot.WaitUntil(() => WorldFetcher.hexMeshRequestCount > 0);
+        Assert.False(pilot.TryWaitUntil(() => Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Any(), 2));
+        pilot.Expect("OFFER ENDS");
+
+        pilot.Tap("@Close");
+        pilot.ExpectGone("OFFER ENDS");
+        if (WorldFetcher.hexMeshRequestCount > 0)
+        {
+            pilot.WaitUntil(() => Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Any());
+        }
+
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
+    }
+
+    [Fact]
     public void TheStarterPackIsOfferedOnceAndBuyingItRemovesItsTabForGood()
     {
         PackOfferScreen.ResetHasShown(IAPManager.productIdStarter);

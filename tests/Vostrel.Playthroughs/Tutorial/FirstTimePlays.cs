@@ -52,6 +52,36 @@ public sealed class FirstTimePlays : IDisposable
     }
 
     [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void No_pointer_covers_what_it_points_at_or_a_text_to_be_read(int width, int height)
+    {
+        Start(new() { ScreenSize = (width, height) });
+        pilot.WaitForGame();
+        for (int move = 1; !TutorialSteps.IsOver; move++)
+        {
+            Assert.True(move <= 60, "The tutorial goes round in circles.");
+            var next = pilot.AwaitGuide();
+            foreach (var arrow in Pointers())
+            {
+                var covered = pilot.Texts().Where(seen => seen.Element.IsVisible && seen.Element.ScreenRect.Overlaps(arrow));
+                Assert.True(!covered.Any(), $"In {Ui.currentTutorial} an arrow covers \"{covered.FirstOrDefault()?.Text}\".");
+            }
+
+            foreach (var arrow in Stage.World.GetComponentsInChildren<MapArrowBob>().Where(bob => bob.Node.ActiveInHierarchy))
+            {
+                var marker = arrow.Node.GetComponentInParents<HexView>()?.GetMapIndicator();
+                Assert.False(
+                    marker is { Shown: true } && marker.Element.ScreenRect.Overlaps(Drawn((Element)arrow.Node.Children[0])),
+                    $"In {Ui.currentTutorial} the arrow covers the marker of the hex that it points at.");
+            }
+
+            next();
+            pilot.WaitForGame();
+        }
+    }
+
+    [Theory]
     [InlineData(2, "-33.9,18.9")]
     [InlineData(3, "40.2,-99.5")]
     [InlineData(4, "-15.5,-55.0")]
@@ -296,6 +326,14 @@ public sealed class FirstTimePlays : IDisposable
             World.AddBuilding(free.x, free.y, Buildings.FARM, 0);
         }
     }
+
+    /// <summary>The arrows that hang on controls, as the pixels that they cover.</summary>
+    private static IEnumerable<Rect> Pointers() => GameHost.Current.Root.GetComponentsInChildren<TutorialArrow>()
+        .Where(arrow => arrow.Node.ActiveInHierarchy)
+        .Select(arrow => Drawn((Element)arrow.Node.Children[0]));
+
+    /// <summary>A picture's rectangle, less the clear edge that a rastered shape leaves around it.</summary>
+    private static Rect Drawn(Element picture) => picture.ScreenRect.Shrunk(new Insets(2));
 
     private void Start(PilotOptions? options = null)
     {

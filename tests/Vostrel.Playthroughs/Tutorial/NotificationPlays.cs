@@ -141,6 +141,18 @@ public sealed class NotificationPlays : Playthrough
     }
 
     [Fact]
+    public void What_fell_due_waits_for_the_daily_bonus_to_be_closed()
+    {
+        pilot.Restart(TimeSpan.FromHours(25));
+        pilot.WaitForGame();
+        pilot.Expect("DAILY BONUS");
+        Assert.False(pilot.TryWaitUntil(() => IsOnBanner("Your subjects await you"), 3));
+
+        pilot.Tap("@Close");
+        pilot.WaitUntil(() => IsOnBanner("Your subjects await you"));
+    }
+
+    [Fact]
     public void The_push_token_is_registered_once_a_run_and_a_message_is_shown_without_its_emoji()
     {
         SignUp();

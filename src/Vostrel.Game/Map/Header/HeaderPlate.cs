@@ -1,11 +1,11 @@
 namespace Vostrel.Game.Maps.Header;
 
-/// <summary>The dark, half-clear button on which each of the header's counters lies.</summary>
+/// <summary>The dark button on which each of the header's counters lies, just clear enough to let the map be sensed under it.</summary>
 public sealed class HeaderPlate : TransparentHeaderButton
 {
     public const float PlateHeight = 36;
 
-    public static readonly Color PlateColor = Palette.Ink.WithAlpha(0.72f);
+    public static readonly Color PlateColor = Palette.Ink.WithAlpha(0.88f);
 
     public HeaderPlate(string name, float width) : base(PlateColor)
     {

@@ -3,7 +3,7 @@ namespace Vostrel.Game.Maps.Header;
 /// <summary>One of the header's bars: a level, and the count towards the next.</summary>
 public sealed class MapResourceBarView(string name, Sprite icon, Color color, bool isPop = false) : Component
 {
-    public const float BarWidth = 116;
+    public const float BarWidth = 112;
 
     private const float FillDuration = 0.4f;
     private const float PopDuration = 0.15f;

@@ -4,8 +4,9 @@ namespace Vostrel.Game.Maps.Header;
 public sealed class MapResourceView : VostrelBehaviour
 {
     private const float SlideDuration = 0.3f;
-    private const float Edge = 5;
-    private const float Gap = 3;
+    // The level bar, the purses and the settings button take a row that must fit the narrowest screen with room between them.
+    private const float Edge = 4;
+    private const float Gap = 4;
 
     /// <summary>Takes the widest group off the screen.</summary>
     private const float SlideDistance = 250;
@@ -76,8 +77,8 @@ public sealed class MapResourceView : VostrelBehaviour
         }.At(Anchor.TopLeft).Margined(Edge)),
         (rightTransform = new Row(Gap)
         {
-            (coinButton = Purse("Coins", 90, Art.art.coinIcon, out coinText)),
-            (gemButton = Purse("Gems", 76, store.gemIcon, out gemText)),
+            (coinButton = Purse("Coins", 84, Art.art.coinIcon, out coinText)),
+            (gemButton = Purse("Gems", 72, store.gemIcon, out gemText)),
             (settingButton = new HeaderPlate("Settings", 36) { new Picture(SpriteLibrary.Get("settingsIcon"), 22) }),
             (storageGO = new StorageGauge().Sized(89, 31).At(Anchor.TopRight, y: -HeaderPlate.PlateHeight).Hidden()),
             (signal = Box.Disc(Palette.Paper, 34).Holding(new Picture(SpriteLibrary.Get("offlineIcon"), 24))

@@ -8,6 +8,9 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
 
     private const float MARKER_SCALE = 0.035f * SPRITE_SCALE;
     private const float ARROW_SCALE = 0.075f * SPRITE_SCALE;
+
+    /// <summary>Between a marker and the arrow that points through it: four of the marker's units.</summary>
+    private const float ARROW_GAP = 4 * MARKER_SCALE;
     private const float UPGRADE_MARKER_DROP = 0.75f * SPRITE_SCALE;
 
     /// <summary>Pictures stand on the hex's bottom corner.</summary>
@@ -226,7 +229,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         hexBaseView.SetY(height);
         hexOSMMeshesView.SetHeight(height);
         spriteRenderer.Y = height - SPRITE_DROP;
-        arrow?.Y = height;
+        arrow?.Y = ArrowY();
         readyToUpgradeIndicator?.Y = height - UPGRADE_MARKER_DROP;
         baseSpriteRenderer?.Y = height;
         mapIndicatorView?.bottomY = height;
@@ -275,13 +278,37 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         baseSpriteRenderer = null;
     }
 
-    public void AddArrow() => arrow ??= Place(store.mapArrow.Instantiate().Node, 2 * height, ARROW_SCALE, MapLayers.ARROWS);
+    public void AddArrow()
+    {
+        arrow ??= Place(store.mapArrow.Instantiate().Node, ArrowY(), ARROW_SCALE, MapLayers.ARROWS);
+        LayMarker();
+    }
+
+    /// <summary>
+    /// Where the tutorial's arrow rests: over the hex, or over its marker while one is shown, so that the arrow points down
+    /// through a bubble or a plate at the hex rather than hide it.
+    /// </summary>
+    public float ArrowY()
+    {
+        float overHex = 2 * height;
+        if (mapIndicatorView is not { IsDestroyed: false, Shown: true } marker)
+            return overHex;
+
+        // The arrow's tip lies above its node, and rests a little over the marker.
+        return Math.Max(overHex, marker.TopY + ARROW_GAP - MapArrowBob.TipHeight * ARROW_SCALE);
+    }
 
     public void RemoveArrow()
     {
         arrow?.Destroy();
         arrow = null;
+        LayMarker();
     }
+
+    /// <summary>The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate.</summary>
+    private long MarkerLayer => arrow is null ? MapLayers.MARKERS : MapLayers.ARROWS;
+
+    private void LayMarker() => mapIndicatorView?.Node.Parent?.Layer = MarkerLayer;
 
     public void AddReadyToUpgradeIndicator() => readyToUpgradeIndicator ??=
         Place(store.readyToUpgrade.Instantiate().Node, height - UPGRADE_MARKER_DROP, SPRITE_SCALE, MapLayers.UPGRADE_MARKERS);
@@ -307,7 +334,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
             return existing;
 
         RemoveMapIndicator();
-        var container = Place(new Node("map indicator container"), SPRITE_SCALE, MARKER_SCALE, MapLayers.MARKERS);
+        var container = Place(new Node("map indicator container"), SPRITE_SCALE, MARKER_SCALE, MarkerLayer);
         var marker = template.Instantiate(container);
         mapIndicatorView = marker;
         mapIndicatorView.Initialize();

@@ -3,6 +3,9 @@ namespace Vostrel.Game.Maps.Indicators;
 /// <summary>An arrow that points down at its pivot and hops on it.</summary>
 public sealed class MapArrowBob : Component
 {
+    /// <summary>How far over its node the arrow's tip rests, in its own units.</summary>
+    public const float TipHeight = 10;
+
     private const float HopHeight = 12;
     private const float RadiansPerSecond = 5;
 
@@ -12,17 +15,24 @@ public sealed class MapArrowBob : Component
     private Picture arrowRect = null!;
     private double baseArrowY;
     private float _startTime;
+    private HexView? _hex;
 
     protected override Node Build() => new Node
     {
-        (arrowRect = new Picture(SpriteLibrary.Get("guideArrow"), 26) { Y = 10 }.Pivoted(Anchor.Bottom)),
+        (arrowRect = new Picture(SpriteLibrary.Get("guideArrow"), 26) { Y = TipHeight }.Pivoted(Anchor.Bottom)),
     };
 
     protected override void OnCreate() => (baseArrowY, _startTime) = (arrowRect.Y, GameTime.Now);
 
+    protected override void OnStart() => _hex = Node.GetComponentInParents<HexView>();
+
     protected override void OnFrame()
     {
         lastFrameShown = GameTime.FrameCount;
+
+        // A marker may come or go under the arrow while it points.
+        if (_hex is { IsDestroyed: false })
+            Node.Y = _hex.ArrowY();
         UpdatePosition();
     }
 

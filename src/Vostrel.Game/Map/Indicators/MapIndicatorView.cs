@@ -36,6 +36,12 @@ public abstract class MapIndicatorView : VostrelBehaviour
         }
     }
 
+    /// <summary>Grown in, or growing: neither hidden nor shrinking away.</summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>The height of the indicator's top over the hex's ground once it has grown in, and at the top of its jumps.</summary>
+    public float TopY => _bottomY + HexView.SPRITE_SCALE + (float)(FullScale * (this.Element.Size.Y + (_bounce ? Y_JUMP : 0)));
+
     /// <summary>The holder's scale once the indicator has grown in.</summary>
     protected double FullScale => _baseParentScale;
 
@@ -50,9 +56,17 @@ public abstract class MapIndicatorView : VostrelBehaviour
         Show();
     }
 
-    public void Show() => sizeAnimator.AnimateTo(1, GrowDuration);
+    public void Show()
+    {
+        Shown = true;
+        sizeAnimator.AnimateTo(1, GrowDuration);
+    }
 
-    public void Hide() => sizeAnimator.AnimateTo(0, APPEAR_DURATION);
+    public void Hide()
+    {
+        Shown = false;
+        sizeAnimator.AnimateTo(0, APPEAR_DURATION);
+    }
 
     /// <summary>Shrinks away, deaf to the pointer, and takes the holder with it.</summary>
     public void Destroy()

@@ -17,6 +17,7 @@ public sealed class PostActivityView : VostrelBehaviour
     private Element replayGO = null!;
     private Element topSection = null!;
     private Element doneGO = null!;
+    private Element pagesGO = null!;
     private Box backdrop = null!;
     private Label titleText = null!;
     private HeaderButton backButton = null!;
@@ -87,6 +88,9 @@ public sealed class PostActivityView : VostrelBehaviour
         doneGO.Active = backdrop.Active = page != Page.REPLAY;
         backdrop.Color = page == Page.CELEBRATION ? Palette.Ink.WithAlpha(0.72f) : Palette.Parchment;
         doneButton.text.Text = page == Page.CELEBRATION ? "CONTINUE" : "DONE";
+
+        // The summary's few cards take their own height, with DONE under them, rather than leave a gap above it.
+        pagesGO.Grow = page == Page.SUMMARY ? 0 : 1;
         titleText.Text = page.ToString();
         if (page == Page.ACTIVITY)
             activitySection.splits.SetupSplits(_run);
@@ -98,17 +102,20 @@ public sealed class PostActivityView : VostrelBehaviour
         new Column(spacing: 0)
         {
             (topSection = BuildTop(Colors.colors.starterBackgroundColor)),
-            new Element
+            new Column(spacing: 0, justify: Align.Center)
             {
-                (Celebration = BuildCelebration()),
-                summarySection,
-                boostedSection,
-                hexSection,
-                castleSection,
-                activitySection,
-                shareSection,
+                (pagesGO = new Element
+                {
+                    (Celebration = BuildCelebration()),
+                    summarySection,
+                    boostedSection,
+                    hexSection,
+                    castleSection,
+                    activitySection,
+                    shareSection,
+                }.Growing()),
+                (doneGO = new Element { (doneButton = new HeaderButton(Palette.Green, HandleDoneClick) { Height = 48 }) }.Padded((40, 8))),
             }.Growing(),
-            (doneGO = new Element { (doneButton = new HeaderButton(Palette.Green, HandleDoneClick) { Height = 48 }) }.Padded((40, 8))),
         },
         (backButton = BackButton(HandleBackClick).At(Anchor.TopLeft, 8, -8)),
         (replayGO = new Row

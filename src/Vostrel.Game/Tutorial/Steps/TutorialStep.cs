@@ -15,6 +15,9 @@ public abstract class TutorialStep : VostrelObject
     /// <summary>What is cut from each side of the canvas to leave the tap area around a centred hex.</summary>
     private const float AROUND_CENTRE = 0.4f;
 
+    /// <summary>Above the hex the area reaches further, over its marker and the arrow that points through it.</summary>
+    private const float ABOVE_CENTRE = 0.3f;
+
     private readonly List<Node> arrows = [];
     private readonly HexSpotlight spotlight = new();
     private readonly List<Routine> routines = [];
@@ -168,7 +171,7 @@ public abstract class TutorialStep : VostrelObject
     protected void AskForTapOn(PlayerHexModel hex, string? advice, Action onTap)
     {
         HighlightHex(hex.x, hex.y, centerOn: true, arrow: true);
-        advisor.ShowAdvice(advice, onTap, AROUND_CENTRE, AROUND_CENTRE, AROUND_CENTRE, AROUND_CENTRE);
+        advisor.ShowAdvice(advice, onTap, AROUND_CENTRE, AROUND_CENTRE, AROUND_CENTRE, ABOVE_CENTRE);
     }
 
     protected void HighlightHex(int x, int y, bool centerOn, bool arrow)

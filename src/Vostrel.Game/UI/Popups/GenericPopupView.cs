@@ -66,6 +66,7 @@ public sealed class GenericPopupView : PopupView
             },
         };
         (headerGraphic, titleText) = (sheet.Band, sheet.Title);
+        _ = new TextSizeGroup(leftButton.text, rightButton.text);
         return sheet;
     }
 

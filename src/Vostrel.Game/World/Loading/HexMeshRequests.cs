@@ -17,6 +17,9 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
     private float noMeshGenerationUntil;
     private bool disposed;
 
+    /// <summary>A request came while no loading popup was shown, and the popup has yet to come.</summary>
+    private bool popupWaits;
+
     public HexMeshRequests(Func<bool> tilesAreLoading)
     {
         this.tilesAreLoading = tilesAreLoading;
@@ -71,15 +74,27 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
 
     private void IncrementHexMeshGenRequestCount()
     {
-        if (!PopupShown)
-        {
-            // The popup may have to wait for its turn, and must not be cancelled meanwhile by the last one's button.
-            MapLoadingPopupController.cancelRequest = false;
-            hexMeshLoadingPopupId = uiManager.foregroundPopup.ShowPopup(store.mapLoadingPopup);
-        }
-
         RequestCount++;
         LastActivityTime = hexMeshLastRequestTime = GameTime.Now;
+        popupWaits = !PopupShown;
+        ShowPopupWhenFree();
+    }
+
+    /// <summary>
+    /// Over a popup of the main container, such as an offer, the loading popup would hide what that one says: it waits until
+    /// the player has closed it, and comes then if the work is not yet done.
+    /// </summary>
+    private void ShowPopupWhenFree()
+    {
+        if (!popupWaits || RequestCount == 0 || uiManager.popup.showingPopup)
+        {
+            return;
+        }
+
+        popupWaits = false;
+        // The popup may have to wait for its turn, and must not be cancelled meanwhile by the last one's button.
+        MapLoadingPopupController.cancelRequest = false;
+        hexMeshLoadingPopupId = uiManager.foregroundPopup.ShowPopup(store.mapLoadingPopup);
     }
 
     private void Complete(Action? outcome)
@@ -104,6 +119,10 @@ internal sealed class HexMeshRequests : VostrelObject, IDisposable
             else if (PopupShown && WorkIsOver())
             {
                 HidePopup();
+            }
+            else
+            {
+                ShowPopupWhenFree();
             }
 
             yield return null;

@@ -3,8 +3,11 @@ namespace Vostrel.Game.Competition.CastleBattles.Barracks;
 /// <summary>The barracks: the player's warrior and the training of the next, over the list of their battles.</summary>
 public sealed class CastlePopupView : PopupView
 {
-    /// <summary>The list's share of the screen's height. Being fixed, it keeps the sheet still while the list loads.</summary>
+    /// <summary>The most of the screen's height that the list takes; beyond it, the list scrolls.</summary>
     private const float LIST_SHARE = 0.32f;
+
+    /// <summary>The height of one battle's row, which the list keeps while it loads so that the sheet hardly moves.</summary>
+    private const float ROW_HEIGHT = 64;
 
     public WarriorCard currentWarrior = null!;
     public WarriorCard nextWarrior = null!;
@@ -85,7 +88,7 @@ public sealed class CastlePopupView : PopupView
             new Label("Battles", TextStyle.Caption),
             (currentCastleText = new Label(TextStyle.Amount)),
         },
-        new Box(Palette.Shade, 10) { Height = LIST_SHARE * Screen.CanvasHeight, Padding = 4 }.Holding(
+        new Box(Palette.Shade, 10) { MinHeight = ROW_HEIGHT + 8, MaxHeight = LIST_SHARE * Screen.CanvasHeight, Padding = 4 }.Holding(
             liveSeasonContainer = new ScrollView(spacing: 4),
             noSeasonGO = new Column(align: Align.Center, justify: Align.Center)
             {

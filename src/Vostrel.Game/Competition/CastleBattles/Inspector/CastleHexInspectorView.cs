@@ -9,7 +9,7 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
     private const float HEADER_SIZE = 116;
     private const float LAST_BATTLE_SIZE = 93;
 
-    /// <summary>The share of the screen's height that a ranking leaves to the map.</summary>
+    /// <summary>The share of the screen's height that a ranking leaves to the map, at the least.</summary>
     private const float MAP_SHARE = 0.4f;
 
     private InspectorPanel mainRect = null!;
@@ -237,7 +237,9 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
             viewport.Add(new Paragraph(RULES, TextStyle.Caption) { Margin = 8 });
         }
 
-        mainRect.Height = (1 - MAP_SHARE) * Screen.CanvasHeight;
+        // As tall as its rows, so that a battle of one warrior leaves no empty sheet over the map, and scrolled beyond that.
+        mainRect.Height = null;
+        mainRect.MaxHeight = (1 - MAP_SHARE) * Screen.CanvasHeight;
         Map.map.AddBottomScreenOffset(InspectorMovement.MAP_OFFSET_KEY, MAP_SHARE * Screen.CanvasHeight);
     }
 
