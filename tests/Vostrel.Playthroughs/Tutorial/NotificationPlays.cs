@@ -36,6 +36,10 @@ public sealed class NotificationPlays : Playthrough
         if (closedInItsLastMinutes)
         {
             pilot.Restart(away: TimeSpan.FromMinutes(5));
+
+            // What fell due shows once the screens of a new day have been closed.
+            pilot.WaitForGame();
+            DismissScreens();
         }
 
         pilot.WaitUntil(() => IsOnBanner(Notifier.RUN_REMINDER_BODY));
