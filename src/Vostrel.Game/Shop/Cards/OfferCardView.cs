@@ -5,7 +5,7 @@ public sealed class OfferCardView : VostrelBehaviour
 {
     private const int MAX_REWARDS = 6;
     private const float HEADER_SHADE = 0.2f;
-    private const float REWARD_WIDTH = 72;
+    private const float REWARD_WIDTH = 88;
 
     private MenuCard card = null!;
     private CountdownLabel durationText = null!;

@@ -19,6 +19,6 @@ public sealed class OfferPackRewardView(float iconSize) : VostrelBehaviour
     protected override Node Build() => background = new Card(spacing: 2)
     {
         (icon = new Picture { Height = iconSize }),
-        (descriptionText = new Paragraph(style: TextStyle.Strong)),
+        (descriptionText = new Paragraph(style: TextStyle.Strong) { KeepsToOneLine = true }),
     }.Padded(new Insets(2, 4, 2, 6));
 }
