@@ -138,7 +138,7 @@ public sealed class LocalServerHost : IDisposable
         new MeshEndpoints(new MeshStore(database), TileSource).Map(api);
         new CastleEndpoints(database, battles, players, clock).Map(api);
         new LeagueEndpoints(database, new LeagueStore(database), clock).Map(api);
-        var inbox = new ActivityInbox(database, clock, MaxBodyBytes, options.Log);
+        var inbox = new ActivityInbox(database, clock, MaxBodyBytes, options.MaxOfferBytes, options.Log);
         new ActivityEndpoints(ActivitiesFolder, links, inbox, players).Map(api);
     }
 
