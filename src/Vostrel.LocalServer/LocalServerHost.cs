@@ -25,20 +25,21 @@ public sealed class LocalServerHost : IDisposable
 
     private LocalServerHost(LocalServerOptions options)
     {
-        // What another user put into the folder before it was closed, such as a client token, would still be theirs.
-        if (Directory.Exists(options.DataFolder))
+        // What another user put into the folder before it was closed, such as a client token, would still be theirs; and so
+        // would what a link leads to, the folder's own path among them. From here on the folder is named by its real path.
+        if (!Directory.Exists(options.DataFolder))
         {
-            FileOwner.RequireOwnTree(options.DataFolder);
+            PrivateFolder.Create(options.DataFolder);
         }
 
-        PrivateFolder.Create(options.DataFolder);
+        var dataFolder = PrivateFolder.Create(FileOwner.RequireOwnTree(options.DataFolder));
         ClientToken = string.IsNullOrEmpty(options.ClientToken)
-            ? ClientTokenFile.ReadOrCreate(options.DataFolder)
+            ? ClientTokenFile.ReadOrCreate(dataFolder)
             : options.ClientToken;
-        OutboxFolder = PrivateFolder.Create(Path.Combine(options.DataFolder, "outbox"));
-        ActivitiesFolder = PrivateFolder.Create(Path.Combine(options.DataFolder, "activities"));
+        OutboxFolder = PrivateFolder.Create(Path.Combine(dataFolder, "outbox"));
+        ActivitiesFolder = PrivateFolder.Create(Path.Combine(dataFolder, "activities"));
         tiles = new TileService(options.Tiles);
-        database = new Database(Path.Combine(options.DataFolder, "server.db"));
+        database = new Database(Path.Combine(dataFolder, "server.db"));
         app = CreateApplication(options, database);
     }
 
@@ -137,7 +138,7 @@ public sealed class LocalServerHost : IDisposable
         new MeshEndpoints(new MeshStore(database), TileSource).Map(api);
         new CastleEndpoints(database, battles, players, clock).Map(api);
         new LeagueEndpoints(database, new LeagueStore(database), clock).Map(api);
-        var inbox = new ActivityInbox(database, clock, MaxBodyBytes, options.Log);
+        var inbox = new ActivityInbox(database, clock, MaxBodyBytes, options.MaxOfferBytes, options.Log);
         new ActivityEndpoints(ActivitiesFolder, links, inbox, players).Map(api);
     }
 

@@ -32,6 +32,13 @@ public sealed record LocalServerOptions
     /// <summary>Takes the place of the hasher that <see cref="PasswordIterations"/> sets up, for a test that watches it.</summary>
     internal IPasswordHasher<Passwords>? PasswordHasher { get; init; }
 
+    /// <summary>
+    /// How much one list of waiting activities may take on the wire, so that a folder of many large files comes a part at a time,
+    /// each once the one before is taken. As much as the largest run, which comes alone: a quarter of what a game takes in one
+    /// answer, and, with the runs that it holds, little enough for a small heap. Only tests have a reason to lower it.
+    /// </summary>
+    internal long MaxOfferBytes { get; init; } = LocalServerHost.MaxBodyBytes;
+
     /// <summary>Whether the simulated rivals fight for castles. They play in the leagues either way.</summary>
     public bool RivalsAttackCastles { get; init; } = true;
 

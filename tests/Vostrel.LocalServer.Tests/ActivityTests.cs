@@ -219,6 +219,48 @@ public sealed class ActivityTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A game takes only so much in one answer: the oldest activities that fit the list's budget come first, and the others once
+    /// those are taken, one at a time when each alone is larger than the budget.
+    /// </summary>
+    [Fact]
+    public async Task Many_activities_come_oldest_first_as_many_at_once_as_fit_one_answer()
+    {
+        var ada = await server.SignUp("Ada");
+        await Link(ada);
+
+        // By name, the newest comes first; the track is the same in each, but for its day.
+        for (var day = 1; day <= 5; day++)
+        {
+            var points = Enumerable.Range(0, 200).Select(i =>
+                $"<trkpt lat=\"{48.1 + i * 0.0001:0.0000}\" lon=\"14.3\"><time>2030-04-{day:00}T10:{i / 60:00}:{i % 60:00}Z</time></trkpt>");
+            Drop($"{9 - day}.gpx", $"<gpx><trk><trkseg>{string.Concat(points)}</trkseg></trk></gpx>");
+        }
+
+        var all = await Offers(ada);
+        Assert.Equal(5, all.Count);
+        Assert.Equal(all.OrderBy(run => run.Number("startTime")).Select(Id), all.Select(Id));
+        var size = all.Max(run => run.ToJsonString().Length);
+
+        server.Restart(maxOfferBytes: size * 5 / 2);
+        Assert.Equal(all[..2].Select(Id), (await Offers(ada)).Select(Id));
+        Assert.Equal(all[..2].Select(Id), (await Offers(ada)).Select(Id));
+        Assert.Equal(200, await Take(ada, all[0]));
+        Assert.Equal(all[1..3].Select(Id), (await Offers(ada)).Select(Id));
+        Assert.Equal(200, await Take(ada, all[1]));
+        Assert.Equal(200, await Take(ada, all[2]));
+        Assert.Equal(all[3..].Select(Id), (await Offers(ada)).Select(Id));
+
+        server.Restart(maxOfferBytes: 1);
+        var alone = Assert.Single(await Offers(ada));
+        Assert.Equal(all[3].ToJsonString(), alone.ToJsonString());
+        Assert.Equal(200, await Take(ada, alone));
+        Assert.Equal([Id(all[4])], (await Offers(ada)).Select(Id));
+        Assert.Empty(server.Log);
+
+        static long Id(JsonNode run) => (long)run["stravaActivityId"]!;
+    }
+
     [Fact]
     public async Task A_renamed_player_keeps_the_activities_that_wait_under_the_old_name()
     {

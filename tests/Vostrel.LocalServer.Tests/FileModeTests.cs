@@ -91,13 +91,7 @@ public sealed class FileModeTests : IDisposable
             entry.UnixFileMode = Loose;
         }
 
-        // Tests run as root, which can give a file away to a user that does not exist.
-        using (var chown = System.Diagnostics.Process.Start("chown", ["-h", "4321:4321", Path.TrimEndingDirectorySeparator(path)]))
-        {
-            await chown.WaitForExitAsync();
-            Assert.Equal(0, chown.ExitCode);
-        }
-
+        await GiveAway(Path.TrimEndingDirectorySeparator(path));
         var before = Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}").ToList();
         var (exitCode, errors) = await StandaloneServer.Refusal(Data);
 
@@ -105,6 +99,116 @@ public sealed class FileModeTests : IDisposable
         Assert.StartsWith(
             $"The server cannot start: {Path.TrimEndingDirectorySeparator(path)} belongs to another user (uid 4321)", Assert.Single(errors));
         Assert.Equal(before, Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}"));
+    }
+
+    /// <summary>
+    /// A link of the server's own user is no safer than what it leads to: another user can read or change that, and would be
+    /// given a folder, a store or a client token. The data folder's own path is such a link in the first case.
+    /// </summary>
+    [Theory]
+    [InlineData("", "folder")]
+    [InlineData("server.db", "file")]
+    [InlineData("client-token", "file")]
+    [InlineData("activities", "folder")]
+    [InlineData("server.db", "nowhere")]
+    public async Task A_link_to_what_another_user_owns_is_refused_and_nothing_is_changed_through_it(string name, string target)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var theirs = Path.Combine(scratch.FullName, "theirs");
+        if (target == "folder")
+        {
+            Directory.CreateDirectory(theirs).UnixFileMode = Loose;
+        }
+        else if (target == "file")
+        {
+            File.WriteAllText(theirs, name == "client-token" ? "a token of their own" : "");
+            File.SetUnixFileMode(theirs, Loose & ~(UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute));
+        }
+
+        if (target != "nowhere")
+        {
+            await GiveAway(theirs);
+        }
+
+        if (name.Length > 0)
+        {
+            Directory.CreateDirectory(Data);
+        }
+
+        var link = Path.Combine(Data, name);
+        File.CreateSymbolicLink(Path.TrimEndingDirectorySeparator(link), theirs);
+        string Theirs() => Path.Exists(theirs)
+            ? $"{File.GetUnixFileMode(theirs)} {string.Join(' ', Directory.Exists(theirs) ? Directory.GetFileSystemEntries(theirs) : [])}"
+            : "missing";
+        var before = Theirs();
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(Data);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(
+            target == "nowhere"
+                ? $"The server cannot start: {link} is a link that leads nowhere"
+                : $"The server cannot start: {Path.TrimEndingDirectorySeparator(link)} leads to {theirs}, which belongs to another user (uid 4321)",
+            Assert.Single(errors));
+        Assert.Equal(before, Theirs());
+    }
+
+    [Fact]
+    public async Task A_folder_shared_by_all_users_is_refused_before_what_it_holds_is_looked_at()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Data).UnixFileMode = Loose | UnixFileMode.StickyBit;
+        var planted = Path.Combine(Data, "someone else's");
+        File.WriteAllText(planted, "");
+        await GiveAway(planted);
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(Data);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"The server cannot start: The folder {Data} is shared by all users: name a folder of the server's own.", Assert.Single(errors));
+        Assert.Equal(Loose | UnixFileMode.StickyBit, File.GetUnixFileMode(Data));
+    }
+
+    /// <summary>Links that lead to folders of the server's own user are followed, and the store is kept where they lead.</summary>
+    [Fact]
+    public async Task A_data_folder_reached_by_links_of_its_own_user_is_used_where_they_lead()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var real = Directory.CreateDirectory(Path.Combine(scratch.FullName, "real")).FullName;
+        var gpx = Directory.CreateDirectory(Path.Combine(scratch.FullName, "gpx")).FullName;
+        File.CreateSymbolicLink(Data, real);
+        File.CreateSymbolicLink(Path.Combine(real, "activities"), gpx);
+
+        // Back up the tree: the walk ends there.
+        File.CreateSymbolicLink(Path.Combine(gpx, "up"), scratch.FullName);
+
+        using (await StandaloneServer.Start(Data))
+        {
+            Assert.Equal(PrivateFolder, File.GetUnixFileMode(gpx));
+        }
+
+        Assert.True(File.Exists(Path.Combine(real, "server.db")));
+        Assert.Equal(PrivateFolder, File.GetUnixFileMode(real));
+    }
+
+    // Tests run as root, which can give a file away to a user that does not exist.
+    private static async Task GiveAway(string path)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", ["-h", "4321:4321", path]);
+        await chown.WaitForExitAsync();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     /// <summary>The data folder and all that it holds.</summary>

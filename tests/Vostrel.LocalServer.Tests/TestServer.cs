@@ -63,10 +63,15 @@ internal sealed class TestServer : IDisposable
         return Host.Origin + WebUtility.HtmlDecode(Regex.Match(page, "href=\"(.*?)\"").Groups[1].Value);
     }
 
-    public void Restart(string? tiles = null)
+    /// <param name="maxOfferBytes">How much one list of waiting activities may take, in place of what it took so far.</param>
+    public void Restart(string? tiles = null, long? maxOfferBytes = null)
     {
         Host.Dispose();
-        Host = LocalServerHost.Start(options = options with { Tiles = tiles });
+        Host = LocalServerHost.Start(options = options with
+        {
+            Tiles = tiles,
+            MaxOfferBytes = maxOfferBytes ?? options.MaxOfferBytes,
+        });
     }
 
     public void Dispose()

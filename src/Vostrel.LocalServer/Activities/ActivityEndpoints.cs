@@ -57,13 +57,5 @@ internal sealed class ActivityEndpoints(string folder, ActivityLinks links, Acti
         return folders;
     }
 
-    // A file that is in two of the folders is one activity.
-    private List<Run> Offers(long player) => links.IsLinked(player)
-        ? [
-            .. FoldersOf(player)
-                .SelectMany(own => inbox.Offers(player, own))
-                .DistinctBy(run => run.StravaActivityId)
-                .OrderBy(run => run.StartTime),
-        ]
-        : [];
+    private List<Run> Offers(long player) => links.IsLinked(player) ? inbox.Offers(player, FoldersOf(player)) : [];
 }

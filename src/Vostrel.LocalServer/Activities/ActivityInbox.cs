@@ -13,7 +13,12 @@ namespace Vostrel.LocalServer.Activities;
 /// stopped changing: after that it is known by its name, size and time of change. An activity is known by its name and content
 /// together, so a copy is a new activity, and so is a new track that a watch saves under an old name.
 /// </summary>
-internal sealed class ActivityInbox(Database database, TimeProvider clock, long maxRunBytes, Action<string> log)
+/// <param name="maxRunBytes">The largest run that the server takes, and so the largest activity that it offers.</param>
+/// <param name="maxAnswerBytes">
+/// How much one list of activities may take on the wire: the oldest that fit are offered, and the rest once those are taken.
+/// Only the runs of that list are kept parsed; the others are read again when their turn comes.
+/// </param>
+internal sealed class ActivityInbox(Database database, TimeProvider clock, long maxRunBytes, long maxAnswerBytes, Action<string> log)
 {
     /// <summary>A file that has changed within this time may still be being written, and is not judged yet.</summary>
     public static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(5);
@@ -21,11 +26,51 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
     /// <summary>What each file came to when it was read, by player and path.</summary>
     private readonly ConcurrentDictionary<(long Player, string Path), Reading> readings = [];
 
-    public List<Run> Offers(long player, string folder)
+    /// <summary>
+    /// The activities that wait in the folders, oldest first, as many as fit the answer's budget; always at least one, since a
+    /// single activity is no larger than a run. A file that is in two of the folders is one activity.
+    /// </summary>
+    public List<Run> Offers(long player, IEnumerable<string> folders)
     {
-        var files = RegularFiles(folder);
-        Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
-        return [.. files.Select(file => Offer(player, file)).OfType<Run>()];
+        // Runs read on the way are kept only while they fit the budget, so that a full folder is never held all at once.
+        var held = 0L;
+        var waiting = new List<Waiting>();
+        foreach (var folder in folders)
+        {
+            var files = RegularFiles(folder);
+            Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
+            foreach (var file in files)
+            {
+                if (Judge(player, file, ref held) is { } found)
+                {
+                    waiting.Add(found);
+                }
+            }
+        }
+
+        var chosen = new List<Waiting>();
+        var bytes = 0L;
+        var oldestFirst = waiting
+            .DistinctBy(found => found.Activity.Id)
+            .OrderBy(found => found.Activity.StartTime)
+            .ThenBy(found => found.Activity.Id);
+        foreach (var next in oldestFirst)
+        {
+            if (chosen.Count > 0 && bytes + next.Activity.Bytes > maxAnswerBytes)
+            {
+                break;
+            }
+
+            chosen.Add(next);
+            bytes += next.Activity.Bytes;
+        }
+
+        foreach (var left in waiting.Except(chosen))
+        {
+            left.Reading.LetGoOf(left.Activity.Id);
+        }
+
+        return [.. chosen.Select(RunOf).OfType<Run>()];
     }
 
     /// <summary>False when the player has no such activity waiting.</summary>
@@ -34,7 +79,7 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         var taken = database.Execute("UPDATE activities SET taken = 1 WHERE player = ?1 AND id = ?2 AND NOT taken", player, id) > 0;
         foreach (var (_, reading) in readings.Where(entry => entry.Key.Player == player))
         {
-            reading.LetGoOf(id);
+            reading.LetGoOf(id, taken: true);
         }
 
         return taken;
@@ -68,7 +113,9 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         }
     }
 
-    private Run? Offer(long player, FileInfo file)
+    /// <summary>The file's activity, when it is one that waits to be taken.</summary>
+    /// <param name="held">What the runs kept so far take on the wire; a run read now is kept only within the budget.</param>
+    private Waiting? Judge(long player, FileInfo file, ref long held)
     {
         var version = new FileVersion(file.Length, file.LastWriteTimeUtc);
         var now = clock.GetUtcNow();
@@ -78,6 +125,7 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
             (_, known) => known.Version == version ? known : new Reading(version, now, known.Reported));
         lock (reading)
         {
+            Run? read = null;
             if (reading.Outcome is null or { MayChange: true })
             {
                 if (!reading.HasSettled(now))
@@ -85,7 +133,7 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
                     return null;
                 }
 
-                (reading.Outcome, reading.Run) = Read(player, file, version);
+                (reading.Outcome, read) = Read(player, file, version);
             }
 
             var outcome = reading.Outcome;
@@ -101,13 +149,57 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
             }
 
             // Once it is taken, the run is let go of: knowing the file again takes only its version and its activity's id.
-            if (reading.Run is { } run
-                && database.Number("SELECT 1 FROM activities WHERE id = ?1 AND NOT taken", outcome.Id) is not null)
+            if (outcome.Activity is not { } activity
+                || reading.Taken
+                || database.Number("SELECT 1 FROM activities WHERE id = ?1 AND NOT taken", activity.Id) is null)
             {
-                return run;
+                reading.Taken = outcome.Activity is not null;
+                reading.Run = null;
+                return null;
             }
 
-            reading.Run = null;
+            if (read is not null && held + activity.Bytes <= maxAnswerBytes)
+            {
+                reading.Run = read;
+            }
+
+            held += reading.Run is null ? 0 : activity.Bytes;
+            return new Waiting(reading, file, activity);
+        }
+    }
+
+    /// <summary>The run of an activity that is offered: the one kept, or else the file read again.</summary>
+    private Run? RunOf(Waiting found)
+    {
+        var reading = found.Reading;
+        lock (reading)
+        {
+            if (reading.Run is { } kept)
+            {
+                return kept;
+            }
+
+            if (reading.Outcome?.Activity != found.Activity || reading.Taken)
+            {
+                // Judged again, or taken, since it was chosen.
+                return null;
+            }
+
+            try
+            {
+                var (run, fingerprint) = Parse(found.File, reading.Version);
+                if (fingerprint == found.Activity.Fingerprint)
+                {
+                    return reading.Run = run with { StravaActivityId = found.Activity.Id };
+                }
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // Whatever went wrong, the file is judged anew at the next check, which reports it.
+            }
+
+            // Changed under the same size and time: judged anew at the next check.
+            reading.Outcome = null;
             return null;
         }
     }
@@ -116,28 +208,14 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
     {
         try
         {
-            // A file larger than the largest run that the server takes would come back larger still, if it is a track at all.
-            if (version.Length > maxRunBytes)
-            {
-                return (Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take"), null);
-            }
-
-            var bytes = ReadAtMost(file.FullName, maxRunBytes + 1);
-            if (bytes.Length > maxRunBytes)
-            {
-                return (Outcome.Refused($"it is larger than the {Megabytes(maxRunBytes)} that a run may take"), null);
-            }
-
-            var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
-            if (!ReturnedRun.Fits(run, maxRunBytes))
-            {
-                return (Outcome.Refused("its track is too long, or encloses too much land, to be kept as a run"), null);
-            }
-
-            var fingerprint = $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}";
+            var (run, fingerprint) = Parse(file, version);
             database.Execute("INSERT OR IGNORE INTO activities (player, fingerprint) VALUES (?1, ?2)", player, fingerprint);
             var id = database.Number("SELECT id FROM activities WHERE player = ?1 AND fingerprint = ?2", player, fingerprint)!.Value;
-            return (new Outcome(id, null, MayChange: false), run with { StravaActivityId = id });
+            run = run with { StravaActivityId = id };
+
+            // With the comma that parts it from the next in the list.
+            var bytes = WireFormat.WriteUtf8(run).Length + 1L;
+            return (new Outcome(new Activity(id, fingerprint, run.StartTime, bytes), null, MayChange: false), run);
         }
         catch (InvalidDataException error)
         {
@@ -158,6 +236,32 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
             // Whatever went wrong with this file, the others are still offered, and it is tried again at the next check.
             return (new Outcome(null, $"it could not be read: {error}", MayChange: true), null);
         }
+    }
+
+    /// <summary>The file's run, without its activity's id, and what knows the activity: its content and name.</summary>
+    /// <exception cref="InvalidDataException">It is no activity that the server offers; the message says why.</exception>
+    private (Run Run, string Fingerprint) Parse(FileInfo file, FileVersion version)
+    {
+        // A file larger than the largest run that the server takes would come back larger still, if it is a track at all.
+        var tooLarge = $"it is larger than the {Megabytes(maxRunBytes)} that a run may take";
+        if (version.Length > maxRunBytes)
+        {
+            throw new InvalidDataException(tooLarge);
+        }
+
+        var bytes = ReadAtMost(file.FullName, maxRunBytes + 1);
+        if (bytes.Length > maxRunBytes)
+        {
+            throw new InvalidDataException(tooLarge);
+        }
+
+        var run = GpxReader.Read(new MemoryStream(bytes), clock.GetUtcNow());
+        if (!ReturnedRun.Fits(run, maxRunBytes))
+        {
+            throw new InvalidDataException("its track is too long, or encloses too much land, to be kept as a run");
+        }
+
+        return (run, $"{Convert.ToHexString(SHA256.HashData(bytes))} {file.Name}");
     }
 
     /// <summary>The file's first bytes, up to the count given: a file that grows while it is read is not read without end.</summary>
@@ -189,11 +293,16 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
 
     private readonly record struct FileVersion(long Length, DateTime WrittenAt);
 
-    /// <summary>An activity on offer under its id, or a complaint; one that may change is read again at the next check.</summary>
-    private sealed record Outcome(long? Id, string? Complaint, bool MayChange)
+    /// <summary>An activity that the file was taken in as, and what its run takes in a list on the wire.</summary>
+    private sealed record Activity(long Id, string Fingerprint, long StartTime, long Bytes);
+
+    /// <summary>An activity on offer, or a complaint; one that may change is read again at the next check.</summary>
+    private sealed record Outcome(Activity? Activity, string? Complaint, bool MayChange)
     {
         public static Outcome Refused(string complaint) => new(null, complaint, MayChange: false);
     }
+
+    private sealed record Waiting(Reading Reading, FileInfo File, Activity Activity);
 
     /// <summary>One version of a file, read at most once it has settled, whoever asks first. Callers take turns on it.</summary>
     /// <param name="reported">The complaint last logged about the file, in any version.</param>
@@ -204,8 +313,14 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         /// <summary>Null until it is read.</summary>
         public Outcome? Outcome { get; set; }
 
-        /// <summary>The run that is on offer; null once it is taken, and for a file that is no activity.</summary>
+        /// <summary>
+        /// The run that is on offer, while it is in the list; null once it is taken, when it waits beyond the list, and for a
+        /// file that is no activity.
+        /// </summary>
         public Run? Run { get; set; }
+
+        /// <summary>Whether its activity has been taken, which is for good.</summary>
+        public bool Taken { get; set; }
 
         public string? Reported { get; set; } = reported;
 
@@ -216,13 +331,14 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         public bool HasSettled(DateTimeOffset now) =>
             now - new DateTimeOffset(Version.WrittenAt) >= SettlingTime || now - seenAt >= SettlingTime;
 
-        public void LetGoOf(long id)
+        public void LetGoOf(long id, bool taken = false)
         {
             lock (this)
             {
-                if (Outcome?.Id == id)
+                if (Outcome?.Activity?.Id == id)
                 {
                     Run = null;
+                    Taken |= taken;
                 }
             }
         }

@@ -11,46 +11,87 @@ internal static class FileOwner
     private const int OwnerOffset = 8;
     private const int TypeBits = 0xF000;
     private const int FolderType = 0x4000;
+    private const int LinkType = 0xA000;
+    private const int StickyBit = 0x200;
     private const int NoSuchFile = 2;
 
-    /// <summary>Refuses the folder when it, or anything in it at any depth, belongs to another user. Links are not followed.</summary>
-    /// <exception cref="IOException">Something belongs to another user; the message names it.</exception>
-    public static void RequireOwnTree(string folder)
+    /// <summary>
+    /// Refuses the folder when it is shared by all users, or when it, or anything in it at any depth, belongs to another user.
+    /// The folder is checked where its path really leads. A link in it is checked itself and by what it finally leads to, and a
+    /// folder that it leads to is checked as if it were in its place; a link that leads nowhere is refused, since whoever may
+    /// write where it points could put a file of their own there.
+    /// </summary>
+    /// <returns>The folder's real path, with every link along it followed.</returns>
+    /// <exception cref="IOException">The folder is refused; the message names why, and what.</exception>
+    public static string RequireOwnTree(string folder)
     {
+        var given = Path.GetFullPath(folder);
         if (OperatingSystem.IsWindows())
         {
-            return;
+            return given;
         }
 
         var self = GetEffectiveUser();
-        var pending = new Stack<string>([Path.GetFullPath(folder)]);
+        var root = RealPath(given) ?? throw new IOException($"{given} cannot be followed: {LastError()}.");
+        var rootStatus = Status(root) ?? throw new IOException($"{given} cannot be followed: {LastError()}.");
+
+        // Known at once, where its contents could take long to list.
+        if ((rootStatus.Mode & StickyBit) != 0)
+        {
+            throw new IOException($"The folder {root} is shared by all users: name a folder of the server's own.");
+        }
+
+        RequireOwn(root == given ? root : $"{given} leads to {root}, which", rootStatus.Owner, self);
+
+        var walked = new HashSet<string> { root };
+        var pending = new Stack<string>(Directory.EnumerateFileSystemEntries(root));
         while (pending.TryPop(out var path))
         {
-            if (Status(path) is not var (owner, isFolder))
+            if (Status(path) is not var (owner, mode))
             {
                 // Gone since the folder was listed.
                 continue;
             }
 
-            if (owner != self)
+            RequireOwn(path, owner, self);
+            var folderToWalk = path;
+            if ((mode & TypeBits) == LinkType)
             {
-                throw new IOException(
-                    $"{path} belongs to another user (uid {owner}), who may read or change it: remove it, or give it to the " +
-                    $"server's user (uid {self}).");
+                var target = RealPath(path) is { } real && Status(real) is { } status
+                    ? (Path: real, status.Owner, status.Mode)
+                    : throw new IOException(
+                        $"{path} is a link that leads nowhere ({LastError()}), where another user might put a file of their own: " +
+                        "remove it.");
+                RequireOwn($"{path} leads to {target.Path}, which", target.Owner, self);
+                (folderToWalk, mode) = (target.Path, target.Mode);
             }
 
-            if (isFolder)
+            // A folder reached by two ways, or by a link that leads back up, is walked once.
+            if ((mode & TypeBits) == FolderType && walked.Add(folderToWalk))
             {
-                foreach (var entry in Directory.EnumerateFileSystemEntries(path))
+                foreach (var entry in Directory.EnumerateFileSystemEntries(folderToWalk))
                 {
                     pending.Push(entry);
                 }
             }
         }
+
+        return root;
     }
 
-    /// <summary>The owner, and whether it is a folder rather than a link to one; null when there is no such file.</summary>
-    private static (uint Owner, bool IsFolder)? Status(string path)
+    /// <param name="subject">What is named: a path, or a sentence that leads to one and ends in "which".</param>
+    private static void RequireOwn(string subject, uint owner, uint self)
+    {
+        if (owner != self)
+        {
+            throw new IOException(
+                $"{subject} belongs to another user (uid {owner}), who may read or change it: remove it, or give it to the " +
+                $"server's user (uid {self}).");
+        }
+    }
+
+    /// <summary>The owner and mode of the file itself, not of what a link leads to; null when there is no such file.</summary>
+    private static (uint Owner, int Mode)? Status(string path)
     {
         Span<byte> record = stackalloc byte[RecordBytes];
         if (LStat(path, ref MemoryMarshal.GetReference(record)) != 0)
@@ -61,12 +102,38 @@ internal static class FileOwner
                 : throw new IOException($"{path} cannot be checked: {Marshal.GetPInvokeErrorMessage(error)}.");
         }
 
-        var mode = MemoryMarshal.Read<int>(record[ModeOffset..]);
-        return (MemoryMarshal.Read<uint>(record[OwnerOffset..]), (mode & TypeBits) == FolderType);
+        return (MemoryMarshal.Read<uint>(record[OwnerOffset..]), MemoryMarshal.Read<int>(record[ModeOffset..]));
     }
+
+    /// <summary>The path with every link along it followed, or null when it leads to nothing that exists.</summary>
+    private static string? RealPath(string path)
+    {
+        var real = RealPathOf(path);
+        if (real == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(real);
+        }
+        finally
+        {
+            Free(real);
+        }
+    }
+
+    private static string LastError() => Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true)]
     private static extern int LStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_RealPath", SetLastError = true)]
+    private static extern IntPtr RealPathOf([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Free")]
+    private static extern void Free(IntPtr memory);
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_GetEUid")]
     private static extern uint GetEffectiveUser();
