@@ -28,7 +28,12 @@ internal static class Program
         using var network = new HttpTransport();
         using var server = new EmbeddedServer(local => local with { Log = Console.Error.WriteLine });
         var host = new HostOptions { Seed = Random.Shared.Next(), ScreenSize = (window.View.Width, window.View.Height) };
-        using var game = Open(settings, new Device(host, window, network, server));
+        using var game = Open(settings, new Device(host, window, network, server), endings);
+        if (game is null)
+        {
+            return GameCommand.CannotStart;
+        }
+
         using var loop = new WindowLoop(window, game.Host, endings);
 
         if (!endings.Received)
@@ -42,8 +47,13 @@ internal static class Program
         return 0;
     }
 
-    /// <summary>A game started from an icon has no terminal in which to say that its save cannot be used.</summary>
-    private static RunningGame Open(GameSettings settings, Device device)
+    /// <summary>
+    /// A game started from an icon has no terminal in which to say that its save cannot be used, so a box says it too. The
+    /// line on standard error comes first, for a game that runs with no one at its display: there a request to end, which
+    /// the box would hold up, ends the process at once.
+    /// </summary>
+    /// <returns>Null when the game cannot start.</returns>
+    private static RunningGame? Open(GameSettings settings, Device device, EndingSignals endings)
     {
         try
         {
@@ -51,8 +61,10 @@ internal static class Program
         }
         catch (StartupException failure)
         {
+            GameCommand.Tell(failure);
+            endings.EndAtOnce(GameCommand.CannotStart);
             GameWindow.ShowError(failure.Message);
-            throw;
+            return null;
         }
     }
 }

@@ -37,6 +37,15 @@ public sealed class StartupTests : IDisposable
         Assert.False(Directory.Exists(Data));
     }
 
+    /// <summary>Some systems' message boxes do not wrap, and a long line runs off the screen.</summary>
+    [Theory]
+    [InlineData("short", "short")]
+    [InlineData("one two three four", "one two\nthree\nfour")]
+    [InlineData("a  b\r\nc", "a b\nc")]
+    [InlineData("toolongtobreak xy", "toolongtobreak\nxy")]
+    public void TheStartFailureBoxBreaksLongLinesBetweenWords(string message, string shown) =>
+        Assert.Equal(shown, GameWindow.Wrap(message, width: 9));
+
     [Fact]
     public void TheCommandLineOverridesTheSettingsFileAndABrokenFileIsReported()
     {

@@ -103,6 +103,21 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(NotAuthorized, (await ada.SendOnce("GET /account")).Error);
     }
 
+    // The device keeps what an account left behind under this id. The first letter of the third address is the sign for kelvins.
+    [Fact]
+    public async Task A_login_names_its_account_which_an_address_that_looks_the_same_in_lower_case_is_not()
+    {
+        await server.SignUp("kai");
+        await server.SignUp("\u212Aai");
+
+        var kai = await IdOf("kai@example.org");
+        Assert.Equal(kai, await IdOf("KAI@example.org"));
+        Assert.NotEqual(kai, await IdOf("\u212Aai@example.org"));
+
+        async Task<long> IdOf(string email) =>
+            (long)(await server.Guest().Ok("POST /sessions", new { email, password = TestClient.Password }))["accountId"]!;
+    }
+
     [Fact]
     public async Task A_reset_code_works_once_and_ends_the_old_sessions()
     {

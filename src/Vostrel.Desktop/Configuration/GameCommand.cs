@@ -5,6 +5,9 @@ namespace Vostrel.Desktop.Configuration;
 /// <summary>The game's command line, which the pilot shares.</summary>
 public sealed class GameCommand : RootCommand
 {
+    /// <summary>The exit code of a game that could not start.</summary>
+    public const int CannotStart = 1;
+
     private const int UsageError = 2;
 
     private readonly Option<string> _data = Valued("--data", "DIR", "Folder for the save and settings.json");
@@ -40,10 +43,13 @@ public sealed class GameCommand : RootCommand
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
-            return 1;
+            Tell(failure);
+            return CannotStart;
         }
     }
+
+    /// <summary>Says on standard error, in one line, why the game cannot start.</summary>
+    public static void Tell(StartupException failure) => Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
 
     private static Option<string> Valued(string name, string value, string description) =>
         new(name) { HelpName = value, Description = description };

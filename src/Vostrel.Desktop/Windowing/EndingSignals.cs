@@ -9,7 +9,9 @@ namespace Vostrel.Desktop.Windowing;
 internal sealed class EndingSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;
+    private readonly Lock _lock = new();
     private volatile bool _received;
+    private int? _exitCode;
 
     public EndingSignals()
     {
@@ -21,9 +23,37 @@ internal sealed class EndingSignals : IDisposable
 
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 
+    /// <summary>
+    /// From now on a request to end, or one that came already, ends the process at once with this exit code. For a game that
+    /// has nothing left to close, such as one that could not start and waits on a message box.
+    /// </summary>
+    public void EndAtOnce(int exitCode)
+    {
+        lock (_lock)
+        {
+            _exitCode = exitCode;
+            if (!_received)
+            {
+                return;
+            }
+        }
+
+        Environment.Exit(exitCode);
+    }
+
     private void Take(PosixSignalContext signal)
     {
-        signal.Cancel = !_received;
-        _received = true;
+        int? exitCode;
+        lock (_lock)
+        {
+            signal.Cancel = !_received;
+            _received = true;
+            exitCode = _exitCode;
+        }
+
+        if (exitCode is { } code)
+        {
+            Environment.Exit(code);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using SDL;
 using SkiaSharp;
 using Vostrel.Engine.Graphics;
@@ -17,6 +18,7 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
     private const int MinimumHeight = 400;
     private const int IconSide = 128;
     private const double MostOfTheDisplay = 0.92;
+    private const int BoxLineLength = 80;
 
     private static readonly SKColor BarColor = new(0x33, 0x29, 0x1F);
 
@@ -63,7 +65,40 @@ internal sealed unsafe class GameWindow : IAppShell, IDisposable
 
     /// <summary>Shows the system's own message box, and returns when it is closed.</summary>
     public static void ShowError(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vostrel cannot start", message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vostrel cannot start", Wrap(message), null);
+
+    /// <summary>
+    /// Breaks the lines of a text between words, so that none is longer than the width unless a single word is. Some systems'
+    /// boxes do not wrap a line at all, and a long one runs off the screen.
+    /// </summary>
+    internal static string Wrap(string text, int width = BoxLineLength)
+    {
+        var wrapped = new StringBuilder(text.Length);
+        foreach (var line in text.ReplaceLineEndings("\n").Split('\n'))
+        {
+            var length = 0;
+            foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (length > 0 && length + 1 + word.Length > width)
+                {
+                    wrapped.Append('\n');
+                    length = 0;
+                }
+                else if (length > 0)
+                {
+                    wrapped.Append(' ');
+                    length++;
+                }
+
+                wrapped.Append(word);
+                length += word.Length;
+            }
+
+            wrapped.Append('\n');
+        }
+
+        return wrapped.ToString(0, wrapped.Length - 1);
+    }
 
     public void Show() => SDL_ShowWindow(_window);
 

@@ -38,7 +38,14 @@ internal sealed class SignInEndpoints(Database database, PlayerStore players, Se
 
         // The password may have been reset while it was being checked.
         return database.Atomically(() =>
-            players.GetPasswordHash(player) == hash ? Renew(sessions.IssueRefreshToken(player)) : throw WrongLogin());
+            players.GetPasswordHash(player) == hash ? Open(player) : throw WrongLogin());
+    }
+
+    /// <summary>The answer names the account, which no spelling of its e-mail address does for certain.</summary>
+    private object Open(long player)
+    {
+        var refreshToken = sessions.IssueRefreshToken(player);
+        return new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken, accountId = player };
     }
 
     private object Renew(string refreshToken) => new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken };

@@ -148,7 +148,28 @@ public sealed class LocalSaveTests : IDisposable
 
         _save.ClearCache();
 
-        Assert.Equal(["other", "userIddrop cache", "userIdmarket cache", "userIdunsent run cache"], Preferences.Keys.Order());
+        Assert.Equal(["other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdunsent run cache"], Preferences.Keys.Order());
+    }
+
+    // Earlier, runs were kept under the e-mail address in lower case, which the address with the sign for kelvins shares.
+    // A session that an earlier version kept knows no account id, and keeps them under the address as written.
+    [Fact]
+    public void KeptRunsGoBackToTheirOwnAccountAndAnEntryUnderAFoldedAddressOnlyToThatAddressExactly()
+    {
+        const string Kai = "kai@example.com", Kelvin = "\u212Aai@example.com";
+        var folded = (Serializer<Dictionary<string, List<RunSummaryModel>>>)CacheFields.Single(cache => cache.Name == "unsentRunCache").GetValue(_save)!;
+        folded.Cache(new() { [Kai] = [new RunSummaryModel { runSeed = 1 }] });
+        _save.CacheUnsentRuns(0, Kai, [new RunSummaryModel { runSeed = 2 }]);
+        _save.CacheUnsentRuns(1, Kai, [new RunSummaryModel { runSeed = 3 }]);
+        _save.CacheUnsentRuns(2, Kelvin, []);
+
+        Assert.Empty(_save.GetUnsentRuns(2, Kelvin));
+        _save.ForgetUnsentRuns(2, Kelvin);
+        Assert.Equal([1, 2, 3], _save.GetUnsentRuns(1, Kai).Select(run => run.runSeed).Order());
+
+        _save.ForgetUnsentRuns(1, Kai);
+        Assert.Empty(_save.GetUnsentRuns(1, Kai));
+        Assert.Empty(folded.GetSingleCache()!);
     }
 
     [Fact]

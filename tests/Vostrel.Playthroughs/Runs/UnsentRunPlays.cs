@@ -56,10 +56,47 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.NotEqual(0, fetched.id);
     }
 
-    private void LogIn()
+    // The server keeps these apart, while folding both to lower case gives one text: the first letter of the second is the
+    // sign for kelvins.
+    [Fact]
+    public void Kept_runs_go_back_to_their_own_account_alone_though_another_address_looks_the_same_in_lower_case()
+    {
+        const string Kai = "kai@example.com", Kelvin = "\u212Aai@example.com";
+        SwitchDevice("tablet");
+        SignUp(Kelvin, "Kelvin");
+        SwitchDevice(null);
+
+        SignUp(Kai, "Kai");
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        }
+
+        // The other account neither gets the run nor, as it leaves with nothing to keep, wipes it.
+        int posted = pilot.Network.Sent(Posts).Count;
+        LogIn(Kelvin);
+        pilot.Wait(6);
+        Assert.Empty(History.GetRuns());
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+        LogIn(Kai);
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
+    private void LogIn(string email = Email)
     {
         LogInError? result = null;
-        State.LogIn(Email, Password, error => result = error);
+        State.LogIn(email, Password, error => result = error);
         pilot.WaitUntil(() => result is not null && State.Initialized);
         Assert.Equal(LogInError.NONE, result);
     }

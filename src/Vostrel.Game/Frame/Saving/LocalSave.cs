@@ -98,6 +98,7 @@ public sealed class LocalSave
     private readonly Serializer<CastleClaimHandler.Backup> castleClaimCache;
     private readonly Serializer<MarketState.Backup> marketCache;
     private readonly Serializer<DropState.Model> dropCache;
+    private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> keptRunCache;
     private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> unsentRunCache;
     private readonly Serializer<SessionResource> sessionCache;
 
@@ -144,6 +145,7 @@ public sealed class LocalSave
         // These belong to the device: they outlive a logout.
         marketCache = new(_prefix + "market cache", _storage);
         dropCache = new(_prefix + "drop cache", _storage);
+        keptRunCache = new(_prefix + "kept run cache", _storage);
         unsentRunCache = new(_prefix + "unsent run cache", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
@@ -248,20 +250,39 @@ public sealed class LocalSave
     public DropState.Model? GetDropCache() => dropCache.GetSingleCache();
     public void CacheDrop(DropState.Model? record) => dropCache.Cache(record);
 
-    /// <summary>The runs, tracks and all, that an account had not got to the server when it logged out on this device.</summary>
-    public List<RunSummaryModel> GetUnsentRuns(string account) =>
-        unsentRunCache.GetSingleCache()?.GetValueOrDefault(AccountKey(account)) ?? [];
+    /// <summary>
+    /// The runs, tracks and all, that an account had not got to the server when it logged out on this device. They are kept
+    /// under the id that the server gave the account, or, by a session that a version without ids kept, under the e-mail
+    /// address exactly as written: two accounts can have addresses that look alike in any case. A version that folded the
+    /// address to lower case left entries that such accounts share; one goes only to the address that is exactly its key, and
+    /// the others stay where they are.
+    /// </summary>
+    /// <param name="accountId">0 when the session does not know it.</param>
+    public List<RunSummaryModel> GetUnsentRuns(long accountId, string email)
+    {
+        var kept = keptRunCache.GetSingleCache() ?? [];
+        return
+        [
+            .. accountId > 0 ? kept.GetValueOrDefault(ById(accountId)) ?? [] : [],
+            .. kept.GetValueOrDefault(ByEmail(email)) ?? [],
+            .. unsentRunCache.GetSingleCache()?.GetValueOrDefault(email) ?? [],
+        ];
+    }
 
     /// <summary>Replaces the runs kept for an account; none removes its entry.</summary>
-    public void CacheUnsentRuns(string account, List<RunSummaryModel> runs)
-    {
-        var kept = unsentRunCache.GetSingleCache() ?? [];
-        var had = kept.Remove(AccountKey(account));
-        if (runs.Count > 0)
-            kept[AccountKey(account)] = runs;
+    public void CacheUnsentRuns(long accountId, string email, List<RunSummaryModel> runs) =>
+        Replace(keptRunCache, accountId > 0 ? ById(accountId) : ByEmail(email), runs);
 
-        if (had || runs.Count > 0)
-            unsentRunCache.Cache(kept);
+    /// <summary>Removes what <see cref="GetUnsentRuns"/> gave, once the history holds it.</summary>
+    public void ForgetUnsentRuns(long accountId, string email)
+    {
+        if (accountId > 0)
+        {
+            Replace(keptRunCache, ById(accountId), []);
+        }
+
+        Replace(keptRunCache, ByEmail(email), []);
+        Replace(unsentRunCache, email, []);
     }
 
     public SessionResource? GetSessionCache() => sessionCache.GetSingleCache();
@@ -336,8 +357,24 @@ public sealed class LocalSave
         }
     }
 
-    /// <summary>An account logs in by its e-mail, whose letter case does not matter.</summary>
-    private static string AccountKey(string email) => email.ToLowerInvariant();
+    private static string ById(long accountId) => "account " + accountId.ToString(CultureInfo.InvariantCulture);
+
+    private static string ByEmail(string email) => "e-mail " + email;
+
+    private static void Replace(Serializer<Dictionary<string, List<RunSummaryModel>>> cache, string key, List<RunSummaryModel> runs)
+    {
+        var kept = cache.GetSingleCache() ?? [];
+        var had = kept.Remove(key);
+        if (runs.Count > 0)
+        {
+            kept[key] = runs;
+        }
+
+        if (had || runs.Count > 0)
+        {
+            cache.Cache(kept);
+        }
+    }
 
     private static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

@@ -203,7 +203,7 @@ public sealed class StateManager : BaseManager
     private IEnumerator UploadAndLeaveAccount()
     {
         yield return FinalUpload.Run(states);
-        runHistoryState.KeepUnsent(accountState.account.email ?? "");
+        runHistoryState.KeepUnsent();
         LeaveAccount();
     }
 

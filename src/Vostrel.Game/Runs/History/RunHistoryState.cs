@@ -17,7 +17,12 @@ public sealed class RunHistoryState : State
     private bool _hasUnsavedChanges;
 
     /// <summary>The account whose runs, kept aside at a logout, have come back into the history but are not saved in it yet.</summary>
-    private string? _takenBack;
+    private (long AccountId, string Email)? _takenBack;
+
+    /// <summary>The account that the runs of this history are posted to, as the server named it at the login.</summary>
+    private static long AccountId => SessionResource.GetSession().accountId;
+
+    private string Email => state.accountState.account.email ?? "";
 
     public override void Load(Action success, Action failure)
     {
@@ -30,8 +35,11 @@ public sealed class RunHistoryState : State
             var known = account.runs.Select(run => run.startDate).ToHashSet();
             _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
             known.UnionWith(_runs.Select(run => run.startDate));
-            _takenBack = state.accountState.account.email ?? "";
-            var kept = LocalSave.save.GetUnsentRuns(_takenBack).Where(run => run is not null && !known.Contains(run.startDate)).ToList();
+            _takenBack = (AccountId, Email);
+            var kept = LocalSave.save.GetUnsentRuns(AccountId, Email)
+                .Where(run => run is not null && !known.Contains(run.startDate))
+                .DistinctBy(run => run.startDate)
+                .ToList();
             kept.ForEach(run => run.Validate());
             _runs.AddRange(kept);
             _hasUnsavedChanges = true;
@@ -52,7 +60,7 @@ public sealed class RunHistoryState : State
         // From now on the history holds them.
         if (_takenBack is not null)
         {
-            LocalSave.save.CacheUnsentRuns(_takenBack, []);
+            LocalSave.save.ForgetUnsentRuns(_takenBack.Value.AccountId, _takenBack.Value.Email);
             _takenBack = null;
         }
     }
@@ -61,11 +69,11 @@ public sealed class RunHistoryState : State
     /// Before a logout clears the device: the runs that the server has not taken go aside for this account, to be sent
     /// when it logs in here again. Those refused for good stay on no server, and are not kept.
     /// </summary>
-    public void KeepUnsent(string account)
+    public void KeepUnsent()
     {
         var unsent = _runs.Where(run => run.requireSend).ToList();
         unsent.ForEach(LoadTrack);
-        LocalSave.save.CacheUnsentRuns(account, unsent);
+        LocalSave.save.CacheUnsentRuns(AccountId, Email, unsent);
     }
 
     public override IEnumerator CatchUp() => FinalUpload.While(() => _runs.Exists(run => run.requireSend), SendRuns);

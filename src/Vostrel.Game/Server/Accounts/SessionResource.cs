@@ -15,6 +15,9 @@ public sealed class SessionResource : Resource
     [StoredSecret]
     public string? refreshToken;
 
+    /// <summary>The server's id of the account that logged in; 0 in a session kept by a version that was not told it.</summary>
+    public long accountId;
+
     public static string token => GetSession().accessToken ?? "";
 
     public static bool LoggedIn() => token.Length > 0;
