@@ -7,6 +7,7 @@ using Vostrel.Engine.Kit;
 using Vostrel.Engine.Layout;
 using Vostrel.Engine.Mathematics;
 using Vostrel.Engine.Scenes;
+using Vostrel.Engine.Storage;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps;
@@ -24,6 +25,9 @@ namespace Vostrel.Desktop.Walking;
 public sealed class WalkerControls(Walker walker) : Component
 {
     private const Key PaceKey = Key.P;
+
+    /// <summary>Set once the walker has first moved, so that the hint stays short on later runs of the game.</summary>
+    private const string HasMovedKey = "WalkerHasMoved";
 
     /// <summary>Canvas units from the bottom: clear of the footer's three rows of buttons and what rises from them.</summary>
     private const float HintHeight = 176;
@@ -71,6 +75,7 @@ public sealed class WalkerControls(Walker walker) : Component
         // Made once: the markers are looked at every few frames.
         _isMarkerUnderHint = IsMarkerUnderHint;
         _markFound = _ => _found = true;
+        _howToSteer.Active = Preferences.GetInt(HasMovedKey) == 0;
     }
 
     protected override void OnFrame()
@@ -140,7 +145,14 @@ public sealed class WalkerControls(Walker walker) : Component
     }
 
     /// <summary>Once the walker has moved, by keys, clicks or a route, the hint shrinks to the pace alone.</summary>
-    private void HasMoved() => _howToSteer.Active = false;
+    private void HasMoved()
+    {
+        if (_howToSteer.Active)
+        {
+            _howToSteer.Active = false;
+            Preferences.SetInt(HasMovedKey, 1);
+        }
+    }
 
     private void ShowHint()
     {

@@ -53,6 +53,20 @@ public sealed class FooterPlays : Playthrough
         Assert.True(pilot.Shows(pace.PlainText));
     }
 
+    [Fact]
+    public void Once_the_walker_has_moved_the_hint_keeps_only_the_pace_after_a_restart()
+    {
+        pilot.Expect("Arrows or WASD");
+        pilot.Press(Key.Up);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
+
+        Restart();
+        var pace = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s"));
+        pilot.WaitUntil(() => pace.GetComponentInParents<Box>()!.Opacity == 1);
+        Assert.False(pilot.Shows("Arrows or WASD"));
+        Assert.True(pilot.Shows(pace.PlainText));
+    }
+
     [Theory]
     [InlineData(450, 800)]
     [InlineData(405, 900)]
