@@ -47,9 +47,7 @@ public sealed class WalkerControls(Walker walker) : Component
     private readonly Element _markers = new Element().Stretched();
     private readonly GeoPosition _start = walker.Position;
     private Func<HexView, bool> _isMarkerUnderHint = null!;
-    private Action<HexView> _markFound = null!;
     private Rect _hintPlace;
-    private bool _found;
     private Box _hint = null!;
     private Column _howToSteer = null!;
     private Label _paceText = null!;
@@ -74,7 +72,6 @@ public sealed class WalkerControls(Walker walker) : Component
     {
         // Made once: the markers are looked at every few frames.
         _isMarkerUnderHint = IsMarkerUnderHint;
-        _markFound = _ => _found = true;
         _howToSteer.Active = Preferences.GetInt(HasMovedKey) == 0;
     }
 
@@ -202,14 +199,11 @@ public sealed class WalkerControls(Walker walker) : Component
             return false;
 
         _hintPlace = _hint.ScreenRect;
-        _found = false;
-        map.ExecuteOnHexCondition(_isMarkerUnderHint, _markFound);
-        return _found;
+        return map.AnyHex(_isMarkerUnderHint);
     }
 
     private bool IsMarkerUnderHint(HexView view) =>
-        !_found
-        && view.GetMapIndicator() is { IsDestroyed: false, Node: Element { ActiveInHierarchy: true } marker }
+        view.GetMapIndicator() is { IsDestroyed: false, Node: Element { ActiveInHierarchy: true } marker }
         && marker.ScreenRect is { Height: >= 1 } place
         && place.Overlaps(_hintPlace);
 

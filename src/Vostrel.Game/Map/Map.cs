@@ -181,6 +181,8 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
 
     public void ExecuteOnAllHex(Action<HexView> action) => hexMapView.ExecuteOnAllHex(action);
 
+    public bool AnyHex(Func<HexView, bool> condition) => hexMapView.AnyHex(condition);
+
     public void AddArrows(Func<HexView, bool> condition) => ExecuteOnHexCondition(condition, view => view.AddArrow());
 
     public void RemoveArrows() => ExecuteOnAllHex(view => view.RemoveArrow());

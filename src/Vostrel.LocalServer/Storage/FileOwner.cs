@@ -38,7 +38,7 @@ internal static class FileOwner
         // Known at once, where its contents could take long to list.
         if ((rootStatus.Mode & StickyBit) != 0)
         {
-            throw new IOException($"The folder {root} is shared by all users: name a folder of the server's own.");
+            throw PrivateFolder.SharedByAll(root);
         }
 
         RequireOwn(root == given ? root : $"{given} leads to {root}, which", rootStatus.Owner, self);

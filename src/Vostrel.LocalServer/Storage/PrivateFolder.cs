@@ -17,10 +17,14 @@ internal static class PrivateFolder
         var folder = Directory.CreateDirectory(path, OwnerOnly);
         if (folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit))
         {
-            throw new IOException($"The folder {folder.FullName} is shared by all users: name a folder of the server's own.");
+            throw SharedByAll(folder.FullName);
         }
 
         folder.UnixFileMode = OwnerOnly;
         return folder.FullName;
     }
+
+    /// <summary>The refusal of a folder that all users share.</summary>
+    public static IOException SharedByAll(string folder) =>
+        new($"The folder {folder} is shared by all users: name a folder of the server's own.");
 }

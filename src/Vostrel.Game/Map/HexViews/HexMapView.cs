@@ -111,6 +111,18 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
 
     public void ExecuteOnAllHex(Action<HexView> action) => ExecuteOnHexCondition(_ => true, action);
 
+    /// <summary>Whether any hex that has a view meets the condition; it stops at the first.</summary>
+    public bool AnyHex(Func<HexView, bool> condition)
+    {
+        foreach (var view in _hexViews.Slots)
+        {
+            if (view.hexModel is not null && condition(view))
+                return true;
+        }
+
+        return false;
+    }
+
     public void AddHighlight(Func<HexModel, bool> predicate) => IsHighlighted = predicate;
 
     public void RemoveHighlight() => IsHighlighted = null;

@@ -19,9 +19,7 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
 
     private ValueAnimator _aside = null!;
     private Func<HexView, bool> _isCoveredMarker = null!;
-    private Action<HexView> _markFound = null!;
     private Rect _place;
-    private bool _found;
     private int _frame;
     private bool _givingWay;
 
@@ -31,7 +29,6 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
 
         // Made once: the markers are looked at every few frames.
         _isCoveredMarker = IsCoveredMarker;
-        _markFound = _ => _found = true;
     }
 
     protected override void OnFrame()
@@ -59,15 +56,12 @@ public sealed class GivesWayToMarkers : VostrelBehaviour
 
         // The place that it takes when it is in, so that it does not come back over a marker that it made way for.
         _place = this.Element.ScreenRect;
-        _found = false;
-        map.ExecuteOnHexCondition(_isCoveredMarker, _markFound);
-        return _found;
+        return map.AnyHex(_isCoveredMarker);
     }
 
     /// <summary>Any part of a marker under it counts: half a marker is as hard to read or to tap as none.</summary>
     private bool IsCoveredMarker(HexView view) =>
-        !_found
-        && view.GetMapIndicator() is { IsDestroyed: false, Node: Element marker }
+        view.GetMapIndicator() is { IsDestroyed: false, Node: Element marker }
         && Overlap(_place, marker.ScreenRect) >= LeastOverlap * Screen.PixelsPerCanvasUnit
         && IsDrawn(marker);
 
