@@ -118,6 +118,29 @@ public sealed class AccountTests : IDisposable
             (long)(await server.Guest().Ok("POST /sessions", new { email, password = TestClient.Password }))["accountId"]!;
     }
 
+    // Ids are only unique within a store: another one, or this one begun anew, counts from 1 again.
+    [Fact]
+    public async Task A_login_names_its_store_which_stays_through_a_restart_and_no_other_store_shares()
+    {
+        using var other = new TestServer();
+        await server.SignUp("Ada");
+        await other.SignUp("Bea");
+
+        var ours = await LogIn(server, "ada");
+        Assert.Equal(await LogIn(other, "bea") with { Store = ours.Store }, ours);
+        Assert.NotEqual(ours.Store, (await LogIn(other, "bea")).Store);
+        Assert.Matches("^[0-9a-f]{32}$", ours.Store);
+
+        server.Restart();
+        Assert.Equal(ours, await LogIn(server, "ada"));
+
+        static async Task<(long Account, string Store)> LogIn(TestServer server, string name)
+        {
+            var session = await server.Guest().Ok("POST /sessions", new { email = $"{name}@example.org", password = TestClient.Password });
+            return ((long)session["accountId"]!, (string)session["storeId"]!);
+        }
+    }
+
     [Fact]
     public async Task A_reset_code_works_once_and_ends_the_old_sessions()
     {

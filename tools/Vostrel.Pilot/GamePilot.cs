@@ -174,6 +174,19 @@ public sealed class GamePilot : IDisposable
         Launch();
     }
 
+    /// <summary>
+    /// Closes the game and stops the server inside it, hands the server's data folder to <paramref name="meanwhile"/>, which may
+    /// move it away or put another in its place, and opens the game again, which starts the server on what it then finds.
+    /// </summary>
+    public void RestartServer(Action<string> meanwhile)
+    {
+        var folder = Path.GetDirectoryName(Server.OutboxFolder)!;
+        Quit();
+        _server.Stop();
+        meanwhile(folder);
+        Launch();
+    }
+
     /// <summary>Closes the game as a player would.</summary>
     public void Quit()
     {

@@ -15,6 +15,13 @@ public sealed class EmbeddedServer(Func<LocalServerOptions, LocalServerOptions> 
 
     public void Dispose() => Host?.Dispose();
 
+    /// <summary>Stops the server, which the next game that needs it starts again, on its data as it then finds it.</summary>
+    public void Stop()
+    {
+        Host?.Dispose();
+        Host = null;
+    }
+
     /// <exception cref="IOException">The server's data cannot be used.</exception>
     internal LocalServerHost Start(GameSettings settings)
     {

@@ -6,6 +6,8 @@ namespace Vostrel.LocalServer.Accounts;
 /// <summary>Sign-up, the name check, login and the renewal of access tokens.</summary>
 internal sealed class SignInEndpoints(Database database, PlayerStore players, SessionStore sessions, Passwords passwords)
 {
+    private readonly string storeId = database.Text("SELECT id FROM store") ?? throw new InvalidDataException("The store has no id.");
+
     public void Map(Api api)
     {
         api.ForClient("POST /players", call => SignUp(call.Body<SignUpRequest>()));
@@ -41,11 +43,14 @@ internal sealed class SignInEndpoints(Database database, PlayerStore players, Se
             players.GetPasswordHash(player) == hash ? Open(player) : throw WrongLogin());
     }
 
-    /// <summary>The answer names the account, which no spelling of its e-mail address does for certain.</summary>
+    /// <summary>
+    /// The answer names the account, which no spelling of its e-mail address does for certain, and the store, since another
+    /// store, or this one begun anew, gives the same ids to others.
+    /// </summary>
     private object Open(long player)
     {
         var refreshToken = sessions.IssueRefreshToken(player);
-        return new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken, accountId = player };
+        return new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken, accountId = player, storeId };
     }
 
     private object Renew(string refreshToken) => new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken };

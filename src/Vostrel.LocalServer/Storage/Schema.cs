@@ -134,6 +134,11 @@ internal static class Schema
             fingerprint TEXT NOT NULL,
             taken INTEGER NOT NULL DEFAULT 0,
             UNIQUE (player, fingerprint));
+
+        -- Made once, to tell this store from any other: account ids are only unique within one.
+        CREATE TABLE IF NOT EXISTS store (
+            id TEXT NOT NULL);
+        INSERT INTO store SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM store);
         """;
 
     /// <summary>An e-mail address is kept trimmed; its key and the name's are <see cref="CaselessKey"/>.</summary>

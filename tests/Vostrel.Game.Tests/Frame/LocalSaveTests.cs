@@ -145,31 +145,44 @@ public sealed class LocalSaveTests : IDisposable
 
         Preferences.SetInt(LocalSave.DAY_AD_COUNT, 3);
         Preferences.SetInt("other", 3);
+        Preferences.SetString("userIdunsent run cache", "kept by an earlier version");
 
         _save.ClearCache();
 
         Assert.Equal(["other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdunsent run cache"], Preferences.Keys.Order());
     }
 
-    // Earlier, runs were kept under the e-mail address in lower case, which the address with the sign for kelvins shares.
-    // A session that an earlier version kept knows no account id, and keeps them under the address as written.
+    // Every store counts its ids from 1. Earlier versions kept runs under the id alone, or under the e-mail address, as written
+    // or in lower case: no login can show that such an entry is its own, and whoever logs in or out leaves it as it is.
     [Fact]
-    public void KeptRunsGoBackToTheirOwnAccountAndAnEntryUnderAFoldedAddressOnlyToThatAddressExactly()
+    public void KeptRunsGoBackOnlyToTheSameAccountOfTheSameStoreAndEntriesWithoutAStoreStay()
     {
-        const string Kai = "kai@example.com", Kelvin = "\u212Aai@example.com";
-        var folded = (Serializer<Dictionary<string, List<RunSummaryModel>>>)CacheFields.Single(cache => cache.Name == "unsentRunCache").GetValue(_save)!;
-        folded.Cache(new() { [Kai] = [new RunSummaryModel { runSeed = 1 }] });
-        _save.CacheUnsentRuns(0, Kai, [new RunSummaryModel { runSeed = 2 }]);
-        _save.CacheUnsentRuns(1, Kai, [new RunSummaryModel { runSeed = 3 }]);
-        _save.CacheUnsentRuns(2, Kelvin, []);
+        const string Here = "0f1e", Elsewhere = "2d3c", Ada = "ada@example.com";
+        var kept = (Serializer<Dictionary<string, List<RunSummaryModel>>>)CacheFields.Single(cache => cache.Name == "keptRunCache").GetValue(_save)!;
+        kept.Cache(new() { ["account 1"] = [Run(1)], ["e-mail " + Ada] = [Run(2)] });
+        Preferences.SetString("userIdunsent run cache", "kept by an earlier version");
 
-        Assert.Empty(_save.GetUnsentRuns(2, Kelvin));
-        _save.ForgetUnsentRuns(2, Kelvin);
-        Assert.Equal([1, 2, 3], _save.GetUnsentRuns(1, Kai).Select(run => run.runSeed).Order());
+        _save.CacheUnsentRuns(Here, 1, Ada, [Run(3)]);
+        _save.CacheUnsentRuns(Elsewhere, 1, "bea@example.com", []);
+        foreach (var (store, account) in new[] { (Elsewhere, 1L), ("", 1L), (Here, 2L), ("", 0L) })
+        {
+            Assert.Empty(_save.GetUnsentRuns(store, account));
+            _save.ForgetUnsentRuns(store, account);
+        }
 
-        _save.ForgetUnsentRuns(1, Kai);
-        Assert.Empty(_save.GetUnsentRuns(1, Kai));
-        Assert.Empty(folded.GetSingleCache()!);
+        Assert.Equal([3], _save.GetUnsentRuns(Here, 1).Select(run => run.runSeed));
+
+        // A session that knows no store cannot tell its entry from another's, and adds to it.
+        _save.CacheUnsentRuns("", 1, Ada, [Run(4)]);
+        _save.CacheUnsentRuns("", 0, Ada, []);
+        _save.ForgetUnsentRuns(Here, 1);
+        Assert.Empty(_save.GetUnsentRuns(Here, 1));
+        Assert.Equal(
+            ["account 1: 1 4", "e-mail ada@example.com: 2"],
+            kept.GetSingleCache()!.Select(entry => $"{entry.Key}: {string.Join(' ', entry.Value.Select(run => run.runSeed))}").Order());
+        Assert.Equal("kept by an earlier version", Preferences.GetString("userIdunsent run cache"));
+
+        static RunSummaryModel Run(int seed) => new() { runSeed = seed };
     }
 
     [Fact]

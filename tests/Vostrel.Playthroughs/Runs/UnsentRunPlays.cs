@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Vostrel.LocalServer;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 
@@ -91,6 +93,108 @@ public sealed class UnsentRunPlays : Playthrough
         LogIn(Kai);
         pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
         Assert.Single(History.GetRuns());
+    }
+
+    // Every store counts its accounts from 1: the first player of another server has the id that the player here has.
+    [Fact]
+    public void Kept_runs_neither_go_to_nor_are_wiped_by_the_account_with_the_same_id_on_another_server()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            SignUp();
+            LogOutWithAnUnsentRun();
+            int posted = pilot.Network.Sent(Posts).Count;
+
+            PointDeviceAt(other);
+            SignUp("bea@example.com", "Bea");
+            Restart();
+            pilot.Wait(6);
+            Assert.Empty(History.GetRuns());
+            Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+            PointDeviceAt(null);
+            LogIn();
+            pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+            Assert.Single(History.GetRuns());
+            Assert.StartsWith(pilot.Server.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // The store is refused as damaged, which advises moving it away to begin anew; a newcomer is then its first account.
+    [Fact]
+    public void Kept_runs_outlive_a_store_begun_anew_and_go_back_once_the_old_store_is_put_back()
+    {
+        SignUp();
+        LogOutWithAnUnsentRun();
+        int posted = pilot.Network.Sent(Posts).Count;
+
+        // The newcomer leaves with nothing to keep, and comes back.
+        pilot.RestartServer(folder => Directory.Move(folder, folder + " (damaged)"));
+        WaitForMap();
+        SignUp("bea@example.com", "Bea");
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        LogIn("bea@example.com");
+        pilot.Wait(6);
+        Assert.Empty(History.GetRuns());
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        pilot.RestartServer(folder =>
+        {
+            Directory.Move(folder, folder + " (new)");
+            Directory.Move(folder + " (damaged)", folder);
+        });
+        WaitForMap();
+        LogIn();
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
+    /// <summary>Records a run that the server does not take, and logs out.</summary>
+    private void LogOutWithAnUnsentRun()
+    {
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        }
+
+        Assert.Empty(History.GetRuns());
+    }
+
+    /// <summary>Restarts the game with its settings pointing at another server, or with null at the one inside.</summary>
+    private void PointDeviceAt(LocalServerHost? server)
+    {
+        var settings = Path.Join(pilot.DataPath, "settings.json");
+        File.Delete(settings);
+        if (server is not null)
+        {
+            File.WriteAllText(settings, JsonSerializer.Serialize(new { Server = new { Origin = server.Origin, ClientToken = server.ClientToken } }));
+        }
+
+        Restart();
     }
 
     private void LogIn(string email = Email)

@@ -99,7 +99,6 @@ public sealed class LocalSave
     private readonly Serializer<MarketState.Backup> marketCache;
     private readonly Serializer<DropState.Model> dropCache;
     private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> keptRunCache;
-    private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> unsentRunCache;
     private readonly Serializer<SessionResource> sessionCache;
 
     private readonly SaveStorage _storage;
@@ -146,7 +145,6 @@ public sealed class LocalSave
         marketCache = new(_prefix + "market cache", _storage);
         dropCache = new(_prefix + "drop cache", _storage);
         keptRunCache = new(_prefix + "kept run cache", _storage);
-        unsentRunCache = new(_prefix + "unsent run cache", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
         _playerEntries.Add(sessionCache.saveKey);
@@ -252,37 +250,42 @@ public sealed class LocalSave
 
     /// <summary>
     /// The runs, tracks and all, that an account had not got to the server when it logged out on this device. They are kept
-    /// under the id that the server gave the account, or, by a session that a version without ids kept, under the e-mail
-    /// address exactly as written: two accounts can have addresses that look alike in any case. A version that folded the
-    /// address to lower case left entries that such accounts share; one goes only to the address that is exactly its key, and
-    /// the others stay where they are.
+    /// under the store and the account that the server named at the login, since every store counts its ids from 1: another
+    /// server, or this one begun anew, gives the same id to someone else.
     /// </summary>
-    /// <param name="accountId">0 when the session does not know it.</param>
-    public List<RunSummaryModel> GetUnsentRuns(long accountId, string email)
+    /// <param name="storeId">Empty for a session that does not know its store, which has nothing kept that it can show is its own.</param>
+    public List<RunSummaryModel> GetUnsentRuns(string storeId, long accountId) =>
+        KeyOf(storeId, accountId) is { } key ? keptRunCache.GetSingleCache()?.GetValueOrDefault(key) ?? [] : [];
+
+    /// <summary>
+    /// Replaces the runs kept for an account; none removes its entry. A session that does not know its store cannot tell its
+    /// entry from another's, so what it keeps is added, under its id or its address, to what is kept there already.
+    /// </summary>
+    public void CacheUnsentRuns(string storeId, long accountId, string email, List<RunSummaryModel> runs)
     {
-        var kept = keptRunCache.GetSingleCache() ?? [];
-        return
-        [
-            .. accountId > 0 ? kept.GetValueOrDefault(ById(accountId)) ?? [] : [],
-            .. kept.GetValueOrDefault(ByEmail(email)) ?? [],
-            .. unsentRunCache.GetSingleCache()?.GetValueOrDefault(email) ?? [],
-        ];
+        if (KeyOf(storeId, accountId) is { } key)
+        {
+            Replace(keptRunCache, key, runs);
+        }
+        else if (runs.Count > 0)
+        {
+            var unclaimed = accountId > 0 ? "account " + accountId.ToString(CultureInfo.InvariantCulture) : "e-mail " + email;
+            var kept = keptRunCache.GetSingleCache() ?? [];
+            Replace(keptRunCache, unclaimed, [.. kept.GetValueOrDefault(unclaimed) ?? [], .. runs]);
+        }
     }
 
-    /// <summary>Replaces the runs kept for an account; none removes its entry.</summary>
-    public void CacheUnsentRuns(long accountId, string email, List<RunSummaryModel> runs) =>
-        Replace(keptRunCache, accountId > 0 ? ById(accountId) : ByEmail(email), runs);
-
-    /// <summary>Removes what <see cref="GetUnsentRuns"/> gave, once the history holds it.</summary>
-    public void ForgetUnsentRuns(long accountId, string email)
+    /// <summary>
+    /// Removes what <see cref="GetUnsentRuns"/> gave, once the history holds it. Entries kept by earlier versions, under an
+    /// id without its store or under an e-mail address (here, or in "unsent run cache"), name no store, so no account can show
+    /// that they are its own: they stay on the device as they are.
+    /// </summary>
+    public void ForgetUnsentRuns(string storeId, long accountId)
     {
-        if (accountId > 0)
+        if (KeyOf(storeId, accountId) is { } key)
         {
-            Replace(keptRunCache, ById(accountId), []);
+            Replace(keptRunCache, key, []);
         }
-
-        Replace(keptRunCache, ByEmail(email), []);
-        Replace(unsentRunCache, email, []);
     }
 
     public SessionResource? GetSessionCache() => sessionCache.GetSingleCache();
@@ -357,9 +360,8 @@ public sealed class LocalSave
         }
     }
 
-    private static string ById(long accountId) => "account " + accountId.ToString(CultureInfo.InvariantCulture);
-
-    private static string ByEmail(string email) => "e-mail " + email;
+    private static string? KeyOf(string storeId, long accountId) =>
+        storeId.Length > 0 && accountId > 0 ? $"store {storeId} account {accountId.ToString(CultureInfo.InvariantCulture)}" : null;
 
     private static void Replace(Serializer<Dictionary<string, List<RunSummaryModel>>> cache, string key, List<RunSummaryModel> runs)
     {

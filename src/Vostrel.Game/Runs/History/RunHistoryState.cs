@@ -17,10 +17,17 @@ public sealed class RunHistoryState : State
     private bool _hasUnsavedChanges;
 
     /// <summary>The account whose runs, kept aside at a logout, have come back into the history but are not saved in it yet.</summary>
-    private (long AccountId, string Email)? _takenBack;
+    private (string StoreId, long AccountId)? _takenBack;
 
-    /// <summary>The account that the runs of this history are posted to, as the server named it at the login.</summary>
-    private static long AccountId => SessionResource.GetSession().accountId;
+    /// <summary>The account that the runs of this history are posted to, and its store, as the server named them at the login.</summary>
+    private static (string StoreId, long AccountId) Account
+    {
+        get
+        {
+            var session = SessionResource.GetSession();
+            return (session.storeId ?? "", session.accountId);
+        }
+    }
 
     private string Email => state.accountState.account.email ?? "";
 
@@ -35,8 +42,8 @@ public sealed class RunHistoryState : State
             var known = account.runs.Select(run => run.startDate).ToHashSet();
             _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
             known.UnionWith(_runs.Select(run => run.startDate));
-            _takenBack = (AccountId, Email);
-            var kept = LocalSave.save.GetUnsentRuns(AccountId, Email)
+            _takenBack = Account;
+            var kept = LocalSave.save.GetUnsentRuns(Account.StoreId, Account.AccountId)
                 .Where(run => run is not null && !known.Contains(run.startDate))
                 .DistinctBy(run => run.startDate)
                 .ToList();
@@ -60,7 +67,7 @@ public sealed class RunHistoryState : State
         // From now on the history holds them.
         if (_takenBack is not null)
         {
-            LocalSave.save.ForgetUnsentRuns(_takenBack.Value.AccountId, _takenBack.Value.Email);
+            LocalSave.save.ForgetUnsentRuns(_takenBack.Value.StoreId, _takenBack.Value.AccountId);
             _takenBack = null;
         }
     }
@@ -73,7 +80,7 @@ public sealed class RunHistoryState : State
     {
         var unsent = _runs.Where(run => run.requireSend).ToList();
         unsent.ForEach(LoadTrack);
-        LocalSave.save.CacheUnsentRuns(AccountId, Email, unsent);
+        LocalSave.save.CacheUnsentRuns(Account.StoreId, Account.AccountId, Email, unsent);
     }
 
     public override IEnumerator CatchUp() => FinalUpload.While(() => _runs.Exists(run => run.requireSend), SendRuns);

@@ -18,6 +18,12 @@ public sealed class SessionResource : Resource
     /// <summary>The server's id of the account that logged in; 0 in a session kept by a version that was not told it.</summary>
     public long accountId;
 
+    /// <summary>
+    /// The server's name for the store that holds the account: every store counts its ids from 1, so an id alone may be
+    /// another player's elsewhere. Empty in a session kept by a version that was not told it.
+    /// </summary>
+    public string? storeId;
+
     public static string token => GetSession().accessToken ?? "";
 
     public static bool LoggedIn() => token.Length > 0;
