@@ -134,6 +134,12 @@ public sealed class AccountTests : IDisposable
         server.Restart();
         Assert.Equal(ours, await LogIn(server, "ada"));
 
+        // A game that was not told them at the login learns them by a renewal, which only the store that issued the token takes.
+        var cy = await server.Guest().SignUp("Cyd");
+        var renewed = await cy.Ok("POST /sessions", new { refreshToken = cy.RefreshToken });
+        Assert.Equal((2L, ours.Store), ((long)renewed["accountId"]!, (string)renewed["storeId"]!));
+        Assert.Equal(401, (await other.Guest().Send("POST /sessions", new { refreshToken = cy.RefreshToken })).Status);
+
         static async Task<(long Account, string Store)> LogIn(TestServer server, string name)
         {
             var session = await server.Guest().Ok("POST /sessions", new { email = $"{name}@example.org", password = TestClient.Password });

@@ -53,7 +53,12 @@ internal sealed class SignInEndpoints(Database database, PlayerStore players, Se
         return new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken, accountId = player, storeId };
     }
 
-    private object Renew(string refreshToken) => new { accessToken = sessions.IssueAccessToken(refreshToken), refreshToken };
+    /// <summary>Names the account and the store as a login does, for a session kept by a game that was not told them then.</summary>
+    private object Renew(string refreshToken)
+    {
+        var accessToken = sessions.IssueAccessToken(refreshToken);
+        return new { accessToken, refreshToken, accountId = sessions.Authenticate(accessToken), storeId };
+    }
 
     private static ApiException WrongLogin() => ApiException.NotAuthorized("The e-mail address or the password is wrong.");
 

@@ -166,6 +166,22 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.Single(History.GetRuns());
     }
 
+    // As kept by a version that was not told the store at the login: the player logged in before an update.
+    [Fact]
+    public void A_session_that_does_not_know_its_store_learns_it_at_the_logout_and_gets_its_runs_back_at_the_next_login()
+    {
+        SignUp();
+        SessionResource.GetSession().storeId = null;
+        Restart();
+        Assert.Null(SessionResource.GetSession().storeId);
+        LogOutWithAnUnsentRun();
+        int posted = pilot.Network.Sent(Posts).Count;
+
+        LogIn();
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
     /// <summary>Records a run that the server does not take, and logs out.</summary>
     private void LogOutWithAnUnsentRun()
     {

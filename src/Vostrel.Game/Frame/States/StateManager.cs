@@ -7,6 +7,9 @@ public sealed class StateManager : BaseManager
     /// <summary>Seconds between attempts to fetch the account from a server that does not answer.</summary>
     private const float FETCH_RETRY_PAUSE = 1f;
 
+    /// <summary>Seconds that a logout waits for the server to name its store, where the session does not know it.</summary>
+    private const float STORE_NAME_PATIENCE = 5f;
+
     public WorldState worldState = null!;
     public UIState uiState = null!;
     public UnlockedBuildingState unlockedBuildingState = null!;
@@ -203,6 +206,7 @@ public sealed class StateManager : BaseManager
     private IEnumerator UploadAndLeaveAccount()
     {
         yield return FinalUpload.Run(states);
+        yield return SessionResource.LearnStore(mainManager, STORE_NAME_PATIENCE);
         runHistoryState.KeepUnsent();
         LeaveAccount();
     }

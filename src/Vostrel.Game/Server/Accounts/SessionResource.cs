@@ -53,7 +53,17 @@ public sealed class SessionResource : Resource
         var call = new ServerCall(() => GeneratePostRequest(PATH, body), host, Finish, failure, TakeToken) { MayRenew = false };
         call.Send();
 
-        void TakeToken(WebRequest request) => renewed.accessToken = ReadSession(request).accessToken;
+        void TakeToken(WebRequest request)
+        {
+            var answer = ReadSession(request);
+            renewed.accessToken = answer.accessToken;
+
+            // Only the store that issued the refresh token takes it, so the answer names the session's own.
+            if (string.IsNullOrEmpty(renewed.storeId) && !string.IsNullOrEmpty(answer.storeId) && answer.accountId > 0)
+            {
+                (renewed.storeId, renewed.accountId) = (answer.storeId, answer.accountId);
+            }
+        }
 
         // The player may have logged out, or in as someone else, while the answer was on its way.
         void Finish()
@@ -67,6 +77,23 @@ public sealed class SessionResource : Resource
                 failure?.Invoke(new APIError());
             }
         }
+    }
+
+    /// <summary>
+    /// Has a session that a version without store names kept learn its store, by a renewal. Ends once the server has answered,
+    /// or has not within <paramref name="patience"/> seconds: a player without a connection must still be able to log out.
+    /// </summary>
+    public static IEnumerator LearnStore(Component host, float patience)
+    {
+        if (!LoggedIn() || !string.IsNullOrEmpty(GetSession().storeId))
+        {
+            yield break;
+        }
+
+        var answered = false;
+        var deadline = GameTime.Now + patience;
+        RefreshAccessToken(host, () => answered = true, _ => answered = true);
+        yield return Wait.Until(() => answered || GameTime.Now > deadline);
     }
 
     private static SessionResource ReadSession(WebRequest request) =>
