@@ -1,5 +1,7 @@
+using System.Text;
 using Vostrel.Desktop.Configuration;
 using Vostrel.Desktop.Walking;
+using Vostrel.LocalServer.Activities;
 
 namespace Vostrel.Desktop.Tests;
 
@@ -26,7 +28,35 @@ public sealed class RouteTests : IDisposable
     public void A_file_with_neither_track_nor_route_says_so()
     {
         File.WriteAllText(_file, """<gpx><wpt lat="1" lon="1"/></gpx>""");
-        Assert.EndsWith("It has no track or route.", Assert.Throws<StartupException>(() => RouteFile.Read(_file)).Message);
+        Assert.EndsWith(": it has no track or route.", Assert.Throws<StartupException>(() => RouteFile.Read(_file)).Message);
+    }
+
+    // The walker reads with the activity import's reader, which stops where the file is like no GPX file, and says why.
+    [Theory]
+    [InlineData("deep", "its elements nest more than 32 deep, which no GPX file needs (line 1)")]
+    [InlineData("doctype", "it is not plain, well-formed XML (it declares a document type, or holds no element)")]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("missing", "there is no such file")]
+    public void A_route_that_is_like_no_GPX_file_is_refused_at_once_in_a_players_words(string kind, string reason)
+    {
+        var text = kind switch
+        {
+            "deep" => $"<gpx>{string.Concat(Enumerable.Repeat("<nest1>", 50_000))}",
+            "doctype" => """<!DOCTYPE gpx [<!ENTITY e "x">]><gpx><trk><trkseg><trkpt lat="1" lon="1"/></trkseg></trk></gpx>""",
+            _ => "",
+        };
+        File.WriteAllText(_file, text);
+        var path = kind switch { "folder" => Path.GetTempPath(), "missing" => _file + ".missing", _ => _file };
+
+        Assert.Equal($"The route {path} cannot be read: {reason}.", Assert.Throws<StartupException>(() => RouteFile.Read(path)).Message);
+
+        // No further than the fault, of a file of some 350 KB.
+        using var file = new MemoryStream(Encoding.UTF8.GetBytes(text));
+        if (text.Length > 0)
+        {
+            Assert.Throws<InvalidDataException>(() => GpxReader.ReadPlaces(file));
+            Assert.InRange(file.Position, 1, 32 * 1024);
+        }
     }
 
     [Theory]

@@ -1,9 +1,11 @@
-using System.Xml;
-using System.Xml.Linq;
+using Vostrel.LocalServer.Activities;
 
 namespace Vostrel.Desktop.Configuration;
 
-/// <summary>Reads the places of a GPX 1.0 or 1.1 track, or of a planned route where the file has no track.</summary>
+/// <summary>
+/// Reads the places of a GPX 1.0 or 1.1 track, or of a planned route where the file has no track, with the reader of the
+/// server's activity import: what it refuses is refused here as soon, and in the same words.
+/// </summary>
 public static class RouteFile
 {
     /// <exception cref="StartupException">The file is missing or broken, or holds neither a track nor a route.</exception>
@@ -11,19 +13,23 @@ public static class RouteFile
     {
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new InvalidDataException("it is a folder, not a file");
+            }
+
             using var file = File.OpenRead(path);
-            using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
-            var points = XDocument.Load(reader).Descendants().ToLookup(point => point.Name.LocalName);
-            var places = (points["trkpt"].Any() ? points["trkpt"] : points["rtept"]).Select(PlaceOf).ToList();
-            return places.Count > 0 ? places : throw new InvalidDataException("It has no track or route.");
+            return GpxReader.ReadPlaces(file).ConvertAll(place => new GeoPosition(place.Latitude, place.Longitude));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new StartupException($"The route {path} cannot be read: {failure.Message}", failure);
+            var reason = failure switch
+            {
+                FileNotFoundException or DirectoryNotFoundException => "there is no such file",
+                UnauthorizedAccessException => "this user may not read it",
+                _ => failure.Message,
+            };
+            throw new StartupException($"The route {path} cannot be read: {reason}.", failure);
         }
     }
-
-    private static GeoPosition PlaceOf(XElement point) =>
-        GeoPosition.Parse($"{point.Attribute("lat")?.Value},{point.Attribute("lon")?.Value}")
-        ?? throw new InvalidDataException("A point of it is not on the globe.");
 }

@@ -6,10 +6,11 @@ using Vostrel.LocalServer.Runs;
 namespace Vostrel.LocalServer.Activities;
 
 /// <summary>
-/// Reads the tracks of a GPX 1.0 or 1.1 file as one run. Going by local names makes the two versions alike. The file is read as
-/// a stream, element by element, so that what it holds costs no more than its length.
+/// Reads the tracks of a GPX 1.0 or 1.1 file as one run, or the places of a track or a planned route. Going by local names makes
+/// the two versions alike. The file is read as a stream, element by element, so that what it holds costs no more than its
+/// length, and what no GPX file holds is refused as soon as it is met.
 /// </summary>
-internal static class GpxReader
+public static class GpxReader
 {
     /// <summary>
     /// Elements nested deeper than this are refused. A track point sits four deep, and the extensions of watches add three or
@@ -29,9 +30,10 @@ internal static class GpxReader
     private static readonly TimeSpan FurthestAhead = TimeSpan.FromDays(1);
 
     /// <exception cref="InvalidDataException">The file is broken, or its times are missing or impossible; the message says which.</exception>
-    public static Run Read(Stream file, DateTimeOffset now)
+    internal static Run Read(Stream file, DateTimeOffset now)
     {
-        var fixes = TimedFixes(TrackPoints(file), now);
+        var track = Points(file).Track;
+        var fixes = TimedFixes(track.Count > 0 ? track.ConvertAll(FixOf) : throw new InvalidDataException("it has no track"), now);
         var distance = 0.0;
         var speed = 0.0;
         var points = new List<TrackPoint>(fixes.Count);
@@ -51,6 +53,17 @@ internal static class GpxReader
             DistanceMeters = (float)distance,
             RunDataPoints = points,
         };
+    }
+
+    /// <summary>The places of the file's track, or of its planned route where it has no track. Times do not matter here.</summary>
+    /// <exception cref="InvalidDataException">The file is broken, or has neither a track nor a route; the message says which.</exception>
+    public static List<(double Latitude, double Longitude)> ReadPlaces(Stream file)
+    {
+        var (track, route) = Points(file);
+        var (points, kind) = track.Count > 0 ? (track, "track") : (route, "route");
+        return points.Count > 0
+            ? points.ConvertAll(point => (Degrees(point.Latitude, kind, "lat", 90), Degrees(point.Longitude, kind, "lon", 180)))
+            : throw new InvalidDataException("it has no track or route");
     }
 
     // A few points without a time are left out; a few with one, among many without, are not the outing.
@@ -74,8 +87,8 @@ internal static class GpxReader
         };
     }
 
-    /// <summary>Every track point, as a fix, or as null when it has no time.</summary>
-    private static List<Fix?> TrackPoints(Stream file)
+    /// <summary>Every track point and every route point, as the file gives them.</summary>
+    private static (List<Point> Track, List<Point> Route) Points(Stream file)
     {
         var settings = new XmlReaderSettings
         {
@@ -84,7 +97,7 @@ internal static class GpxReader
             IgnoreProcessingInstructions = true,
             IgnoreWhitespace = true,
         };
-        var points = new List<Fix?>();
+        var (track, route) = (new List<Point>(), new List<Point>());
         try
         {
             using var reader = XmlReader.Create(file, settings);
@@ -99,24 +112,40 @@ internal static class GpxReader
 
                 if (point.Take(reader) is { } finished)
                 {
-                    points.Add(finished.Fix);
+                    (finished.OnRoute ? route : track).Add(finished);
                 }
             }
         }
         catch (XmlException error)
         {
-            throw new InvalidDataException($"it is not plain, well-formed XML (line {error.LineNumber})", error);
+            // The two faults that come without a line: a document type, refused before it is read, and the want of any element.
+            var where = error.LineNumber > 0 ? $"(line {error.LineNumber})" : "(it declares a document type, or holds no element)";
+            throw new InvalidDataException($"it is not plain, well-formed XML {where}", error);
         }
 
-        return points.Count > 0 ? points : throw new InvalidDataException("it has no track");
+        return (track, route);
+    }
+
+    /// <summary>The point as a fix, or null when it has no time.</summary>
+    private static Fix? FixOf(Point point)
+    {
+        if (point.Time is null)
+        {
+            return null;
+        }
+
+        return DateTimeOffset.TryParse(point.Time.Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
+            ? new Fix(Degrees(point.Latitude, "track", "lat", 90), Degrees(point.Longitude, "track", "lon", 180), parsed)
+            : throw new InvalidDataException("a track point's time cannot be read");
     }
 
     private static int LineOf(XmlReader reader) => (reader as IXmlLineInfo)?.LineNumber ?? 0;
 
-    private static double Degrees(string? text, string attribute, double limit) =>
+    /// <param name="kind">"track" or "route".</param>
+    private static double Degrees(string? text, string kind, string attribute, double limit) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) && Math.Abs(degrees) <= limit
             ? degrees
-            : throw new InvalidDataException($"a track point has no valid {attribute}");
+            : throw new InvalidDataException($"a {kind} point has no valid {attribute}");
 
     private static double Distance(Fix from, Fix to)
     {
@@ -127,25 +156,27 @@ internal static class GpxReader
 
     private sealed record Fix(double Latitude, double Longitude, DateTimeOffset Time);
 
-    /// <summary>A track point that has been read to its end; <see cref="Fix"/> is null when it has no time.</summary>
-    private sealed record Finished(Fix? Fix);
+    /// <summary>A track or route point that has been read to its end: its place, and the text of its time if it has one.</summary>
+    private sealed record Point(bool OnRoute, string? Latitude, string? Longitude, string? Time);
 
-    /// <summary>Follows one track point at a time through the nodes of the file: its place, and the text of its time.</summary>
+    /// <summary>Follows one point at a time through the nodes of the file: its place, and the text of its time.</summary>
     private sealed class PointReader
     {
         private int pointDepth = -1;
         private int timeDepth = -1;
+        private bool onRoute;
         private string? latitude;
         private string? longitude;
         private StringBuilder? time;
 
         /// <summary>Returns a point once the node that ends it has been read.</summary>
-        public Finished? Take(XmlReader reader)
+        public Point? Take(XmlReader reader)
         {
             switch (reader.NodeType)
             {
-                case XmlNodeType.Element when pointDepth < 0 && reader.LocalName == "trkpt":
-                    (pointDepth, latitude, longitude, time) = (reader.Depth, reader.GetAttribute("lat"), reader.GetAttribute("lon"), null);
+                case XmlNodeType.Element when pointDepth < 0 && reader.LocalName is "trkpt" or "rtept":
+                    (pointDepth, onRoute, latitude, longitude, time) =
+                        (reader.Depth, reader.LocalName == "rtept", reader.GetAttribute("lat"), reader.GetAttribute("lon"), null);
                     return reader.IsEmptyElement ? Finish() : null;
                 case XmlNodeType.Element when reader.Depth == pointDepth + 1 && time is null && reader.LocalName == "time":
                     (timeDepth, time) = (reader.IsEmptyElement ? -1 : reader.Depth, new StringBuilder());
@@ -164,18 +195,10 @@ internal static class GpxReader
             }
         }
 
-        private Finished Finish()
+        private Point Finish()
         {
             (pointDepth, timeDepth) = (-1, -1);
-            if (time is null)
-            {
-                return new Finished(null);
-            }
-
-            return DateTimeOffset.TryParse(
-                time.ToString().Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
-                ? new Finished(new Fix(Degrees(latitude, "lat", 90), Degrees(longitude, "lon", 180), parsed))
-                : throw new InvalidDataException("a track point's time cannot be read");
+            return new Point(onRoute, latitude, longitude, time?.ToString());
         }
     }
 }
