@@ -17,6 +17,9 @@ public abstract class Resource
     /// <summary>Long enough for a large account on a poor connection.</summary>
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>A redirect has been refused and said so; one warning a run is enough, however often the server repeats it.</summary>
+    private static bool _redirectReported;
+
     public static string PROD_CLIENT_SECRET => ServerSettings.Current.ClientToken;
 
     /// <summary>Both build types use the one token.</summary>
@@ -54,6 +57,7 @@ public abstract class Resource
         Log.Info($"status: {request.StatusCode}");
         Log.Info(request.Url);
         Log.Info(SecretMask.AnswerOf(request));
+        ReportRedirect(request);
 
         if (skipParse)
         {
@@ -73,6 +77,17 @@ public abstract class Resource
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Redirects are not followed, since the client token would go with them to wherever the server points.</summary>
+    private static void ReportRedirect(WebRequest request)
+    {
+        if (request.StatusCode is >= 300 and < 400 && !_redirectReported)
+        {
+            _redirectReported = true;
+            string target = request.GetResponseHeader("Location") ?? "nowhere";
+            Log.Warning($"The game server sends {request.Url} to {target}; redirects are not followed, and the request failed");
         }
     }
 

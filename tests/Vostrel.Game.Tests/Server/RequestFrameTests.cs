@@ -1,3 +1,4 @@
+using Vostrel.Engine.Network;
 using Vostrel.Pilot.Network;
 
 namespace Vostrel.Game.Tests.Server;
@@ -23,6 +24,18 @@ public sealed class RequestFrameTests : ClientFixture
 
         Assert.Equal((reportedStatus, type), (error.status, error.type));
         Assert.True(Pilot.HasLogged("API ERROR"));
+    }
+
+    [Fact]
+    public void ARedirectFailsTheRequestAndIsReportedOnce()
+    {
+        var headers = new Dictionary<string, string> { ["Location"] = "http://127.0.0.2/api/gems" };
+        Pilot.Network.Break("", new Fault(ReachesServer: false, _ => WebResponse.Of(302) with { Headers = headers }));
+
+        Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+        Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+
+        Assert.Single(Pilot.Log, entry => entry.Message.Contains("redirects are not followed"));
     }
 
     [Fact]
