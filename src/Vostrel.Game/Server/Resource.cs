@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -59,12 +60,28 @@ public abstract class Resource
         Log.Info(SecretMask.AnswerOf(request));
         ReportRedirect(request);
 
-        if (skipParse)
+        var error = skipParse ? new APIError { status = request.StatusCode } : ReadError(request) ?? new APIError();
+        error.RetryAfter = RetryAfterOf(request);
+        return error;
+    }
+
+    /// <summary>The answer's Retry-After, in seconds or as a date; null when it has none that can be read.</summary>
+    internal static TimeSpan? RetryAfterOf(WebRequest request)
+    {
+        var value = request.GetResponseHeader("Retry-After")?.Trim();
+        if (string.IsNullOrEmpty(value))
         {
-            return new APIError { status = request.StatusCode };
+            return null;
         }
 
-        return ReadError(request) ?? new APIError();
+        if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
+        {
+            return TimeSpan.FromSeconds(Math.Min(seconds, (long)TimeSpan.MaxValue.TotalSeconds));
+        }
+
+        return DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
+            ? TimeSpan.FromTicks(Math.Max(0, (date - WallClock.UtcNow).Ticks))
+            : null;
     }
 
     /// <summary>The error record in an answer: an empty one for an empty body, null for a body that is something else.</summary>

@@ -88,6 +88,8 @@ public sealed class AccountSyncTests : IDisposable
     [InlineData("""{"districts":[null]}""")]
     [InlineData("""{"upgrades":[null]}""")]
     [InlineData("""{"achievements":[null]}""")]
+    [InlineData("""{"coins":"1e308"}""")]
+    [InlineData("""{"lifetimeCoins":"12.5"}""")]
     public void AMalformedAccountFailsTheFetch(string account)
     {
         SignUp();
