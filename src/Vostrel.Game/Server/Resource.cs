@@ -15,6 +15,12 @@ public abstract class Resource
     private const int STATUS_OK = 200;
     private const string CLIENT_HEADER = "X-Vostrel-Client-Authorization";
 
+    /// <summary>
+    /// What any answer may hold. No text of the game's records comes near 64 KB, nor any number 40 characters; a server
+    /// that sends more is broken or hostile, and its answer is refused before anything is built from it.
+    /// </summary>
+    public static readonly JsonBounds AnswerBounds = new(MaxTextBytes: 64 * 1024, MaxNumberBytes: 40);
+
     /// <summary>Long enough for a large account on a poor connection.</summary>
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
@@ -89,7 +95,7 @@ public abstract class Resource
     {
         try
         {
-            return Json.Read<APIError>(GetData(request)) ?? new APIError();
+            return ReadAnswer<APIError>(request) ?? new APIError();
         }
         catch (JsonException)
         {
@@ -106,6 +112,20 @@ public abstract class Resource
             string target = request.GetResponseHeader("Location") ?? "nowhere";
             Log.Warning($"The game server sends {request.Url} to {target}; redirects are not followed, and the request failed");
         }
+    }
+
+    /// <summary>Reads an answer as a record, once it is known to stay within the bounds; a blank answer holds none.</summary>
+    /// <exception cref="JsonException">The answer goes past a bound, or is not JSON of the record's shape.</exception>
+    public static T? ReadAnswer<T>(WebRequest request, JsonBounds? bounds = null)
+    {
+        string text = GetData(request);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return default;
+        }
+
+        (bounds ?? AnswerBounds).Check(request.Data);
+        return Json.Read<T>(text);
     }
 
     internal static bool Succeeded(WebRequest request) => request.Error == null && request.StatusCode == STATUS_OK;
@@ -131,13 +151,15 @@ public abstract class Resource
     /// <summary>Sends a request whose answer is a record, and hands on what <paramref name="pick"/> takes from it.</summary>
     /// <param name="pick">Gives null when the record lacks what was asked for, which fails the request.</param>
     /// <param name="bulky">Reading the answer, <paramref name="pick"/> included, is done off the game's thread.</param>
+    /// <param name="bounds">What the answer may hold; by default <see cref="AnswerBounds"/>.</param>
     protected static void Query<TAnswer, TResult>(
         CreateRequest builder,
         Component host,
         Func<TAnswer, TResult?> pick,
         Action<TResult>? success,
         Action<APIError>? failure,
-        bool bulky = false)
+        bool bulky = false,
+        JsonBounds? bounds = null)
         where TAnswer : class
         where TResult : class
     {
@@ -146,7 +168,7 @@ public abstract class Resource
 
         void Read(WebRequest request)
         {
-            var answer = Json.Read<TAnswer>(GetData(request)) ?? throw new JsonException("The answer is empty.");
+            var answer = ReadAnswer<TAnswer>(request, bounds) ?? throw new JsonException("The answer is empty.");
             result = pick(answer) ?? throw new JsonException("The answer lacks its content.");
         }
     }

@@ -38,6 +38,30 @@ public sealed class RequestFrameTests : ClientFixture
         Assert.Single(Pilot.Log, entry => entry.Message.Contains("redirects are not followed"));
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void AHexAnswerMayNameNoMoreHexesThanItsBoxHolds(int count, bool taken)
+    {
+        const string hex = """{"x":0,"y":0,"roadTris":[],"roadVertices":[],"waterTris":[],"waterVertices":[]}""";
+        Pilot.Network.Break("/hexes", Fault.Answer(200, $$"""{"hexes":[{{string.Join(",", Enumerable.Repeat(hex, count))}}]}"""));
+
+        var outcome = OutcomeOf<List<HexResource>>((ok, fail) => HexResource.Find(0, 1, 5, 6, Host, ok, fail));
+
+        Assert.IsType(taken ? typeof(List<HexResource>) : typeof(APIError), outcome);
+    }
+
+    [Fact]
+    public void AnAnswerWithALongerNumberOrTextThanAnyRecordHoldsFails()
+    {
+        string coverage = "0." + new string('0', 40) + "5";
+        Pilot.Network.Break("/hexes", Fault.Answer(200, $$"""{"hexes":[{"x":0,"y":0,"waterCoverage":{{coverage}}}]}"""));
+        Pilot.Network.Break("/sessions", Fault.Answer(200, $$"""{"accessToken":"{{new string('a', 65 * 1024)}}"}"""));
+
+        Refusal<List<HexResource>>((ok, fail) => HexResource.Find(0, 1, 0, 1, Host, ok, fail));
+        Refusal((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
+    }
+
     [Fact]
     public void AnAnswerWithoutItsListIsNotAnEmptyList()
     {
