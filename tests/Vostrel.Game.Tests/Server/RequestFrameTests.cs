@@ -51,6 +51,20 @@ public sealed class RequestFrameTests : ClientFixture
         Assert.IsType(taken ? typeof(List<HexResource>) : typeof(APIError), outcome);
     }
 
+    [Theory]
+    [InlineData(SeasonResource.MAX_PLAYER_SEASONS, true)]
+    [InlineData(SeasonResource.MAX_PLAYER_SEASONS + 1, false)]
+    public void APlayersListOfBattlesIsBounded(int count, bool taken)
+    {
+        SignUp();
+        string seasons = string.Join(",", Enumerable.Repeat("""{"x":1,"y":2}""", count));
+        Pilot.Network.Break("/player/seasons", Fault.Answer(200, $$"""{"seasons":[{{seasons}}]}"""));
+
+        var outcome = OutcomeOf<List<SeasonResource>>((ok, fail) => SeasonResource.FindAllForPlayer(Host, ok, fail));
+
+        Assert.IsType(taken ? typeof(List<SeasonResource>) : typeof(APIError), outcome);
+    }
+
     [Fact]
     public void AnAnswerWithALongerNumberOrTextThanAnyRecordHoldsFails()
     {
