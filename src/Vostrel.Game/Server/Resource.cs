@@ -118,14 +118,14 @@ public abstract class Resource
     /// <exception cref="JsonException">The answer goes past a bound, or is not JSON of the record's shape.</exception>
     public static T? ReadAnswer<T>(WebRequest request, JsonBounds? bounds = null)
     {
-        string text = GetData(request);
-        if (string.IsNullOrWhiteSpace(text))
+        // Checked as bytes, before a text twice their size is made of them.
+        if (request.Data.AsSpan().IndexOfAnyExcept(" \t\r\n"u8) < 0)
         {
             return default;
         }
 
         (bounds ?? AnswerBounds).Check(request.Data);
-        return Json.Read<T>(text);
+        return Json.Read<T>(GetData(request));
     }
 
     internal static bool Succeeded(WebRequest request) => request.Error == null && request.StatusCode == STATUS_OK;
