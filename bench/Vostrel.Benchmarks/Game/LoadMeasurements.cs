@@ -59,8 +59,9 @@ internal static class LoadMeasurements
 
         PlayAgainst("honest", null, null);
         PlayAgainst("4 million hexes", "GET /api/hexes", Answer(hexes.Append("]}").ToString()));
-        PlayAgainst("10,000 seasons, the most taken", "GET /account.api/player/seasons", Answer(Seasons(10_000)));
-        PlayAgainst("100,000 seasons", "GET /account.api/player/seasons", Answer(Seasons(100_000)));
+        PlayAgainst("1,000 seasons, the most taken", "GET /api/player/seasons", Answer(Seasons(1_000)));
+        PlayAgainst("10,000 seasons", "GET /api/player/seasons", Answer(Seasons(10_000)));
+        PlayAgainst("100,000 seasons", "GET /api/player/seasons", Answer(Seasons(100_000)));
     }
 
     /// <summary>Battles at as many castles, all under way, each led by a rival.</summary>
@@ -112,7 +113,7 @@ internal static class LoadMeasurements
         double work = frames.Sum() / 1000;
         Array.Sort(frames);
         int refused = request == null ? 0 : pilot.Network.Sent(request).Count;
-        Report($"Against {what}", $"start {start:0.00} s of work and waits ({startWaits:0.00} s of the game's own waits); " +
+        Report($"Against {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work; " +
             $"25 s of play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
             $"heap {heapBefore / 1048576.0:0} MB before the restart, {heapAfter / 1048576.0:0} MB after; process at most " +
             $"{peak / 1048576.0:0} MB; {refused} such answers");

@@ -7,7 +7,7 @@ public sealed class SeasonResource : Resource
     /// The most battles that a player's list may hold. A player fights in a handful of castles at a time, and keeps an old
     /// battle only while its prize waits; a longer list is refused, and the castles stay as the last sync left them.
     /// </summary>
-    public const int MAX_PLAYER_SEASONS = 10_000;
+    public const int MAX_PLAYER_SEASONS = 1_000;
 
     public sealed class LeagueTableRowResource : Resource
     {
