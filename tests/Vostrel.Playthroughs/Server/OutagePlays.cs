@@ -69,6 +69,22 @@ public sealed class OutagePlays : Playthrough
         Assert.Equal(hexes, World.GetEmpire().Count);
     }
 
+    [Fact]
+    public void AGameStartedWhileTheServerWasDownLoadsWithinASecondOfItsReturn()
+    {
+        SignUp();
+        pilot.Wait(11);
+        using (pilot.Network.Break("api", Fault.Refuse))
+        {
+            pilot.Restart();
+            pilot.Expect(DownText, seconds: 5);
+            pilot.Wait(40);
+            Assert.False(State.Initialized);
+        }
+
+        pilot.WaitUntil(() => State.Initialized, seconds: 1);
+    }
+
     private int AccountFetches() => pilot.Network.Sent(AccountFetch).Count(exchange => exchange.Line == AccountFetch);
 
     private int AnsweredGemEvents() =>
