@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
+using Vostrel.Engine.Network;
 using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
 
 namespace Vostrel.Benchmarks;
 
@@ -35,6 +38,92 @@ internal static class LoadMeasurements
         {
             MemoryOverAnHour(which.Contains("short") ? 0.1 : 1);
         }
+
+        if (all || which.Contains("hostile"))
+        {
+            HostileAnswers();
+        }
+    }
+
+    /// <summary>
+    /// A shared server that answers every hex request with some four million tiny records, then one whose list of the player's
+    /// battles holds 100,000: each is played from a restart of a logged-in player, against the same play with honest answers.
+    /// </summary>
+    private static void HostileAnswers()
+    {
+        var hexes = new StringBuilder("{\"hexes\":[");
+        for (int i = 0; i < 4_000_000; i++)
+        {
+            hexes.Append(i == 0 ? "" : ",").Append("{\"x\":1,\"y\":2}");
+        }
+
+        PlayAgainst("honest", null, null);
+        PlayAgainst("4 million hexes", "GET /api/hexes", Answer(hexes.Append("]}").ToString()));
+        PlayAgainst("1,000 seasons, the most taken", "GET /api/player/seasons", Answer(Seasons(1_000)));
+        PlayAgainst("10,000 seasons", "GET /api/player/seasons", Answer(Seasons(10_000)));
+        PlayAgainst("100,000 seasons", "GET /api/player/seasons", Answer(Seasons(100_000)));
+    }
+
+    /// <summary>Battles at as many castles, all under way, each led by a rival.</summary>
+    private static string Seasons(int count)
+    {
+        var seasons = new StringBuilder("{\"seasons\":[");
+        for (int i = 0; i < count; i++)
+        {
+            seasons.Append(i == 0 ? "" : ",").Append(CultureInfo.InvariantCulture,
+                $$"""{"x":{{i}},"y":{{-i}},"startTimestamp":1,"endTimestamp":4102444800,"terminationTimestamp":4102444800,"rankings":[{"username":"Rival","capturePoints":5,"soldiers":["stone-age"]}]}""");
+        }
+
+        return seasons.Append("]}").ToString();
+    }
+
+    private static WebResponse Answer(string body) => WebResponse.Of(200, body);
+
+    /// <summary>A restart to the map, then 25 s of play, with one kind of request answered by <paramref name="answer"/>.</summary>
+    private static void PlayAgainst(string what, string? request, WebResponse? answer)
+    {
+        using var pilot = StartOnTheMap();
+        SignUp(pilot);
+        pilot.Wait(11);
+        using var fault = request == null ? null : pilot.Network.Break(request, new Fault(ReachesServer: false, _ => answer!));
+
+        GC.Collect();
+        long heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var watch = Stopwatch.StartNew();
+        pilot.Restart();
+        double gameStart = pilot.Host.Time;
+        pilot.WaitUntil(OnTheMap);
+        double start = watch.Elapsed.TotalSeconds, startWaits = pilot.Host.Time - gameStart;
+
+        var frames = new double[25 * 60];
+        long peak = 0;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            watch.Restart();
+            pilot.Step();
+            frames[i] = watch.Elapsed.TotalMilliseconds;
+            if (i % 60 == 0)
+            {
+                using var process = Process.GetCurrentProcess();
+                peak = Math.Max(peak, process.WorkingSet64);
+            }
+        }
+
+        long heapAfter = GC.GetTotalMemory(forceFullCollection: true);
+        double work = frames.Sum() / 1000;
+        Array.Sort(frames);
+        int refused = request == null ? 0 : pilot.Network.Sent(request).Count;
+        Report($"Against {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work; " +
+            $"25 s of play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
+            $"heap {heapBefore / 1048576.0:0} MB before the restart, {heapAfter / 1048576.0:0} MB after; process at most " +
+            $"{peak / 1048576.0:0} MB; {refused} such answers");
+    }
+
+    private static void SignUp(GamePilot pilot)
+    {
+        SignUpError? result = null;
+        MainManager.stateManager.SignUp("ada@example.com", "long enough", "Ada", error => result = error);
+        pilot.WaitUntil(() => result != null);
     }
 
     /// <summary>

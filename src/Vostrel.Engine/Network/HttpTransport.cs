@@ -3,6 +3,10 @@ using System.Net;
 namespace Vostrel.Engine.Network;
 
 /// <summary>Sends requests over the real network, off the main thread.</summary>
+/// <remarks>
+/// A redirect is never followed: it would carry the request's headers, tokens included, to an address that nobody chose, and
+/// past the check that plain HTTP stays on this machine. It comes back as the answer it is, for the caller to refuse.
+/// </remarks>
 public sealed class HttpTransport : IHttpTransport, IDisposable
 {
     private const int MaxAnswerBytes = 64 * 1024 * 1024;
@@ -32,6 +36,7 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
         {
             UseProxy = useProxy,
             UseCookies = false,
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.GZip,
         };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };

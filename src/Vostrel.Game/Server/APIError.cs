@@ -18,6 +18,9 @@ public sealed class APIError
     public string error = "";
     public string message = "";
 
+    /// <summary>How long the server asked to be left alone, when it did; never a wire member.</summary>
+    public TimeSpan? RetryAfter { get; set; }
+
     public Type type => error switch
     {
         "UsernameTaken" => Type.UsernameTaken,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -14,8 +15,17 @@ public abstract class Resource
     private const int STATUS_OK = 200;
     private const string CLIENT_HEADER = "X-Vostrel-Client-Authorization";
 
+    /// <summary>
+    /// What any answer may hold. No text of the game's records comes near 64 KB, nor any number 40 characters; a server
+    /// that sends more is broken or hostile, and its answer is refused before anything is built from it.
+    /// </summary>
+    public static readonly JsonBounds AnswerBounds = new(MaxTextBytes: 64 * 1024, MaxNumberBytes: 40);
+
     /// <summary>Long enough for a large account on a poor connection.</summary>
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>A redirect has been refused and said so; one warning a run is enough, however often the server repeats it.</summary>
+    private static bool _redirectReported;
 
     public static string PROD_CLIENT_SECRET => ServerSettings.Current.ClientToken;
 
@@ -54,13 +64,30 @@ public abstract class Resource
         Log.Info($"status: {request.StatusCode}");
         Log.Info(request.Url);
         Log.Info(SecretMask.AnswerOf(request));
+        ReportRedirect(request);
 
-        if (skipParse)
+        var error = skipParse ? new APIError { status = request.StatusCode } : ReadError(request) ?? new APIError();
+        error.RetryAfter = RetryAfterOf(request);
+        return error;
+    }
+
+    /// <summary>The answer's Retry-After, in seconds or as a date; null when it has none that can be read.</summary>
+    internal static TimeSpan? RetryAfterOf(WebRequest request)
+    {
+        var value = request.GetResponseHeader("Retry-After")?.Trim();
+        if (string.IsNullOrEmpty(value))
         {
-            return new APIError { status = request.StatusCode };
+            return null;
         }
 
-        return ReadError(request) ?? new APIError();
+        if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
+        {
+            return TimeSpan.FromSeconds(Math.Min(seconds, (long)TimeSpan.MaxValue.TotalSeconds));
+        }
+
+        return DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
+            ? TimeSpan.FromTicks(Math.Max(0, (date - WallClock.UtcNow).Ticks))
+            : null;
     }
 
     /// <summary>The error record in an answer: an empty one for an empty body, null for a body that is something else.</summary>
@@ -68,12 +95,37 @@ public abstract class Resource
     {
         try
         {
-            return Json.Read<APIError>(GetData(request)) ?? new APIError();
+            return ReadAnswer<APIError>(request) ?? new APIError();
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    /// <summary>Redirects are not followed, since the client token would go with them to wherever the server points.</summary>
+    private static void ReportRedirect(WebRequest request)
+    {
+        if (request.StatusCode is >= 300 and < 400 && !_redirectReported)
+        {
+            _redirectReported = true;
+            string target = request.GetResponseHeader("Location") ?? "nowhere";
+            Log.Warning($"The game server sends {request.Url} to {target}; redirects are not followed, and the request failed");
+        }
+    }
+
+    /// <summary>Reads an answer as a record, once it is known to stay within the bounds; a blank answer holds none.</summary>
+    /// <exception cref="JsonException">The answer goes past a bound, or is not JSON of the record's shape.</exception>
+    public static T? ReadAnswer<T>(WebRequest request, JsonBounds? bounds = null)
+    {
+        // Checked as bytes, before a text twice their size is made of them.
+        if (request.Data.AsSpan().IndexOfAnyExcept(" \t\r\n"u8) < 0)
+        {
+            return default;
+        }
+
+        (bounds ?? AnswerBounds).Check(request.Data);
+        return Json.Read<T>(GetData(request));
     }
 
     internal static bool Succeeded(WebRequest request) => request.Error == null && request.StatusCode == STATUS_OK;
@@ -99,13 +151,15 @@ public abstract class Resource
     /// <summary>Sends a request whose answer is a record, and hands on what <paramref name="pick"/> takes from it.</summary>
     /// <param name="pick">Gives null when the record lacks what was asked for, which fails the request.</param>
     /// <param name="bulky">Reading the answer, <paramref name="pick"/> included, is done off the game's thread.</param>
+    /// <param name="bounds">What the answer may hold; by default <see cref="AnswerBounds"/>.</param>
     protected static void Query<TAnswer, TResult>(
         CreateRequest builder,
         Component host,
         Func<TAnswer, TResult?> pick,
         Action<TResult>? success,
         Action<APIError>? failure,
-        bool bulky = false)
+        bool bulky = false,
+        JsonBounds? bounds = null)
         where TAnswer : class
         where TResult : class
     {
@@ -114,7 +168,7 @@ public abstract class Resource
 
         void Read(WebRequest request)
         {
-            var answer = Json.Read<TAnswer>(GetData(request)) ?? throw new JsonException("The answer is empty.");
+            var answer = ReadAnswer<TAnswer>(request, bounds) ?? throw new JsonException("The answer is empty.");
             result = pick(answer) ?? throw new JsonException("The answer lacks its content.");
         }
     }

@@ -13,8 +13,14 @@ internal static partial class SecretMask
 
     public static string AnswerOf(WebRequest request)
     {
-        string text = SecretValue().Replace(Resource.GetData(request), MASK);
-        foreach (string? secret in SecretsSentWith(request))
+        // Only the beginning is kept, so only the beginning is read: an answer can be tens of megabytes. A secret that begins
+        // within what is kept lies wholly within what is read.
+        var secrets = SecretsSentWith(request).ToList();
+        int read = MAX_LENGTH + 1 + secrets.Max(secret => secret?.Length ?? 0);
+        var data = request.Data;
+        string text = Encoding.UTF8.GetString(data, 0, Math.Min(data.Length, read * 4));
+        text = SecretValue().Replace(text.Length > read ? text[..read] : text, MASK);
+        foreach (string? secret in secrets)
         {
             if (!string.IsNullOrEmpty(secret))
             {

@@ -31,6 +31,27 @@ public sealed class HttpTransportTests : IDisposable
         Assert.Equal((404, null, "{}"), (response.StatusCode, response.Error, Encoding.UTF8.GetString(response.Data)));
     }
 
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public async Task ARedirectIsAnAnswerAndNotFollowed(int status)
+    {
+        using var elsewhere = new TcpListener(IPAddress.Loopback, 0);
+        elsewhere.Start();
+        var request = new WebRequest("GET", Url) { Timeout = TimeSpan.FromSeconds(2) };
+        request.SetHeader("X-Secret", "token");
+
+        var exchange = _transport.SendAsync(request);
+        await AnswerWith($"HTTP/1.1 {status} Moved\r\nLocation: http://{elsewhere.LocalEndpoint}/stolen\r\nContent-Length: 0\r\n\r\n");
+        var response = await exchange;
+        await Task.Delay(100);
+
+        Assert.Equal((status, null), (response.StatusCode, response.Error));
+        Assert.False(elsewhere.Pending(), "the other address was asked");
+    }
+
     [Fact]
     public async Task ABodyThatIsCutOffIsNoAnswer()
     {

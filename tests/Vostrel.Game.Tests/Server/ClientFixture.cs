@@ -34,7 +34,7 @@ public abstract class ClientFixture : IDisposable
         Refusal<bool>((ok, fail) => operation(() => ok(true), fail));
 
     /// <summary>Runs an operation, which must call back exactly once.</summary>
-    private object? OutcomeOf<T>(Action<Action<T>, Action<APIError>> operation)
+    protected object? OutcomeOf<T>(Action<Action<T>, Action<APIError>> operation)
     {
         var outcomes = new List<object?>();
         operation(result => outcomes.Add(result), outcomes.Add);

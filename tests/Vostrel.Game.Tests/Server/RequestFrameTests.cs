@@ -1,3 +1,4 @@
+using Vostrel.Engine.Network;
 using Vostrel.Pilot.Network;
 
 namespace Vostrel.Game.Tests.Server;
@@ -15,6 +16,7 @@ public sealed class RequestFrameTests : ClientFixture
     [InlineData(200, "<html>Sign in to the hotel's network</html>", 0, APIError.Type.ServerError)]
     [InlineData(200, "", 0, APIError.Type.ServerError)]
     [InlineData(200, "{}", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":-5}""", 0, APIError.Type.ServerError)]
     public void AnythingButAReadable200Fails(int status, string body, int reportedStatus, APIError.Type type)
     {
         Pilot.Network.Break("", Fault.Answer(status, body));
@@ -23,6 +25,56 @@ public sealed class RequestFrameTests : ClientFixture
 
         Assert.Equal((reportedStatus, type), (error.status, error.type));
         Assert.True(Pilot.HasLogged("API ERROR"));
+    }
+
+    [Fact]
+    public void ARedirectFailsTheRequestAndIsReportedOnce()
+    {
+        var headers = new Dictionary<string, string> { ["Location"] = "http://127.0.0.2/api/gems" };
+        Pilot.Network.Break("", new Fault(ReachesServer: false, _ => WebResponse.Of(302) with { Headers = headers }));
+
+        Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+        Refusal<int>((ok, fail) => GemsResource.GetGems(Host, ok, fail));
+
+        Assert.Single(Pilot.Log, entry => entry.Message.Contains("redirects are not followed"));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void AHexAnswerMayNameNoMoreHexesThanItsBoxHolds(int count, bool taken)
+    {
+        const string hex = """{"x":0,"y":0,"roadTris":[],"roadVertices":[],"waterTris":[],"waterVertices":[]}""";
+        Pilot.Network.Break("/hexes", Fault.Answer(200, $$"""{"hexes":[{{string.Join(",", Enumerable.Repeat(hex, count))}}]}"""));
+
+        var outcome = OutcomeOf<List<HexResource>>((ok, fail) => HexResource.Find(0, 1, 5, 6, Host, ok, fail));
+
+        Assert.IsType(taken ? typeof(List<HexResource>) : typeof(APIError), outcome);
+    }
+
+    [Theory]
+    [InlineData(SeasonResource.MAX_PLAYER_SEASONS, true)]
+    [InlineData(SeasonResource.MAX_PLAYER_SEASONS + 1, false)]
+    public void APlayersListOfBattlesIsBounded(int count, bool taken)
+    {
+        SignUp();
+        string seasons = string.Join(",", Enumerable.Repeat("""{"x":1,"y":2}""", count));
+        Pilot.Network.Break("/player/seasons", Fault.Answer(200, $$"""{"seasons":[{{seasons}}]}"""));
+
+        var outcome = OutcomeOf<List<SeasonResource>>((ok, fail) => SeasonResource.FindAllForPlayer(Host, ok, fail));
+
+        Assert.IsType(taken ? typeof(List<SeasonResource>) : typeof(APIError), outcome);
+    }
+
+    [Fact]
+    public void AnAnswerWithALongerNumberOrTextThanAnyRecordHoldsFails()
+    {
+        string coverage = "0." + new string('0', 40) + "5";
+        Pilot.Network.Break("/hexes", Fault.Answer(200, $$"""{"hexes":[{"x":0,"y":0,"waterCoverage":{{coverage}}}]}"""));
+        Pilot.Network.Break("/sessions", Fault.Answer(200, $$"""{"accessToken":"{{new string('a', 65 * 1024)}}"}"""));
+
+        Refusal<List<HexResource>>((ok, fail) => HexResource.Find(0, 1, 0, 1, Host, ok, fail));
+        Refusal((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
     }
 
     [Fact]

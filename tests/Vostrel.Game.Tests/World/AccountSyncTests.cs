@@ -88,6 +88,8 @@ public sealed class AccountSyncTests : IDisposable
     [InlineData("""{"districts":[null]}""")]
     [InlineData("""{"upgrades":[null]}""")]
     [InlineData("""{"achievements":[null]}""")]
+    [InlineData("""{"coins":"1e308"}""")]
+    [InlineData("""{"lifetimeCoins":"12.5"}""")]
     public void AMalformedAccountFailsTheFetch(string account)
     {
         SignUp();
@@ -109,6 +111,7 @@ public sealed class AccountSyncTests : IDisposable
             districts = [new() { type = "1", lastLoopDate = 50 }, new() { type = "7" }],
             tutorialFlags = [new() { type = "3" }, new() { type = "5" }, new() { type = "3" }],
             hearts = 99,
+            username = new string('a', 10_000),
         });
         data.player.Validate(false, false, true);
 
@@ -116,6 +119,7 @@ public sealed class AccountSyncTests : IDisposable
         Assert.Equal([-1, 50], data.economy._structures.Select(district => district.lastLoopDate));
         Assert.Equal([3, 5], data.player.flags!.tutorialFlags);
         Assert.Equal((GameDesign.design.maxHeart, -1L), (data.player.heart, data.player.lastHeartDate));
+        Assert.Equal(PlayerModel.MAX_KEPT_NAME_SIZE, data.player.name!.Length);
     }
 
     private void SignUp()

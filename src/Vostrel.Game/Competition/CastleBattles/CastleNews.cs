@@ -9,12 +9,15 @@ internal sealed class CastleNews(Dictionary<int, CastleState.CastleFlags> _flags
 
     public CastleState.CastleFlags GetOrCreateFlags(int x, int y) => GetFlags(x, y) ?? (_flags[HexKey.Of(x, y)] = new() { x = x, y = y });
 
+    /// <summary>Compares two syncs. The work grows in step with the lists, which can be long.</summary>
     public void UpdateFlags(List<CastleModel> before, List<CastleModel> now, string? me, bool clearUnusedFlags)
     {
-        foreach (var castle in now.Where(castle => castle == now.LatestAt(castle.x, castle.y)))
+        var latestBefore = new LatestCastles(before);
+        var latestNow = new LatestCastles(now);
+        foreach (var castle in now.Where(latestNow.IsLatest))
         {
             bool held = castle.IsHeldBy(me);
-            if (held && !IsKnownAsOwned(before, castle, me))
+            if (held && !IsKnownAsOwned(latestBefore, castle, me))
             {
                 Report(castle, won: true);
             }
@@ -22,7 +25,7 @@ internal sealed class CastleNews(Dictionary<int, CastleState.CastleFlags> _flags
             GetFlags(castle.x, castle.y)?.cacheOnGoing = held;
         }
 
-        foreach (var castle in before.Where(castle => castle.IsHeldBy(me) && !IsKnownAsOwned(now, castle, me)))
+        foreach (var castle in before.Where(castle => castle.IsHeldBy(me) && !IsKnownAsOwned(latestNow, castle, me)))
         {
             Report(castle, won: false);
         }
@@ -30,17 +33,17 @@ internal sealed class CastleNews(Dictionary<int, CastleState.CastleFlags> _flags
         if (clearUnusedFlags)
         {
             var unused = _flags.Where(entry =>
-                entry.Value is { wonFlag: false, lostFlag: false } told && now.LatestAt(told.x, told.y) is null);
+                entry.Value is { wonFlag: false, lostFlag: false } told && latestNow.At(told.x, told.y) is null);
             unused.ToList().ForEach(entry => _flags.Remove(entry.Key));
         }
     }
 
     /// <summary>The first untold win, or loss, of one of these castles.</summary>
-    public CastleState.CastleFlags? Find(List<CastleModel> castles, bool won) =>
-        _flags.Values.FirstOrDefault(flags => (won ? flags.wonFlag : flags.lostFlag) && castles.LatestAt(flags.x, flags.y) is not null);
+    public CastleState.CastleFlags? Find(LatestCastles castles, bool won) =>
+        _flags.Values.FirstOrDefault(flags => (won ? flags.wonFlag : flags.lostFlag) && castles.At(flags.x, flags.y) is not null);
 
     /// <summary>Like <see cref="Find"/>, but answers the castle and counts the news as told.</summary>
-    public CastleModel? Take(List<CastleModel> castles, bool won)
+    public CastleModel? Take(LatestCastles castles, bool won)
     {
         if (Find(castles, won) is not { } flags)
         {
@@ -48,11 +51,11 @@ internal sealed class CastleNews(Dictionary<int, CastleState.CastleFlags> _flags
         }
 
         flags.wonFlag = flags.lostFlag = false;
-        return castles.LatestAt(flags.x, flags.y);
+        return castles.At(flags.x, flags.y);
     }
 
-    private bool IsKnownAsOwned(List<CastleModel> castles, CastleModel castle, string? me) =>
-        castles.LatestAt(castle.x, castle.y)?.IsOwnedBy(me) == true && GetFlags(castle.x, castle.y) is not null;
+    private bool IsKnownAsOwned(LatestCastles castles, CastleModel castle, string? me) =>
+        castles.At(castle.x, castle.y)?.IsOwnedBy(me) == true && GetFlags(castle.x, castle.y) is not null;
 
     private void Report(CastleModel castle, bool won)
     {

@@ -25,6 +25,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     private readonly ReactiveProperty<int> _reactiveUniqueCastlesVisitedCount = new();
     private readonly CastleClaimHandler _claimCastleHandler;
     private List<CastleModel> _castles = [];
+    private LatestCastles _latest = new([]);
     private CastleNews _news = new([]);
     private bool _firstSync;
     private float _syncAtTime;
@@ -43,15 +44,15 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
 
     public CastleModel? ClaimableCastle => _castles.Find(IsClaimable);
 
-    public bool HasWonCastle => _news.Find(_castles, won: true) is not null;
+    public bool HasWonCastle => _news.Find(_latest, won: true) is not null;
 
-    public bool HasLostCastle => _news.Find(_castles, won: false) is not null;
-
-    /// <summary>Reading it consumes the news.</summary>
-    public CastleModel? WonCastle => _news.Take(_castles, won: true);
+    public bool HasLostCastle => _news.Find(_latest, won: false) is not null;
 
     /// <summary>Reading it consumes the news.</summary>
-    public CastleModel? LostCastle => _news.Take(_castles, won: false);
+    public CastleModel? WonCastle => _news.Take(_latest, won: true);
+
+    /// <summary>Reading it consumes the news.</summary>
+    public CastleModel? LostCastle => _news.Take(_latest, won: false);
 
     private static string? Me => state.accountState.GetUsername();
 
@@ -65,7 +66,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
 
         var backup = LocalSave.save.GetCastles();
-        _castles = backup?.castles ?? [];
+        SetCastles(backup?.castles ?? []);
         _news = new CastleNews(backup?.flags ?? []);
         _firstSync = true;
         RequestSync(null, null);
@@ -100,7 +101,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         _syncAtTime = GameTime.Now + SYNC_PERIOD;
         if (!state.IsLoggedIn())
         {
-            _castles = [];
+            SetCastles([]);
             _reactiveCastleBattleFinished.Value = false;
             _reactiveUniqueCastlesVisitedCount.Value = 0;
             failure?.Invoke();
@@ -153,7 +154,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     /// <remarks>They lapse with the cooldown: a battle stays listed for its prize, while the castle may have a new owner.</remarks>
     public int GetCastleCoins(int x, int y)
     {
-        if (_castles.LatestAt(x, y) is not { season: { HasBattle: true } season } castle
+        if (_latest.At(x, y) is not { season: { HasBattle: true } season } castle
             || !PlayerModel.IsSameUsername(castle.ownerName, Me)
             || GetLevelInfo() is not { } level)
         {
@@ -176,7 +177,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
             return false;
         }
 
-        _castles.LatestAt(x, y)!.season.lastCollectedCoinAt = seconds + COLLECTION_LEAD;
+        _latest.At(x, y)!.season.lastCollectedCoinAt = seconds + COLLECTION_LEAD;
         SeasonResource.ClaimCoin(Context.ctx, x, y, HandleGranted, null);
         return true;
 
@@ -238,11 +239,17 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     private void TakeSeasons(List<SeasonResource> seasons)
     {
         var before = _castles;
-        _castles = ToCastles(seasons);
+        SetCastles(ToCastles(seasons));
         ShowOnMap(_castles.Where(castle => castle.season.HasBattle), force: false);
         _reactiveCastleBattleFinished.Value = ClaimableCastle is not null;
         _news.UpdateFlags(before, _castles, Me, clearUnusedFlags: _firstSync);
         _firstSync = false;
+    }
+
+    private void SetCastles(List<CastleModel> castles)
+    {
+        _castles = castles;
+        _latest = new LatestCastles(castles);
     }
 
     private void OpenPrize(CastleModel castle, Action? onDone)

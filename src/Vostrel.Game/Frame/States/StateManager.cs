@@ -4,11 +4,20 @@ namespace Vostrel.Game.Frame.States;
 /// <remarks>Reach a state through this container on every use; a reset replaces them all.</remarks>
 public sealed class StateManager : BaseManager
 {
-    /// <summary>Seconds between attempts to fetch the account from a server that does not answer.</summary>
+    /// <summary>Seconds before the second attempt to fetch the account. Each failure after that doubles the pause.</summary>
     private const float FETCH_RETRY_PAUSE = 1f;
 
     /// <summary>Seconds that a logout waits for the server to name its store, where the session does not know it.</summary>
     private const float STORE_NAME_PATIENCE = 5f;
+
+    /// <summary>The longest pause between attempts, unless the server asks for a longer one.</summary>
+    private const float FETCH_RETRY_LONGEST_PAUSE = 8f;
+
+    /// <summary>The longest pause that a server's Retry-After is granted, so that no answer can stop the retries.</summary>
+    private const float FETCH_RETRY_AFTER_LIMIT = 60f;
+
+    /// <summary>Seconds of failed fetches from a server that answers its ping, before the loading screen says so.</summary>
+    private const float ACCOUNT_TROUBLE_GRACE = 3f;
 
     public WorldState worldState = null!;
     public UIState uiState = null!;
@@ -41,6 +50,9 @@ public sealed class StateManager : BaseManager
     public DropState dropState = null!;
 
     public AccountResourceSyncer accountSyncer = null!;
+
+    private float? _fetchFailingSince;
+    private int _failedFetches;
 
     /// <summary>In the order in which they load, update, save and are disposed.</summary>
     public State[] states = [];
@@ -231,6 +243,8 @@ public sealed class StateManager : BaseManager
         isMigration = false;
         accountSyncer.Dispose();
         accountSyncer = new AccountResourceSyncer();
+        _fetchFailingSince = null;
+        _failedFetches = 0;
 
         while (!_initialized)
         {
@@ -239,6 +253,7 @@ public sealed class StateManager : BaseManager
             yield return accountSyncer.Fetch();
             if (accountSyncer.success)
             {
+                _fetchFailingSince = null;
                 yield return LoadStates(success);
             }
             else
@@ -248,6 +263,13 @@ public sealed class StateManager : BaseManager
         }
     }
 
+    /// <summary>
+    /// The server answers its ping, yet the account has failed to come for a while: the player is told, since the loading
+    /// screen would otherwise wait without a word.
+    /// </summary>
+    public bool accountUnavailable =>
+        _fetchFailingSince is { } since && GameTime.Now - since >= ACCOUNT_TROUBLE_GRACE && ConnectivityTester.serverConnection.Value;
+
     private IEnumerator RecoverFromFailedFetch()
     {
         Log.Error("[StateManager] Failed to load account");
@@ -255,10 +277,35 @@ public sealed class StateManager : BaseManager
         {
             // Asking again would never help. The next pass loads the local save, and the player is asked to reconnect.
             DropSession();
+            yield break;
         }
-        else
+
+        _fetchFailingSince ??= GameTime.Now;
+        _failedFetches++;
+        yield return PauseBeforeFetch(RetryPause(_failedFetches, accountSyncer.failure?.RetryAfter));
+    }
+
+    /// <summary>Doubles from the first pause to the longest, or is as long as the server asked, within a bound.</summary>
+    internal static float RetryPause(int failures, TimeSpan? retryAfter)
+    {
+        float pause = Math.Min(FETCH_RETRY_PAUSE * MathF.Pow(2, Math.Min(failures, 16) - 1), FETCH_RETRY_LONGEST_PAUSE);
+        return retryAfter is { } asked ? Math.Max(pause, (float)Math.Min(asked.TotalSeconds, FETCH_RETRY_AFTER_LIMIT)) : pause;
+    }
+
+    /// <summary>Waits, but asks again at once when the server comes back after it stopped answering.</summary>
+    private static IEnumerator PauseBeforeFetch(float seconds)
+    {
+        bool wasDown = !ConnectivityTester.serverConnection.Value;
+        for (float end = GameTime.Now + seconds; GameTime.Now < end;)
         {
-            yield return Wait.Seconds(FETCH_RETRY_PAUSE);
+            yield return null;
+            bool up = ConnectivityTester.serverConnection.Value;
+            if (wasDown && up)
+            {
+                yield break;
+            }
+
+            wasDown |= !up;
         }
     }
 

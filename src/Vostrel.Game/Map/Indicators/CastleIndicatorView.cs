@@ -43,7 +43,7 @@ public sealed class CastleIndicatorView : MapIndicatorView
     {
         string? me = state.accountState.GetUsername();
         bool mine = PlayerModel.IsSameUsername(castle.ownerName, me) || (captured && string.IsNullOrEmpty(castle.ownerName));
-        ownerText.Text = mine ? (PlayerModel.NoUsername(me) ? "you" : me!) : castle.ownerName ?? "";
+        ownerText.Text = PlayerModel.ShownName(mine ? (PlayerModel.NoUsername(me) ? "you" : me) : castle.ownerName);
 
         if (castle.season is { } season)
         {

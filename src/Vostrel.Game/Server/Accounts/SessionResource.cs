@@ -97,5 +97,5 @@ public sealed class SessionResource : Resource
     }
 
     private static SessionResource ReadSession(WebRequest request) =>
-        Json.Read<SessionResource>(GetData(request)) ?? throw new JsonException("The answer is empty.");
+        ReadAnswer<SessionResource>(request) ?? throw new JsonException("The answer is empty.");
 }

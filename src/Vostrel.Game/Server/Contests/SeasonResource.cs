@@ -3,6 +3,12 @@ namespace Vostrel.Game.Server.Contests;
 /// <summary>One castle's season with its ranking, and the player's moves in it.</summary>
 public sealed class SeasonResource : Resource
 {
+    /// <summary>
+    /// The most battles that a player's list may hold. A player fights in a handful of castles at a time, and keeps an old
+    /// battle only while its prize waits; a longer list is refused, and the castles stay as the last sync left them.
+    /// </summary>
+    public const int MAX_PLAYER_SEASONS = 1_000;
+
     public sealed class LeagueTableRowResource : Resource
     {
         public int capturePoints;
@@ -61,7 +67,12 @@ public sealed class SeasonResource : Resource
 
     public static void FindAllForPlayer(Component host, Action<List<SeasonResource>> success, Action<APIError>? failure) =>
         Query<SeasonResourceCollection, List<SeasonResource>>(
-            () => Authorized(GenerateGetRequest("/player/seasons")), host, answer => answer.seasons, success, failure);
+            () => Authorized(GenerateGetRequest("/player/seasons")),
+            host,
+            answer => answer.seasons,
+            success,
+            failure,
+            bounds: AnswerBounds.WithMaxItems(nameof(SeasonResourceCollection.seasons), MAX_PLAYER_SEASONS));
 
     /// <summary>A visit that is posted again under the same <paramref name="visitId"/> counts once, even if an answer gets lost.</summary>
     public static void Capture(Component host, int x, int y, Action? success, Action<APIError>? failure, string? visitId = null)

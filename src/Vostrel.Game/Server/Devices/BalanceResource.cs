@@ -8,10 +8,9 @@ public sealed class BalanceResource : Resource
     /// <summary>An empty answer succeeds without a record; an unreadable one fails as not found, which is final.</summary>
     public static void Find(Component host, int id, Action<Balancing?> success, Action<APIError>? failure)
     {
-        string body = "";
         WebRequest? sent = null;
         string path = Invariant($"/balancing?id={id}");
-        HandleRequest(() => sent = GenerateGetRequest(path), host, Read, Fail, request => body = GetData(request));
+        HandleRequest(() => sent = GenerateGetRequest(path), host, Read, Fail);
 
         // An error record takes its status from the body, which a bare 404 lacks.
         void Fail(APIError error) =>
@@ -22,7 +21,7 @@ public sealed class BalanceResource : Resource
             Balancing? balancing;
             try
             {
-                balancing = Json.Read<Balancing>(body);
+                balancing = ReadAnswer<Balancing>(sent!);
             }
             catch (JsonException)
             {

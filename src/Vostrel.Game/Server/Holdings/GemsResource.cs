@@ -35,7 +35,7 @@ public sealed class GemsResource : AccountResourceBase
         Query<GemsResourceCollection, GemsResourceCollection>(
             () => Authorized(builder()),
             host,
-            answer => answer.gems.HasValue ? answer : null,
+            answer => answer.gems is >= 0 ? answer : null, // a balance never goes below nothing
             answer => success(answer.gems.GetValueOrDefault()),
             failure);
 }

@@ -58,7 +58,7 @@ public static class ConnectivityTester
     {
         try
         {
-            return Json.Read<ServerResponse>(Resource.GetData(ping))?.message ?? "";
+            return Resource.ReadAnswer<ServerResponse>(ping)?.message ?? "";
         }
         catch (JsonException)
         {

@@ -29,8 +29,13 @@ public sealed class HexResource : MeshResource
             answer => answer.hexes?.FindAll(hex => hex is { IsValid: true }),
             success,
             failure,
-            bulky: true);
+            bulky: true,
+            AnswerBounds.WithMaxItems(nameof(HexResourceCollection.hexes), HexesWithin(minX, maxX, minY, maxY)));
     }
+
+    /// <summary>How many hexes a box holds, its edges included: no answer can name more without naming one twice.</summary>
+    internal static long HexesWithin(int minX, int maxX, int minY, int maxY) =>
+        Math.Max(0, (long)maxX - minX + 1) * Math.Max(0, (long)maxY - minY + 1);
 
     public void Save(Component host, Action? success = null, Action<APIError>? failure = null) =>
         Post("/hexes", host, success, failure);

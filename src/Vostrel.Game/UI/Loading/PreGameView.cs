@@ -10,6 +10,9 @@ public sealed class PreGameView : VostrelBehaviour
     private const float CONNECTION_GRACE = 1;
     private const float LOCATION_GRACE = 5;
 
+    private const string ACCOUNT_UNAVAILABLE_MESSAGE =
+        "Our server answers, but cannot give us your account just now. We'll keep asking, and carry on as soon as it can.";
+
     private static readonly string[] HINTS =
     [
         "More population means more taxes. Fill your settlements by patrolling your empire.",
@@ -102,7 +105,7 @@ public sealed class PreGameView : VostrelBehaviour
 
         _startTime ??= GameTime.Now;
         ShowOnly(CurrentPanel());
-        noServerText.Text = ServerMessageText.Message;
+        noServerText.Text = AccountUnavailable ? ACCOUNT_UNAVAILABLE_MESSAGE : ServerMessageText.Message;
         hintText.Text = GetCurrentHint();
         TrackOnce(ref _noGPSEventFired, noLocationGO.Active, "No_GPS");
 
@@ -131,8 +134,17 @@ public sealed class PreGameView : VostrelBehaviour
         }
     }
 
+    /// <summary>The server is there, yet the account does not come: without a word the wait would look like a hang.</summary>
+    private static bool AccountUnavailable =>
+        StartConditions.Online && StartConditions.ServerAvailable && state?.accountUnavailable == true;
+
     private Node CurrentPanel()
     {
+        if (AccountUnavailable)
+        {
+            return noServerConnectionGO;
+        }
+
         if (!StartConditions.Online || !StartConditions.ServerAvailable)
         {
             return Duration <= CONNECTION_GRACE ? hintGO : StartConditions.Online ? noServerConnectionGO : noInternetGO;

@@ -40,7 +40,7 @@ public sealed class MainSettingPageView : SettingsPageView
     {
         var account = state.accountState;
         background.Setup(OfferProvider.GetBackgroundForEra(), pack: false);
-        nameText.Text = account.GetUsername() is { Length: > 0 } name ? name : account.GetTitle();
+        nameText.Text = PlayerModel.ShownName(account.GetUsername()) is { Length: > 0 } name ? name : account.GetTitle();
         account.banner.Subscribe(_ => banner.Setup(GetBanner(), state.wonderState.HasGoldStave())).AddTo(this);
         Analytics.TrackScreen("Profile");
     }

@@ -20,6 +20,9 @@ public sealed class AccountResourceSyncer : IDisposable
     /// <summary>The fetch failed because the server no longer accepts the session; asking again will not help.</summary>
     public bool sessionRefused { get; private set; }
 
+    /// <summary>Why the last fetch failed; null after a success.</summary>
+    public APIError? failure { get; private set; }
+
     public bool hasData => data != null;
 
     /// <summary>The main component outlives resets, and so do the requests that it hosts.</summary>
@@ -28,6 +31,7 @@ public sealed class AccountResourceSyncer : IDisposable
     public IEnumerator Fetch()
     {
         data = null;
+        failure = null;
         sessionRefused = false;
         _fetching = SessionResource.LoggedIn();
         success = !_fetching;
@@ -69,7 +73,8 @@ public sealed class AccountResourceSyncer : IDisposable
             data = AllPlayerModel.Create(account);
             success = true;
         }
-        catch (Exception exception) when (exception is FormatException or OverflowException or JsonException)
+        // A number that cannot be read, "1e308" among them, is refused as an argument.
+        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException or JsonException)
         {
             HandleFetchFailure(new APIError { error = "MalformedAccount", message = exception.Message });
         }
@@ -79,10 +84,11 @@ public sealed class AccountResourceSyncer : IDisposable
         }
     }
 
-    private void HandleFetchFailure(APIError failure)
+    private void HandleFetchFailure(APIError error)
     {
-        Log.Info($"[StateManager] Failed to fetch account resource={failure.error}");
-        sessionRefused = failure.type == APIError.Type.AuthenticationNotAuthorized;
+        Log.Info($"[StateManager] Failed to fetch account resource={error.error}");
+        failure = error;
+        sessionRefused = error.type == APIError.Type.AuthenticationNotAuthorized;
         _fetching = false;
     }
 }

@@ -41,7 +41,7 @@ public sealed class AllPlayerModel
         var player = PlayerModel.CreateNewPlayer(WallClock.UtcNow.ToUnixTimeSeconds(), userId);
         player.isPrivate = account.isPrivate;
         player.email = account.email;
-        player.name = account.username;
+        player.name = PlayerModel.CapName(account.username);
         player.gender = account.gender;
         player.stravaToken = account.stravaAccessToken;
         player.premiumItems = Entries(account.premiums).ConvertAll(premium => premium.type);

@@ -7,6 +7,9 @@ public sealed class PlayerModel
     public const int MAX_NAME_SIZE = 16;
     public const int MIN_NAME_SIZE = 3;
 
+    /// <summary>The longest name kept from the server: twice what a player may choose here, so that no real name is cut.</summary>
+    public const int MAX_KEPT_NAME_SIZE = 2 * MAX_NAME_SIZE;
+
     private const long NEVER = -1;
 
     public string userId = "";
@@ -60,6 +63,40 @@ public sealed class PlayerModel
     /// <summary>The one rule for comparing player names: letter case is ignored, and an empty name is nobody's.</summary>
     public static bool IsSameUsername(string? username1, string? username2) =>
         !string.IsNullOrEmpty(username2) && string.Equals(username1, username2, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A name from the server, cut to the longest that is kept.</summary>
+    public static string? CapName(string? name) => name is { Length: > MAX_KEPT_NAME_SIZE } ? Cut(name) : name;
+
+    /// <summary>
+    /// A name as it may be shown: capped, and without control characters or those that turn the direction of the text, which
+    /// would hide a name, or make it read as another.
+    /// </summary>
+    public static string ShownName(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return "";
+        }
+
+        var shown = new System.Text.StringBuilder(Math.Min(name.Length, MAX_KEPT_NAME_SIZE));
+        foreach (char letter in name)
+        {
+            if (!char.IsControl(letter) && !TurnsDirection(letter))
+            {
+                shown.Append(letter);
+            }
+        }
+
+        return CapName(shown.ToString())!;
+    }
+
+    /// <summary>The marks and overrides of text direction, which no name needs.</summary>
+    private static bool TurnsDirection(char letter) =>
+        letter is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+
+    /// <summary>Never between the two halves of a letter outside the basic plane.</summary>
+    private static string Cut(string name) =>
+        name[..(char.IsHighSurrogate(name[MAX_KEPT_NAME_SIZE - 1]) ? MAX_KEPT_NAME_SIZE - 1 : MAX_KEPT_NAME_SIZE)];
 
     public static bool NoUsername(string? name) => string.IsNullOrEmpty(name) || name == DEFAULT_NAME;
 

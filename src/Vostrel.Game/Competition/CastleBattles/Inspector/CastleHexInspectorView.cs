@@ -212,7 +212,7 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
         if (season.endCooldownDate != 0)
         {
             lastBattle.Active = true;
-            lastWinner.Text = castle.ownerName ?? "";
+            lastWinner.Text = PlayerModel.ShownName(castle.ownerName);
             mainRect.Height = HEADER_SIZE + LAST_BATTLE_SIZE;
         }
     }

@@ -39,7 +39,7 @@ public sealed class CastleInspectorRowView : VostrelBehaviour
         }
 
         rankText.Text = RankUtility.RankToString(rank);
-        usernameText.Text = attackModel.username;
+        usernameText.Text = PlayerModel.ShownName(attackModel.username);
         banner.Setup(attackModel.banner, hasGoldStave: false);
         army.Setup(attackModel);
     }

@@ -21,7 +21,7 @@ public sealed class LeaderboardPlayerRowView : VostrelBehaviour
         (rewardImage.Sprite, rewardImage.Active) = (rewardSprite, rewardSprite is not null);
         rankText.Text = $"{rank + 1}";
         banner.Setup(score.GetBanner(), hasGoldStave: false);
-        usernameText.Text = score.username;
+        usernameText.Text = PlayerModel.ShownName(score.username);
         countIconImage.Sprite = iconSprite;
         countText.Text = $"{score.score}";
 

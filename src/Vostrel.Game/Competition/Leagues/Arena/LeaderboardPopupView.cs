@@ -46,7 +46,7 @@ public sealed class LeaderboardPopupView : PopupView
         ShowOnly(transitionGO);
         transitionGO.Title.Text = season.info?.name ?? "";
         transitionChestImage.Sprite = season.info?.chest.art.icon;
-        transitionUsernameText.Text = state.accountState.GetUsername() ?? "";
+        transitionUsernameText.Text = PlayerModel.ShownName(state.accountState.GetUsername());
         transitionBanner.Setup(state.accountState.GetBanner(), hasGoldStave: false);
     }
 

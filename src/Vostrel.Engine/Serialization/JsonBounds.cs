@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Vostrel.Engine.Serialization;
+
+/// <summary>
+/// How much JSON from elsewhere may hold: it is walked once, without building anything, and refused at the first text, number
+/// or list past its bound. A few kilobytes can otherwise make millions of records, or a number that takes seconds to read.
+/// </summary>
+/// <param name="MaxTextBytes">The longest text, counted in its bytes as sent, escapes included.</param>
+/// <param name="MaxNumberBytes">The longest number as written.</param>
+public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
+{
+    /// <summary>The most items of each list of these names, at any depth; lists of other names are not bounded.</summary>
+    public IReadOnlyDictionary<string, long> MaxItems { get; init; } = new Dictionary<string, long>();
+
+    /// <summary>The same bounds, with a list of this name bounded too.</summary>
+    public JsonBounds WithMaxItems(string list, long count) =>
+        this with { MaxItems = new Dictionary<string, long>(MaxItems) { [list] = count } };
+
+    /// <exception cref="JsonException">The JSON goes past a bound, or is not JSON.</exception>
+    public void Check(ReadOnlySpan<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8);
+
+        // One entry for each list or object that is open: the bound of its items, -1 for none, and how many it has had.
+        var open = new Stack<(string? Name, long Limit, long Count)>();
+        string? member = null;
+        while (reader.Read())
+        {
+            var token = reader.TokenType;
+            if (token is JsonTokenType.EndArray or JsonTokenType.EndObject)
+            {
+                open.Pop();
+                continue;
+            }
+
+            if (token == JsonTokenType.PropertyName)
+            {
+                Bound(reader.ValueSpan.Length, MaxTextBytes, "A member's name");
+                member = reader.GetString();
+                continue;
+            }
+
+            if (open.TryPeek(out var list) && list.Limit >= 0)
+            {
+                open.Pop();
+                open.Push(list with { Count = list.Count + 1 });
+                if (list.Count + 1 > list.Limit)
+                {
+                    throw new JsonException($"The list \"{list.Name}\" holds more than {list.Limit} items.");
+                }
+            }
+
+            switch (token)
+            {
+                case JsonTokenType.String:
+                    Bound(reader.ValueSpan.Length, MaxTextBytes, "A text");
+                    break;
+                case JsonTokenType.Number:
+                    Bound(reader.ValueSpan.Length, MaxNumberBytes, "A number");
+                    break;
+                case JsonTokenType.StartArray:
+                    open.Push((member, member != null && MaxItems.TryGetValue(member, out long limit) ? limit : -1, 0));
+                    break;
+                case JsonTokenType.StartObject:
+                    open.Push((null, -1, 0));
+                    break;
+            }
+
+            member = null;
+        }
+    }
+
+    private static void Bound(int length, int limit, string what)
+    {
+        if (length > limit)
+        {
+            throw new JsonException($"{what} is longer than {limit} bytes.");
+        }
+    }
+}
