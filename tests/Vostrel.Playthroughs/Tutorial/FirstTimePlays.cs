@@ -9,6 +9,9 @@ public sealed class FirstTimePlays : IDisposable
 {
     private const int StartingGems = 25;
 
+    /// <summary>A little longer than the tutorial's arrows take to bounce once.</summary>
+    private const double BounceSeconds = 1.3;
+
     private GamePilot pilot = null!;
 
     private static StateManager State => MainManager.stateManager;
@@ -62,10 +65,13 @@ public sealed class FirstTimePlays : IDisposable
         {
             Assert.True(move <= 60, "The tutorial goes round in circles.");
             var next = pilot.AwaitGuide();
-            foreach (var arrow in Pointers())
+            foreach (var (arrow, target) in Pointers())
             {
                 var covered = pilot.Texts().Where(seen => seen.Element.IsVisible && seen.Element.ScreenRect.Overlaps(arrow));
                 Assert.True(!covered.Any(), $"In {Ui.currentTutorial} an arrow covers \"{covered.FirstOrDefault()?.Text}\".");
+                var controls = Stage.Canvas.GetComponentsInChildren<HeaderButton>()
+                    .Where(control => control != target && control.IsVisible && control.ScreenRect.Overlaps(arrow));
+                Assert.True(!controls.Any(), $"In {Ui.currentTutorial} an arrow covers the control {controls.FirstOrDefault()?.Name}.");
             }
 
             foreach (var arrow in Stage.World.GetComponentsInChildren<MapArrowBob>().Where(bob => bob.Node.ActiveInHierarchy))
@@ -327,10 +333,23 @@ public sealed class FirstTimePlays : IDisposable
         }
     }
 
-    /// <summary>The arrows that hang on controls, as the pixels that they cover.</summary>
-    private static IEnumerable<Rect> Pointers() => GameHost.Current.Root.GetComponentsInChildren<TutorialArrow>()
-        .Where(arrow => arrow.Node.ActiveInHierarchy)
-        .Select(arrow => Drawn((Element)arrow.Node.Children[0]));
+    /// <summary>The arrows that hang on controls, as the pixels that they cover through a whole bounce, and what they point at.</summary>
+    private List<(Rect Arrow, Node? Target)> Pointers()
+    {
+        var arrows = GameHost.Current.Root.GetComponentsInChildren<TutorialArrow>().Where(arrow => arrow.Node.ActiveInHierarchy).ToList();
+        var reach = arrows.Select(arrow => Drawn((Element)arrow.Node.Children[0])).ToList();
+        for (var until = pilot.Host.Time + BounceSeconds; pilot.Host.Time < until; pilot.Step())
+        {
+            for (int i = 0; i < arrows.Count; i++)
+            {
+                var now = Drawn((Element)arrows[i].Node.Children[0]);
+                float left = Math.Min(reach[i].Left, now.Left), bottom = Math.Min(reach[i].Bottom, now.Bottom);
+                reach[i] = new Rect(left, bottom, Math.Max(reach[i].Right, now.Right) - left, Math.Max(reach[i].Top, now.Top) - bottom);
+            }
+        }
+
+        return [.. reach.Zip(arrows, (place, arrow) => (place, arrow.Node.Parent))];
+    }
 
     /// <summary>A picture's rectangle, less the clear edge that a rastered shape leaves around it.</summary>
     private static Rect Drawn(Element picture) => picture.ScreenRect.Shrunk(new Insets(2));

@@ -45,11 +45,13 @@ public class BaseBuildingCardView : BuildingCardView
         ShowPrice(info);
     }
 
-    /// <summary>What goes between the picture and the buy button; there is room for about 40 units.</summary>
+    /// <summary>What goes between the title and the picture; there is room for about 40 units.</summary>
     protected virtual Node? BuildDetails() => null;
 
+    // The tutorial points at the buy button from above, so over the button there is only the picture, and no words.
     protected override Node Build() => card = new MenuCard
     {
+        BuildDetails(),
         new Row(spacing: 2, align: Align.Stretch)
         {
             (buildingImage = new Picture().Growing()),
@@ -59,7 +61,6 @@ public class BaseBuildingCardView : BuildingCardView
                 (inspectButton = new HeaderButton(store.eyeIcon, Palette.Blue, iconSize: 18).Sized(36)),
             },
         }.Growing(),
-        BuildDetails(),
         (buyButton = new HeaderButton(canPurchaseColor)
         {
             (costGO = new IconLabel(Art.art.coinIcon, style: TextStyle.Button)),
