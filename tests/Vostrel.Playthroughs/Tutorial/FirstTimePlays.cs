@@ -87,6 +87,60 @@ public sealed class FirstTimePlays : IDisposable
         }
     }
 
+    /// <summary>On the first map after the tutorial, and where the camera leaves the player after a run, the offers hang beside home.</summary>
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(360, 800)]
+    public void The_offers_leave_home_its_plate_and_the_pin_in_sight(int width, int height)
+    {
+        Start(new() { ScreenSize = (width, height) });
+        pilot.PlayTutorial();
+        pilot.LeaveTutorial();
+        pilot.Wait(2);
+        AssertHomeClear("on the first map");
+
+        // The most tabs that are seen at once.
+        State.gemState.ReduceGemCount(State.gemState.gemCount, GemEventType.debug, GemEventID.debug);
+        LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Stage.Canvas.GetComponentsInChildren<OfferTabView>().Count() == OfferTabView.VISIBLE_RANKS);
+        pilot.Wait(1);
+        AssertHomeClear("with three offers");
+
+        var here = pilot.HexUnderfoot();
+        pilot.RunOver([new Point(here.x + 1, here.y), new Point(here.x + 2, here.y), new Point(here.x + 2, here.y + 1)]);
+        pilot.WaitUntil(() =>
+        {
+            Ui.popup.HidePopup();
+            Ui.foregroundPopup.HidePopup();
+            return Ui.displayMode == DisplayMode.NORMAL && !Ui.showingAnyPopup;
+        });
+        pilot.Wait(3);
+        AssertHomeClear("after a run");
+
+        void AssertHomeClear(string when)
+        {
+            var tabs = Stage.Canvas.GetComponentsInChildren<OfferTabView>().Where(tab => tab.Element.IsVisible).ToList();
+            Assert.NotEmpty(tabs);
+            var home = World.FindPlayerHex(hex => hex.Holds(Buildings.SETTLEMENT))!;
+            var plate = Map.map.hexMapView.HexViewAtIndex(home.x, home.y)?.GetMapIndicator()?.Element.ScreenRect;
+            HexGridMath.XYToLatLon(home.x, home.y, out float lat, out float lon);
+            var centre = Map.map.LatLonToScreenCoord(lat, lon);
+            var next = HexGridMath.GetNeighbours(home.x, home.y).First();
+            HexGridMath.XYToLatLon(next.x, next.y, out float nextLat, out float nextLon);
+            float side = Vector2.Distance(centre, Map.map.LatLonToScreenCoord(nextLat, nextLon));
+            var pin = Map.map.LatLonToScreenCoord(MainManager.locationManager.lat, MainManager.locationManager.lon);
+
+            // The hex, and the pin that stands up from the player's place by about a hex.
+            Rect[] places = [new(centre.X - (side / 2), centre.Y - (side / 2), side, side), new(pin.X - (side / 4), pin.Y, side / 2, side)];
+            foreach (var tab in tabs)
+            {
+                Assert.False(places.Any(tab.Element.ScreenRect.Overlaps), $"An offer tab lies on home or the pin {when}.");
+                Assert.False(plate is { } shown && tab.Element.ScreenRect.Overlaps(shown), $"An offer tab lies on the home plate {when}.");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(2, "-33.9,18.9")]
     [InlineData(3, "40.2,-99.5")]
