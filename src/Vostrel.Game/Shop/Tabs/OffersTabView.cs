@@ -19,6 +19,7 @@ public sealed class OffersTabView : VostrelBehaviour
 
     /// <summary>How far over the strip's origin the top of a tab may come: the third of three.</summary>
     private const float HIGHEST = (OfferTabView.VISIBLE_RANKS - (OfferTabView.VISIBLE_RANKS / 2f)) * OfferTabView.PITCH + (OfferTabView.HEIGHT / 2);
+
     private const float ROTATION_PERIOD = 4;
 
     /// <summary>More places than there are kinds of offer, so that every offer open at once can have one.</summary>
