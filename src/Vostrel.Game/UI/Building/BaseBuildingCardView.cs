@@ -54,7 +54,7 @@ public class BaseBuildingCardView : BuildingCardView
         BuildDetails(),
         new Row(spacing: 2, align: Align.Stretch)
         {
-            (buildingImage = new Picture().Growing()),
+            (buildingImage = new Picture().Growing().Holding(unlockedGO = new NotificationBadge("NEW").At(Anchor.TopLeft, 3))),
             new Column(spacing: 2, Align.Center, Align.Center)
             {
                 (capText = new Label(TextStyle.Caption)),
@@ -69,7 +69,6 @@ public class BaseBuildingCardView : BuildingCardView
         }),
         (limitText = new Box(Palette.Shade, 10) { Height = 36, Margin = (0, 2) }
             .Holding(new Label("ALL BUILT", TextStyle.Strong with { Color = Palette.FadedInk }))),
-        (unlockedGO = new NotificationBadge("NEW").At(Anchor.TopLeft, 3, -31)),
     };
 
     private void ShowPrice(BuildingInfo info)
