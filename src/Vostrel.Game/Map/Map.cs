@@ -176,6 +176,9 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
 
     public void RemoveHighlightHex(int x, int y) => ViewAt(x, y)?.HideHighlight();
 
+    /// <summary>Draws a hex's picture and marker over the rest of the map while the player is pointed at it, or no longer.</summary>
+    public void LiftHex(int x, int y, bool lifted) => ViewAt(x, y)?.Lift(lifted);
+
     public void ExecuteOnHexCondition(Func<HexView, bool> condition, Action<HexView> action) =>
         hexMapView.ExecuteOnHexCondition(condition, action);
 

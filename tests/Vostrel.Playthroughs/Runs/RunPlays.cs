@@ -215,6 +215,38 @@ public sealed class RunPlays : Playthrough
         pilot.WaitUntil(State.castleState.RaidingUnderCooldown);
     }
 
+    /// <summary>The hand of the advice points at the castle, which no pin or neighbour's marker hides meanwhile.</summary>
+    [Fact]
+    public void A_guest_who_raided_a_castle_is_shown_it_over_all_that_lies_on_it()
+    {
+        GrantLevel(Castles.GetUnlockLevel());
+        DismissScreens();
+        var castle = World.GetHexes().First(hex => hex.castle is not null && hex.terrainType != TerrainType.Water).point;
+        pilot.StartRun();
+        pilot.Walk([castle]);
+        pilot.WaitUntil(() => Run.castleCount > 0);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => pilot.Texts().Exists(seen => seen.Text.StartsWith("Fantastic, you have raided", StringComparison.Ordinal)));
+
+        long look = LayerOf(Map.map.hexMapView.HexViewAtIndex(castle.x, castle.y)!.spriteRenderer);
+        var pin = Stage.World.GetComponentsInChildren<AvatarView>().Single().spriteRenderer;
+        var markers = new List<Node>();
+        Map.map.ExecuteOnAllHex(view =>
+        {
+            if (view.hexModel?.point != castle && view.GetMapIndicator() is { IsDestroyed: false } marker)
+                markers.Add(marker.Node);
+        });
+        Assert.NotEmpty(markers);
+        Assert.All(markers.Append(pin), over => Assert.True(look > LayerOf(over), $"{over.Name} is drawn over the castle."));
+
+        pilot.Tap(0.5, 0.5);
+        pilot.Expect("NEW ACCOUNT");
+        Assert.True(LayerOf(Map.map.hexMapView.HexViewAtIndex(castle.x, castle.y)!.spriteRenderer) < LayerOf(pin));
+
+        static long LayerOf(Node node) => node.Parent is { } parent ? node.Layer + LayerOf(parent) : node.Layer;
+    }
+
     [Fact]
     public void A_visit_captures_one_hex_outside_the_history_and_recharges()
     {

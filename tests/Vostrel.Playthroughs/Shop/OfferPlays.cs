@@ -215,44 +215,40 @@ public sealed class OfferPlays : Playthrough
         }
     }
 
-    /// <summary>Half a marker under a tab is as hard to read and to tap as a whole one.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(0.3)]
-    public void ATabStepsAsideFromAMarkerUnderItAndComesBackWhenTheMapMovesOn(double shareOutside)
+    /// <summary>A tab stays over whatever the map shows under it: a marker there is reached by moving the map.</summary>
+    [Fact]
+    public void EveryTabInSightIsInSightAndOpensItsOfferWhereverTheMapIs()
     {
+        GrantLevel(5);
         SpendGemsDownTo(0);
-        pilot.WaitUntil(() => Tabs.Length > 0);
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Tabs.Length == OfferTabView.VISIBLE_RANKS);
         DismissScreens();
-        var farm = GrantBuilding(Buildings.FARM);
-        pilot.Wait(1);
-        var marker = (Element)Map.map.hexMapView.HexViewAtIndex(farm.x, farm.y)!.GetMapIndicator()!.Node;
-        var tab = Stage.Canvas.GetComponentsInChildren<OfferTabView>().First().Element;
-
-        // The marker's middle under the tab, or beyond its edge with a part of the marker still under it.
-        var place = tab.ScreenRect;
-        float x = shareOutside == 0 ? place.Center.X : place.Right + (float)shareOutside * marker.ScreenRect.Width;
-        Bring(marker, new Vector2(x, place.Center.Y));
-        Assert.False(new Sighting("", marker).IsCovered);
-        Assert.DoesNotContain(tab.Descendants().OfType<Element>(), part => part.IsVisible && part.ScreenRect.Overlaps(marker.ScreenRect));
-
-        Bring(marker, new Vector2(Screen.Width, Screen.Height) / 2);
-        pilot.Tap(tab);
-        pilot.Expect("OFFER ENDS");
+        var home = Here;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        for (int dx = -6; dx <= 6; dx += 3)
+        {
+            for (int dy = -6; dy <= 6; dy += 3)
+            {
+                Reach(new Point(home.x + dx, home.y + dy));
+                foreach (var (tab, offer) in TabViews.Zip(Tabs))
+                {
+                    var place = tab.Element.ScreenRect;
+                    string where = $"At {dx}, {dy} the tab of {offer}";
+                    Assert.True(tab.Element.IsVisible && tab.Node.Opacity == 1 && screen.Contains(new Vector2(place.Left, place.Bottom)) && screen.Contains(new Vector2(place.Right, place.Top)), $"{where} is out of sight.");
+                    Assert.False(new Sighting(offer, tab.Element).IsCovered, $"{where} is covered.");
+                    pilot.Tap(tab.Element);
+                    pilot.WaitUntil(() => Ui.popup.animator.currentPopup is OfferPackPopupView);
+                    Assert.Equal(offer, OfferPackPopupController.offer!.iapId);
+                    DismissScreens();
+                }
+            }
+        }
     }
 
     [Fact]
     public void FiveTabsShowThreeAtATime() =>
         Assert.Equal([1, 0, 4, 3, 2], Enumerable.Range(0, 5).Select(position => OffersTabView.RankOf(position, 0, 5)));
-
-    /// <summary>Moves the map so that the middle of an element hanging in it comes to a place on the screen.</summary>
-    private void Bring(Element onMap, Vector2 place)
-    {
-        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
-        var target = Map.map.ScreenCoordToLatLon(centre - (place - onMap.ScreenRect.Center));
-        Map.map.Center(target.Y, target.X, animated: false);
-        pilot.Wait(0.6);
-    }
 
     private static bool IsOffered(string id) => OfferProvider.GetCurrentOffers().Any(offer => offer.iapId == id);
 

@@ -9,6 +9,9 @@ public sealed class FirstTimePlays : IDisposable
 {
     private const int StartingGems = 25;
 
+    /// <summary>A little longer than the tutorial's arrows take to bounce once.</summary>
+    private const double BounceSeconds = 1.3;
+
     private GamePilot pilot = null!;
 
     private static StateManager State => MainManager.stateManager;
@@ -62,10 +65,13 @@ public sealed class FirstTimePlays : IDisposable
         {
             Assert.True(move <= 60, "The tutorial goes round in circles.");
             var next = pilot.AwaitGuide();
-            foreach (var arrow in Pointers())
+            foreach (var (arrow, target) in Pointers())
             {
                 var covered = pilot.Texts().Where(seen => seen.Element.IsVisible && seen.Element.ScreenRect.Overlaps(arrow));
                 Assert.True(!covered.Any(), $"In {Ui.currentTutorial} an arrow covers \"{covered.FirstOrDefault()?.Text}\".");
+                var controls = Stage.Canvas.GetComponentsInChildren<HeaderButton>()
+                    .Where(control => control != target && control.IsVisible && control.ScreenRect.Overlaps(arrow));
+                Assert.True(!controls.Any(), $"In {Ui.currentTutorial} an arrow covers the control {controls.FirstOrDefault()?.Name}.");
             }
 
             foreach (var arrow in Stage.World.GetComponentsInChildren<MapArrowBob>().Where(bob => bob.Node.ActiveInHierarchy))
@@ -78,6 +84,60 @@ public sealed class FirstTimePlays : IDisposable
 
             next();
             pilot.WaitForGame();
+        }
+    }
+
+    /// <summary>On the first map after the tutorial, and where the camera leaves the player after a run, the offers hang beside home.</summary>
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(360, 800)]
+    public void The_offers_leave_home_its_plate_and_the_pin_in_sight(int width, int height)
+    {
+        Start(new() { ScreenSize = (width, height) });
+        pilot.PlayTutorial();
+        pilot.LeaveTutorial();
+        pilot.Wait(2);
+        AssertHomeClear("on the first map");
+
+        // The most tabs that are seen at once.
+        State.gemState.ReduceGemCount(State.gemState.gemCount, GemEventType.debug, GemEventID.debug);
+        LocalSave.save.SetInt(LocalSave.LUMBERJACK_DEAL_START_AT, MainManager.clockManager.seconds);
+        OfferProvider.GetCurrentOffers().ToList().ForEach(offer => PackOfferScreen.SetAsShown(offer.iapId));
+        pilot.WaitUntil(() => Stage.Canvas.GetComponentsInChildren<OfferTabView>().Count() == OfferTabView.VISIBLE_RANKS);
+        pilot.Wait(1);
+        AssertHomeClear("with three offers");
+
+        var here = pilot.HexUnderfoot();
+        pilot.RunOver([new Point(here.x + 1, here.y), new Point(here.x + 2, here.y), new Point(here.x + 2, here.y + 1)]);
+        pilot.WaitUntil(() =>
+        {
+            Ui.popup.HidePopup();
+            Ui.foregroundPopup.HidePopup();
+            return Ui.displayMode == DisplayMode.NORMAL && !Ui.showingAnyPopup;
+        });
+        pilot.Wait(3);
+        AssertHomeClear("after a run");
+
+        void AssertHomeClear(string when)
+        {
+            var tabs = Stage.Canvas.GetComponentsInChildren<OfferTabView>().Where(tab => tab.Element.IsVisible).ToList();
+            Assert.NotEmpty(tabs);
+            var home = World.FindPlayerHex(hex => hex.Holds(Buildings.SETTLEMENT))!;
+            var plate = Map.map.hexMapView.HexViewAtIndex(home.x, home.y)?.GetMapIndicator()?.Element.ScreenRect;
+            HexGridMath.XYToLatLon(home.x, home.y, out float lat, out float lon);
+            var centre = Map.map.LatLonToScreenCoord(lat, lon);
+            var next = HexGridMath.GetNeighbours(home.x, home.y).First();
+            HexGridMath.XYToLatLon(next.x, next.y, out float nextLat, out float nextLon);
+            float side = Vector2.Distance(centre, Map.map.LatLonToScreenCoord(nextLat, nextLon));
+            var pin = Map.map.LatLonToScreenCoord(MainManager.locationManager.lat, MainManager.locationManager.lon);
+
+            // The hex, and the pin that stands up from the player's place by about a hex.
+            Rect[] places = [new(centre.X - (side / 2), centre.Y - (side / 2), side, side), new(pin.X - (side / 4), pin.Y, side / 2, side)];
+            foreach (var tab in tabs)
+            {
+                Assert.False(places.Any(tab.Element.ScreenRect.Overlaps), $"An offer tab lies on home or the pin {when}.");
+                Assert.False(plate is { } shown && tab.Element.ScreenRect.Overlaps(shown), $"An offer tab lies on the home plate {when}.");
+            }
         }
     }
 
@@ -327,10 +387,23 @@ public sealed class FirstTimePlays : IDisposable
         }
     }
 
-    /// <summary>The arrows that hang on controls, as the pixels that they cover.</summary>
-    private static IEnumerable<Rect> Pointers() => GameHost.Current.Root.GetComponentsInChildren<TutorialArrow>()
-        .Where(arrow => arrow.Node.ActiveInHierarchy)
-        .Select(arrow => Drawn((Element)arrow.Node.Children[0]));
+    /// <summary>The arrows that hang on controls, as the pixels that they cover through a whole bounce, and what they point at.</summary>
+    private List<(Rect Arrow, Node? Target)> Pointers()
+    {
+        var arrows = GameHost.Current.Root.GetComponentsInChildren<TutorialArrow>().Where(arrow => arrow.Node.ActiveInHierarchy).ToList();
+        var reach = arrows.Select(arrow => Drawn((Element)arrow.Node.Children[0])).ToList();
+        for (var until = pilot.Host.Time + BounceSeconds; pilot.Host.Time < until; pilot.Step())
+        {
+            for (int i = 0; i < arrows.Count; i++)
+            {
+                var now = Drawn((Element)arrows[i].Node.Children[0]);
+                float left = Math.Min(reach[i].Left, now.Left), bottom = Math.Min(reach[i].Bottom, now.Bottom);
+                reach[i] = new Rect(left, bottom, Math.Max(reach[i].Right, now.Right) - left, Math.Max(reach[i].Top, now.Top) - bottom);
+            }
+        }
+
+        return [.. reach.Zip(arrows, (place, arrow) => (place, arrow.Node.Parent))];
+    }
 
     /// <summary>A picture's rectangle, less the clear edge that a rastered shape leaves around it.</summary>
     private static Rect Drawn(Element picture) => picture.ScreenRect.Shrunk(new Insets(2));

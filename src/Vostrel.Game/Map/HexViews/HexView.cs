@@ -50,6 +50,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
     private ValueAnimator heightAnimator = null!;
     private MapIndicatorView? mapIndicatorView;
     private Node? arrow;
+    private bool _lifted;
     private Node? readyToUpgradeIndicator;
     private bool? cacheIsWonderActivated;
     private int panelFrame;
@@ -95,6 +96,8 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         mapIndicatorView?.Node.Parent?.Destroy();
         mapIndicatorView = null;
         noIndicator = false;
+        _lifted = false;
+        spriteRenderer.Layer = MapLayers.SPRITE;
         RemoveArrow();
 
         hexModel = newHexModel;
@@ -305,8 +308,19 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         LayMarker();
     }
 
+    /// <summary>
+    /// While the player is pointed at this hex, its picture and its marker are drawn over all that would lie over them, such as
+    /// the player's pin or a neighbour's plate; under the arrow, if there is one.
+    /// </summary>
+    public void Lift(bool lifted)
+    {
+        _lifted = lifted;
+        spriteRenderer.Layer = lifted ? MapLayers.ARROWS - 1 : MapLayers.SPRITE;
+        LayMarker();
+    }
+
     /// <summary>The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate.</summary>
-    private long MarkerLayer => arrow is null ? MapLayers.MARKERS : MapLayers.ARROWS;
+    private long MarkerLayer => arrow is null && !_lifted ? MapLayers.MARKERS : MapLayers.ARROWS;
 
     private void LayMarker() => mapIndicatorView?.Node.Parent?.Layer = MarkerLayer;
 

@@ -144,9 +144,20 @@ public sealed class RunRootController : RootUIController, IRunStateListener
         }
 
         if (run.GetEconomy().GetCastleCount() > 0 && !state.IsLinkedToEmail())
-            uiManager.AdvisorMessage(FIRST_RAID_ADVICE, ForceSignUp);
+        {
+            // The hand points at the castle, which is not to be hidden behind the pin or a neighbour's marker meanwhile.
+            var castles = run.GetEconomy().GetCastles();
+            castles.ForEach(castle => Map.map.LiftHex(castle.x, castle.y, lifted: true));
+            uiManager.AdvisorMessage(FIRST_RAID_ADVICE, () =>
+            {
+                castles.ForEach(castle => Map.map.LiftHex(castle.x, castle.y, lifted: false));
+                ForceSignUp();
+            });
+        }
         else
+        {
             yield return OfferBoostAndSubmit(run);
+        }
     }
 
     private IEnumerator RewardEnumerator(RunSummaryModel run)

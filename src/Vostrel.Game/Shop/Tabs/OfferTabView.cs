@@ -6,7 +6,11 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
     /// <summary>Ranks from 1 to this are seen; rank 0 is about to come in, and the one above has just left.</summary>
     public const int VISIBLE_RANKS = 3;
 
-    private const float PITCH = 60;
+    /// <summary>From the middle of one tab to the next.</summary>
+    public const float PITCH = 60;
+
+    public const float HEIGHT = 56;
+
     private const float MOVE_DURATION = 0.4f;
     private const float RETURN_DURATION = 0.1f;
 
@@ -52,20 +56,16 @@ public sealed class OfferTabView(IOfferTabDelegate content) : VostrelBehaviour
         }
     }
 
-    // The tab hangs over the map's edge, so it gives way to what the player may want to see or tap there.
-    protected override Node Build() => new Element
+    protected override Node Build() => button = new HeaderButton(Color.White, HandleClick)
     {
-        (button = new HeaderButton(Color.White, HandleClick)
+        new Column(spacing: 0)
         {
-            new Column(spacing: 0)
-            {
-                (iconImage = new Picture { Height = 32 }),
-                (text = new CountdownLabel(TextStyle.Strong with { Size = 11 })),
-            },
-            (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
-                .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
-        }),
-    }.Sized(82, 56).At(Anchor.Left).With(new GivesWayToMarkers());
+            (iconImage = new Picture { Height = 32 }),
+            (text = new CountdownLabel(TextStyle.Strong with { Size = 11 })),
+        },
+        (notificationGO = new Box(Color.White, 9) { BorderColor = Palette.Red }.Sized(18).CenteredOn(Anchor.TopRight, -4, -4)
+            .Holding(new Picture(SpriteLibrary.Get("exclamationIcon"), 12) { Color = Palette.Red })),
+    }.Sized(82, HEIGHT).At(Anchor.Left);
 
     protected override void OnCreate()
     {

@@ -1,13 +1,25 @@
 namespace Vostrel.Game.Shop.Tabs;
 
 /// <summary>
-/// A tab for each current offer, at the edge of the map. With more than fit, they take turns.
+/// A tab for each current offer, down the left edge of the map from under the header. With more than fit, they take turns.
 /// Each tab keeps the offer it was made with and follows it to its place in the list of offers: when an offer
 /// ends its own tab goes, and the tabs of the offers still open stay as they are. A purchase builds the strip anew.
 /// </summary>
 public sealed class OffersTabView : VostrelBehaviour
 {
     private const int FRAMES_BETWEEN_UPDATES = 120;
+
+    /// <summary>
+    /// From the top of the screen to the top of the highest tab, clear of the header's two rows. The strip keeps to the
+    /// upper left, where neither the home hex with its plate nor the player's pin stands when the map is centred on them.
+    /// </summary>
+    private const float TOP = 2 * HeaderPlate.PlateHeight + 12;
+
+    private const float EDGE = 6;
+
+    /// <summary>How far over the strip's origin the top of a tab may come: the third of three.</summary>
+    private const float HIGHEST = (OfferTabView.VISIBLE_RANKS - (OfferTabView.VISIBLE_RANKS / 2f)) * OfferTabView.PITCH + (OfferTabView.HEIGHT / 2);
+
     private const float ROTATION_PERIOD = 4;
 
     /// <summary>More places than there are kinds of offer, so that every offer open at once can have one.</summary>
@@ -30,7 +42,7 @@ public sealed class OffersTabView : VostrelBehaviour
         return rank > OfferTabView.VISIBLE_RANKS + 1 ? 0 : rank;
     }
 
-    protected override Node Build() => new Element().Sized(0).At(Anchor.Left, x: 6, y: 30);
+    protected override Node Build() => new Element().Sized(0).At(Anchor.TopLeft, x: EDGE, y: -(TOP + HIGHEST));
 
     protected override void OnStart()
     {

@@ -36,8 +36,7 @@ public class PlaceBuilding(int tutorialId, int building, Func<string> opening, b
 
     public override void OnStart()
     {
-        // From a little to the left, clear of the count of new buildings on the button's right shoulder.
-        ShowArrow(NormalFooterView.tutorial.buildMenuButton, new Vector2(-0.35f, 1), ARROW_DISTANCE, ARROW_SIZE);
+        ShowArrow(NormalFooterView.tutorial.buildMenuButton, Vector2.UnitY, ARROW_DISTANCE, ARROW_SIZE);
         advisor.ShowAdvice(opening(), ClickBuildButton, 0, 0.8f, 0, 0.8f);
         Track("Build_Button");
     }

@@ -45,21 +45,22 @@ public class BaseBuildingCardView : BuildingCardView
         ShowPrice(info);
     }
 
-    /// <summary>What goes between the picture and the buy button; there is room for about 40 units.</summary>
+    /// <summary>What goes between the title and the picture; there is room for about 40 units.</summary>
     protected virtual Node? BuildDetails() => null;
 
+    // The tutorial points at the buy button from above, so over the button there is only the picture, and no words.
     protected override Node Build() => card = new MenuCard
     {
+        BuildDetails(),
         new Row(spacing: 2, align: Align.Stretch)
         {
-            (buildingImage = new Picture().Growing()),
+            (buildingImage = new Picture().Growing().Holding(unlockedGO = new NotificationBadge("NEW").At(Anchor.TopLeft, 3))),
             new Column(spacing: 2, Align.Center, Align.Center)
             {
                 (capText = new Label(TextStyle.Caption)),
                 (inspectButton = new HeaderButton(store.eyeIcon, Palette.Blue, iconSize: 18).Sized(36)),
             },
         }.Growing(),
-        BuildDetails(),
         (buyButton = new HeaderButton(canPurchaseColor)
         {
             (costGO = new IconLabel(Art.art.coinIcon, style: TextStyle.Button)),
@@ -68,7 +69,6 @@ public class BaseBuildingCardView : BuildingCardView
         }),
         (limitText = new Box(Palette.Shade, 10) { Height = 36, Margin = (0, 2) }
             .Holding(new Label("ALL BUILT", TextStyle.Strong with { Color = Palette.FadedInk }))),
-        (unlockedGO = new NotificationBadge("NEW").At(Anchor.TopLeft, 3, -31)),
     };
 
     private void ShowPrice(BuildingInfo info)

@@ -11,8 +11,7 @@ public sealed class BuildMenuView : BaseInspectorView
 
     /// <summary>The tabs keep this far from the sides, so that the count on the last one is not cut by the edge.</summary>
     private const float TabsEdge = 14;
-    /// <summary>The arrow's tip rests on the card's edge, in the arrow's units, which its size multiplies.</summary>
-    private const float ArrowDistance = MenuCard.CardWidth / 2 / ArrowSize;
+    private const float ArrowDistance = 10;
     private const float ArrowSize = 2;
 
     public ScrollView scrollRect = null!;
@@ -91,8 +90,7 @@ public sealed class BuildMenuView : BaseInspectorView
     {
         if (card is BaseBuildingCardView standard)
         {
-            // From the side, where it covers none of what the card says about the building.
-            _arrow = TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitX, ArrowDistance, ArrowSize);
+            _arrow = TutorialArrow.CreateTutorialArrow(standard.buyButton, Vector2.UnitY, ArrowDistance, ArrowSize);
         }
     }
 

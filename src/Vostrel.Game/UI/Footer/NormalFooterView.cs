@@ -8,6 +8,9 @@ public sealed class NormalFooterView : FooterView
     private const float SIDE_WIDTH = 56;
     private const float SMALL_SIDE = 44;
     private const float SECOND_ROW = EDGE + MAIN_HEIGHT + EDGE;
+
+    /// <summary>From the side of the screen to the small buttons, which line up with the ends of the main button.</summary>
+    private const float INNER = EDGE + SIDE_WIDTH + EDGE;
     private const float THIRD_ROW = SECOND_ROW + SMALL_SIDE + 4;
     private const float LIST_MAX_HEIGHT = 352;
 
@@ -108,19 +111,21 @@ public sealed class NormalFooterView : FooterView
     }
 
     // The tutorial takes its taps in fixed areas: build in the left fifth, the advisors in the right, start between them.
+    // Its arrows come down onto the side buttons from above, so the small buttons stand over the ends of the main one.
     protected override Node Build() => new Element
     {
-        (findBuildingButton = SmallButton("Find", findBuildingImage = new Picture(null, 28)).At(Anchor.BottomLeft, EDGE, SECOND_ROW)),
+        (findBuildingButton = SmallButton("Find", findBuildingImage = new Picture(null, 28)).At(Anchor.BottomLeft, INNER, SECOND_ROW)),
         (alertButton = SmallButton("Alerts", alertGraphic = new Picture(SpriteLibrary.Get("exclamationIcon"), 22))
-            .At(Anchor.BottomRight, -EDGE, SECOND_ROW)),
+            .At(Anchor.BottomRight, -INNER, SECOND_ROW)),
         (locationButton = SmallButton("Location", locationImage = new Picture(null, 24) { Color = Palette.Blue })
-            .At(Anchor.BottomRight, -EDGE, THIRD_ROW)),
+            .At(Anchor.BottomRight, -INNER, THIRD_ROW)),
         new FooterSpinnerView().Element.At(Anchor.Bottom, 0, SECOND_ROW),
 
 
         // After the small buttons, so that an arrow on one of these is drawn over them.
+        // The count hangs on the button's side, below where the tutorial's arrow comes down onto it.
         (buildMenuButton = SideButton("BUILD", "buildIcon").At(Anchor.BottomLeft, EDGE, EDGE).Holding(
-            buildMenuCountNotification = new NotificationBadge())),
+            buildMenuCountNotification = new NotificationBadge().CenteredOn(Anchor.Right, -6, 8))),
         (runButton = new RunButton("START").Sized(null, MAIN_HEIGHT).DockedBottom((EDGE + SIDE_WIDTH + EDGE, EDGE))),
         (advisorButton = SideButton("QUESTS", "questIcon").At(Anchor.BottomRight, -EDGE, EDGE).Holding(
             advisorAttentionGO = new NotificationBadge("!", Palette.Coin).Hidden(),
