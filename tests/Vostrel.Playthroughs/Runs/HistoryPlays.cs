@@ -144,18 +144,24 @@ public sealed class HistoryPlays : Playthrough
     /// more. Either way each marker that is shown stands beside the route, clear of the flags, the player's pin, the markers
     /// of the hexes and the other split markers, and the last is shown.
     /// </summary>
-    [Fact]
-    public void The_split_markers_of_a_long_past_run_stand_beside_its_route_clear_of_its_pins_and_cut_no_name()
+    [Theory]
+    [InlineData(180)]
+    [InlineData(40)]
+    public void The_split_markers_of_a_long_past_run_stand_beside_its_route_clear_of_its_pins_and_cut_no_name(double bearing)
     {
+        const double kilometres = 8.9;
         pilot.StartRun();
-        pilot.WalkSouth(8.9);
+        var from = pilot.Location.Walker.Position;
+        double north = kilometres * Math.Cos(double.DegreesToRadians(bearing)) / 111.195;
+        double east = kilometres * Math.Sin(double.DegreesToRadians(bearing)) / 111.195 / Math.Cos(double.DegreesToRadians(from.Latitude));
+        pilot.Walk(from.Latitude + north, from.Longitude + east);
         pilot.FinishRun();
         pilot.LeaveResults();
         pilot.WaitUntil(() => !State.runState.IsRunning());
         DismissScreens();
 
         OpenHistory();
-        pilot.Tap("8.9km");
+        pilot.Tap($"{History.GetRuns().Single().distanceRun / 1000:0.0}km");
         pilot.Expect("SPLITS");
         pilot.Wait(2);
         var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();

@@ -46,6 +46,7 @@ public sealed class RunMapController : HexMapController
     {
         base.OnEnd();
         StopRunEndAnimation();
+        trailMarkers.Clear();
         hexMapView.ResetHexHeight();
         hexMapView.ClearShowAtAllZoom();
         StartAvatarTrack();

@@ -70,14 +70,13 @@ public sealed class TrailMarkerRoom
         _frame = 0;
     }
 
+    /// <summary>Forgets the markers, and gives back every name that they kept hidden.</summary>
     public void Clear()
     {
         _splits.Clear();
         _flags.Clear();
         _indicators.Clear();
-        foreach (var name in _names)
-            name.Node.Opacity = 1;
-        _names.Clear();
+        ShowNames();
     }
 
     /// <summary>Every frame in the run's mode: places the markers for where the map now stands.</summary>
@@ -91,7 +90,10 @@ public sealed class TrailMarkerRoom
         _splits.RemoveAll(static split => split.Marker.IsDestroyed);
         _flags.RemoveAll(static flag => flag.IsDestroyed);
         if (_splits.Count == 0 && _flags.Count == 0)
+        {
+            ShowNames();
             return;
+        }
 
         if ((_frame - 1) / FramesPerLook % LooksPerSearch == 0)
             Search();
@@ -118,10 +120,16 @@ public sealed class TrailMarkerRoom
         ClearNames();
     }
 
-    private void Search()
+    private void ShowNames()
     {
         foreach (var name in _names)
             name.Node.Opacity = 1;
+        _names.Clear();
+    }
+
+    private void Search()
+    {
+        ShowNames();
         _names = [.. Stage.World.GetComponentsInChildren<PlaceNameView>()];
         _indicators = [.. Stage.World.GetComponentsInChildren<MapIndicatorView>()];
     }
@@ -158,6 +166,8 @@ public sealed class TrailMarkerRoom
         // Half the tag's reach across the route and along it.
         float across = Math.Abs(right.X) * size.X / 2 + Math.Abs(right.Y) * size.Y / 2;
         float along = Math.Abs(way.X) * size.X / 2 + Math.Abs(way.Y) * size.Y / 2;
+        // Where its dot is in sight, a tag that the edge of the screen would cut is not read either.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         split.AnyFree = false;
         for (int i = 0; i < Places.Length; i++)
         {
@@ -166,7 +176,7 @@ public sealed class TrailMarkerRoom
             var rect = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
             split.Rects[i] = rect;
             split.Offsets[i] = (centre - at) / unit;
-            split.Free[i] = IsClear(rect, unit);
+            split.Free[i] = IsClear(rect, unit) && (!screen.Contains(at) || IsWithin(rect, screen));
             split.AnyFree |= split.Free[i];
         }
     }
@@ -327,6 +337,9 @@ public sealed class TrailMarkerRoom
 
         return -1;
     }
+
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
     private static Rect Grown(Rect rect, float by) => new(rect.Left - by, rect.Bottom - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
