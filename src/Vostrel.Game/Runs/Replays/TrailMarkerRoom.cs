@@ -36,6 +36,9 @@ public sealed class TrailMarkerRoom
     /// <summary>Which splits are shown when not all fit: every one, every second, every fifth, and so on by tens.</summary>
     private static readonly int[] FirstSteps = [1, 2, 5];
 
+    /// <summary>Whether a run of numbers may have gaps: first not, then, where no whole one fits, so.</summary>
+    private static readonly bool[] Wholeness = [true, false];
+
     /// <summary>
     /// Places to try for a tag, right of the way first: beside the dot, then farther out, then one and two tags' lengths back
     /// towards the start, then as far on towards the finish. Clear is in units of <see cref="Clearance"/>.
@@ -201,24 +204,33 @@ public sealed class TrailMarkerRoom
         return true;
     }
 
+    /// <summary>
+    /// The most splits that fit in a regular run of numbers with none missing from it; failing that, as many as fit with those
+    /// that have no room waiting; and at the least the last, where it has room.
+    /// </summary>
     private void StepThatFits(float unit)
     {
-        for (int scale = 1; ; scale *= 10)
+        foreach (bool whole in Wholeness)
         {
-            foreach (int first in FirstSteps)
+            for (int scale = 1; scale < _splits.Count; scale *= 10)
             {
-                int step = first * scale;
-                if (Choose(step, unit) || step >= _splits.Count)
-                    return;
+                foreach (int first in FirstSteps)
+                {
+                    if (first * scale < _splits.Count && Choose(first * scale, unit, whole))
+                        return;
+                }
             }
         }
+
+        Choose(_splits.Count, unit, whole: false);
     }
 
     /// <summary>
-    /// Gives a place to every split that this step shows, the last first; a split with no clear place waits, and so does one
-    /// that only the last leaves no room for. False when any other finds none.
+    /// Gives a place to every split that this step shows, the last first. One that only the last leaves no room for gives
+    /// way to it, unless the run is to be whole and the last is one of its steps; and unless the run is to be whole, so does
+    /// one with no clear place at all. False when any other finds none.
     /// </summary>
-    private bool Choose(int step, float unit)
+    private bool Choose(int step, float unit, bool whole)
     {
         float gap = Gap * unit / 2;
         _taken.Clear();
@@ -230,11 +242,18 @@ public sealed class TrailMarkerRoom
         {
             int index = n == 0 ? last : n - 1;
             var split = _splits[index];
-            if ((index != last && (index + 1) % step != 0) || !split.AnyFree)
+            if (index != last && (index + 1) % step != 0)
                 continue;
 
+            if (!split.AnyFree)
+            {
+                if (whole && index != last)
+                    return false;
+                continue;
+            }
+
             split.Chosen = PlaceFor(split, gap);
-            if (split.Chosen < 0 && !OnlyTheLastInTheWay(split, gap))
+            if (split.Chosen < 0 && ((whole && (last + 1) % step == 0) || !OnlyTheLastInTheWay(split, gap)))
                 return false;
 
             if (split.Chosen >= 0)
