@@ -139,36 +139,70 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal(seen, rows.Count(row => IsWithin(row, window)));
     }
 
-    /// <summary>Framed whole, a run of several kilometres leaves too little room for a marker at each of them.</summary>
-    [Fact]
-    public void The_split_markers_of_a_long_past_run_give_way_to_one_another_and_cut_no_name()
+    /// <summary>
+    /// Framed whole, a long straight run leaves too little room for a marker at each kilometre; zoomed in, there is room for
+    /// more. Either way each marker that is shown stands beside the route, clear of the flags, the player's pin, the markers
+    /// of the hexes and the other split markers, and the last is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(180)]
+    [InlineData(40)]
+    public void The_split_markers_of_a_long_past_run_stand_beside_its_route_clear_of_its_pins_and_cut_no_name(double bearing)
     {
+        const double kilometres = 8.9;
         pilot.StartRun();
-        pilot.WalkSouth(6.3);
+        var from = pilot.Location.Walker.Position;
+        double north = kilometres * Math.Cos(double.DegreesToRadians(bearing)) / 111.195;
+        double east = kilometres * Math.Sin(double.DegreesToRadians(bearing)) / 111.195 / Math.Cos(double.DegreesToRadians(from.Latitude));
+        pilot.Walk(from.Latitude + north, from.Longitude + east);
         pilot.FinishRun();
         pilot.LeaveResults();
         pilot.WaitUntil(() => !State.runState.IsRunning());
         DismissScreens();
 
         OpenHistory();
-        pilot.Tap("6.3km");
+        pilot.Tap($"{History.GetRuns().Single().distanceRun / 1000:0.0}km");
         pilot.Expect("SPLITS");
         pilot.Wait(2);
-
         var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();
-        var shown = markers.Where(marker => marker.Node.Opacity > 0).Select(marker => marker.Element.ScreenRect).ToList();
-        Assert.Equal(6, markers.Count);
-        Assert.Contains(markers[^1].Element.ScreenRect, shown);
-        Assert.InRange(shown.Count, 2, 5);
-        Assert.All(shown, marker => Assert.Single(shown, other => other.Overlaps(marker)));
+        Assert.Equal(8, markers.Count);
+        int framed = ExpectRoomBeside(markers);
+        Assert.InRange(framed, 2, 8);
 
-        // A name may touch a marker, but not have the middle of its letters covered.
-        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Element.IsVisible).Select(name => name.Element.ScreenRect);
-        foreach (var name in names)
-        {
-            var letters = name.Shrunk(new Insets(4, name.Height / 3, 4, name.Height / 3));
-            Assert.DoesNotContain(shown, marker => marker.Overlaps(letters));
-        }
+        var route = Map.map.hexMapView.RunDots;
+        var middle = Camera.WorldToScreen(route[route.Count / 3].Node.WorldPosition);
+        pilot.Wheel(middle / new Vector2(Screen.Width, Screen.Height), 3);
+        pilot.Wait(1);
+        Assert.True(ExpectRoomBeside(markers) >= framed);
+    }
+
+    /// <summary>The home town's name lies where a run from home starts.</summary>
+    [Fact]
+    public void A_name_gives_way_to_the_flags_of_a_replay_and_comes_back_after_it()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(3.2);
+        pilot.FinishRun();
+        pilot.OpenSummary();
+        pilot.Tap("REPLAY");
+        var map = (RunMapController)Map.map.controller;
+        pilot.WaitUntil(() => !map.isReplay);
+        pilot.Wait(1);
+
+        var flags = Stage.World.GetComponentsInChildren<RunFlagView>().Select(flag => flag.Element.ScreenRect).ToList();
+        var splits = Stage.World.GetComponentsInChildren<SplitIndicatorView>().Where(marker => marker.Node.Opacity > 0)
+            .Select(marker => marker.Element.ScreenRect).ToList();
+        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Node.ActiveInHierarchy).ToList();
+        var underFlags = names.Where(name => flags.Any(flag => flag.Overlaps(Letters(name.Element.ScreenRect)))).ToList();
+        var uncut = names.Where(name => !flags.Concat(splits).Any(over => over.Overlaps(Letters(name.Element.ScreenRect))));
+        Assert.NotEmpty(underFlags);
+        Assert.All(underFlags, name => Assert.Equal(0, name.Node.Opacity));
+        Assert.All(uncut, name => Assert.Equal(1, name.Node.Opacity));
+
+        pilot.Tap("@Back");
+        pilot.Tap("DONE");
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        Assert.All(underFlags, name => Assert.Equal(1, name.Node.Opacity));
     }
 
     [Fact]
@@ -251,6 +285,34 @@ public sealed class HistoryPlays : Playthrough
         run.SetAsPartial(start, 1800, 5000, 12);
         return run;
     }
+
+    /// <summary>Checks each shown split marker against all else on the trail, and answers how many are shown.</summary>
+    private static int ExpectRoomBeside(List<SplitIndicatorView> markers)
+    {
+        var shown = markers.Where(marker => marker.Node.Opacity > 0).Select(marker => marker.Element.ScreenRect).ToList();
+        Assert.Contains(markers[^1].Element.ScreenRect, shown);
+        Assert.All(shown, marker => Assert.Single(shown, other => other.Overlaps(marker)));
+
+        var flags = Stage.World.GetComponentsInChildren<RunFlagView>().Select(flag => flag.Element.ScreenRect).ToList();
+        var hexMarkers = Stage.World.GetComponentsInChildren<MapIndicatorView>()
+            .Where(marker => marker.Shown && marker.Node.ActiveInHierarchy && marker.Node.Opacity > 0)
+            .Select(marker => marker.Element.ScreenRect).ToList();
+        var route = Map.map.hexMapView.RunDots.Select(dot => Camera.WorldToScreen(dot.Node.WorldPosition)).ToList();
+        Rect[] pins = [.. flags, .. hexMarkers, Map.map.AvatarPinScreenRect!.Value];
+        foreach (var marker in shown)
+        {
+            Assert.DoesNotContain(pins, pin => pin.Overlaps(marker));
+            Assert.DoesNotContain(route, marker.Contains);
+        }
+
+        // A name may touch a marker, but not have the middle of its letters covered.
+        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Element.IsVisible).Select(name => name.Element.ScreenRect);
+        foreach (var name in names)
+            Assert.DoesNotContain(shown, marker => marker.Overlaps(Letters(name)));
+        return shown.Count;
+    }
+
+    private static Rect Letters(Rect name) => name.Shrunk(new Insets(4, name.Height / 3, 4, name.Height / 3));
 
     private static bool IsWithin(Rect inner, Rect outer) =>
         inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;

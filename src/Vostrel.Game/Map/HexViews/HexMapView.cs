@@ -179,6 +179,9 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
         return avatar;
     }
 
+    /// <summary>The dots of the trail, in the order in which they were placed.</summary>
+    public IReadOnlyList<OnMapEntityView> RunDots => _runDots;
+
     public OnMapEntityView AddRunDot(float lat, float lon) => AddRunDot(lat, lon, GraphicsDesign.design.runDotColor);
 
     public OnMapEntityView AddRunDot(float lat, float lon, Color color)

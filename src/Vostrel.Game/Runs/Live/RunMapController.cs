@@ -6,8 +6,8 @@ public sealed class RunMapController : HexMapController
     /// <summary>Holds the replay where it is.</summary>
     public bool paused;
 
-    /// <summary>The split markers of the replayed run, which give way to one another.</summary>
-    public readonly SplitMarkerRoom splitMarkers = new();
+    /// <summary>The split markers and flags of the replayed run, which find room beside its trail.</summary>
+    public readonly TrailMarkerRoom trailMarkers = new();
 
     /// <summary>The hexes walked through in the live run, by key.</summary>
     private readonly Dictionary<int, HexModel> hexesWalkedThrough = [];
@@ -46,6 +46,7 @@ public sealed class RunMapController : HexMapController
     {
         base.OnEnd();
         StopRunEndAnimation();
+        trailMarkers.Clear();
         hexMapView.ResetHexHeight();
         hexMapView.ClearShowAtAllZoom();
         StartAvatarTrack();
@@ -64,7 +65,7 @@ public sealed class RunMapController : HexMapController
 
     public override void Update()
     {
-        splitMarkers.Update();
+        trailMarkers.Update(hexMapView.RunDots, hexMapContainer.AvatarPinScreenRect);
         if (missingBattles.TryPeek(out int key) && hexMapView.HexViewAtIndex(key) is { } view)
         {
             ShowBattleResult(view);
@@ -96,7 +97,7 @@ public sealed class RunMapController : HexMapController
         hexesWalkedThrough.Clear();
         battles.Clear();
         missingBattles.Clear();
-        splitMarkers.Clear();
+        trailMarkers.Clear();
         hexMapView.ClearRunDots();
     }
 
