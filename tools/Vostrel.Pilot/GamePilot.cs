@@ -216,6 +216,7 @@ public sealed class GamePilot : IDisposable
             Clock = Clock,
             Seed = _options.Seed + (1000 * _launches++),
             WaitsForJobs = true,
+            WaitsForWrites = _options.WaitsForWrites,
             LogSink = Record,
             ScreenSize = _options.ScreenSize,
         };

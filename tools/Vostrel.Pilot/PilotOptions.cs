@@ -24,6 +24,12 @@ public sealed record PilotOptions : GameOptions
 
     public bool RivalsAttackCastles { get; init; } = true;
 
+    /// <summary>
+    /// Whether a commit of the save waits for the write before it, so that a busy machine cannot hide a failed write from a play.
+    /// A player's game never waits: a frame that is to be timed as a player gets it must not either.
+    /// </summary>
+    public bool WaitsForWrites { get; init; } = true;
+
     /// <summary>Builds a scene to play in place of the game's own.</summary>
     public Action? Scene { get; init; }
 

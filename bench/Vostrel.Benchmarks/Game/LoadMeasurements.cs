@@ -155,11 +155,12 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// A minute of a huge empire at rest, saves and syncs with the server included, drawing aside. The empire is loaded from its
-    /// save, as a long-time player's would be, so that it has settled in the heap as it would have in play.
+    /// save, as a long-time player's would be, so that it has settled in the heap as it would have in play. As for a player, the
+    /// save is written beside the frames, and no commit waits for the write before it.
     /// </summary>
     private static void SlowestFrame()
     {
-        using var pilot = StartOnTheMap();
+        using var pilot = StartOnTheMap(waitsForWrites: false);
         FoundHugeEmpire();
         pilot.Restart();
         pilot.WaitUntil(OnTheMap);
@@ -210,9 +211,13 @@ internal static class LoadMeasurements
     }
 
     /// <summary>A player past the tutorial, on the map.</summary>
-    private static GamePilot StartOnTheMap()
+    private static GamePilot StartOnTheMap(bool waitsForWrites = true)
     {
-        var pilot = GamePilot.Start(new() { BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]) });
+        var pilot = GamePilot.Start(new()
+        {
+            BeforeLaunch = _ => LocalSave.save.CacheTutorialFlags([.. TutorialList.GetFlags()]),
+            WaitsForWrites = waitsForWrites,
+        });
         pilot.WaitForGame();
         pilot.WaitUntil(OnTheMap);
         return pilot;

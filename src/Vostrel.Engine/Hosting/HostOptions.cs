@@ -8,11 +8,11 @@ public sealed record HostOptions
     /// <summary>The source of all chance.</summary>
     public int Seed { get; init; }
 
-    /// <summary>
-    /// Every <see cref="Job{T}"/>, and every write of the save, ends in the frame after it began, however long that frame must
-    /// wait for it.
-    /// </summary>
+    /// <summary>Every <see cref="Job{T}"/> ends in the frame after it began, however long that frame must wait for it.</summary>
     public bool WaitsForJobs { get; init; }
+
+    /// <summary>Every write of the save ends by the next commit, however long that commit must wait for it.</summary>
+    public bool WaitsForWrites { get; init; }
 
     public Action<LogEntry> LogSink { get; init; } = entry => Console.Error.WriteLine(entry);
 

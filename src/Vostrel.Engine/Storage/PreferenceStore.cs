@@ -153,7 +153,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>A play on virtual time sees each write end by the next commit, however slow the disk or busy the machine.</summary>
-    private static bool WaitsForWrites => GameHost.IsRunning && GameHost.Current.Options.WaitsForJobs;
+    private static bool WaitsForWrites => GameHost.IsRunning && GameHost.Current.Options.WaitsForWrites;
 
     private void StartWriting()
     {

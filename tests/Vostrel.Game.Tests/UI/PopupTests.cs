@@ -56,6 +56,24 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AWaitingPopupThatIsDroppedOrReplacedReportsTheViewSlidingOut()
+    {
+        var heard = new List<(string Name, PopupView? View, int Result)>();
+        int Request(string name) => popups.ShowPopup(TemplateStore.store.spinnerPopup, (view, result) => heard.Add((name, view, result)));
+        Request("first");
+        var first = popups.animator.currentPopup!;
+        first.result = 3;
+
+        popups.HidePopup(Request("dropped"));
+        Request("replaced");
+        int last = Request("last");
+
+        Assert.Equal([("first", first, 3), ("dropped", first, 3), ("replaced", first, 3)], heard);
+        pilot.Wait(1);
+        Assert.Equal((true, last), (popups.showingPopup, popups.animator.currentPopupId));
+    }
+
+    [Fact]
     public void ClearingDropsTheWaitingPopupInSilence()
     {
         Show("first");
@@ -103,11 +121,24 @@ public sealed class PopupTests : IDisposable
         Assert.False(popups.showingPopup);
     }
 
+    [Fact]
+    public void AStoryHearsOnceOfAPopupWhoseFollowerIsDropped()
+    {
+        var story = new TwoPopups();
+        popups.ShowPopupStory(story, (_, _) => ended.Add("story"));
+        pilot.Wait(1);
+        popups.animator.currentController!.End();
+        popups.animator.HidePopup(popups.animator.nextPopupId!.Value);
+        pilot.Wait(1);
+
+        Assert.Equal((1, 0), (story.hidden, ended.Count));
+    }
+
     private int Show(string name) => popups.ShowPopup(TemplateStore.store.spinnerPopup, (_, _) => ended.Add(name));
 
     private sealed class TwoPopups : PopupStory
     {
-        private int hidden;
+        public int hidden;
 
         public override Template GetStartPopup() => store.spinnerPopup;
 

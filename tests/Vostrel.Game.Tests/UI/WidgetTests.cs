@@ -42,6 +42,36 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressedButtonSinksAndItsCaptionGrowsTallerUntilItIsLetGo(bool transparent)
+    {
+        var button = transparent ? new TransparentHeaderButton(Palette.Green) : new HeaderButton(Palette.Green);
+        button.text.Text = "GO";
+        Stage.Canvas.AddChild(button.At(Anchor.Center));
+        var resting = Geometry();
+
+        Press(down: true);
+        var pressed = Geometry();
+        Press(down: false);
+
+        Assert.Equal(resting.Caption + HeaderButton.OFFSET, pressed.Caption, 0.001f);
+        Assert.Equal(resting.Button, pressed.Button);
+        Assert.Equal(resting.Middle - HeaderButton.OFFSET, pressed.Middle, 0.01f);
+        Assert.Equal(resting, Geometry());
+
+        (float Caption, Vector2 Button, float Middle) Geometry() =>
+            (button.text.Size.Y, button.Size, (float)button.ToLocal(button.text.WorldPosition).Y);
+
+        void Press(bool down)
+        {
+            pilot.Host.Input.MovePointer(button.ScreenPosition);
+            pilot.Host.Input.SetButton(MouseButton.Left, down);
+            pilot.Step(1);
+        }
+    }
+
+    [Theory]
     [InlineData(2, 1, 0)]
     [InlineData(20, 10, 750)]
     [InlineData(20, 19, 1400)]

@@ -23,6 +23,31 @@ public class StartupPlays
         Assert.Equal(["00001", "00002"], Reported(pilot, "user-property", "details", "Session_Number"));
     }
 
+    [Fact]
+    public void NoTwoManagersStartInOneFrameThoughTheClockIsReadyAtOnce()
+    {
+        using var pilot = GamePilot.Start();
+        List<int> started = [0, Started()];
+        while (started[^1] < 12 && started.Count < 5000)
+        {
+            pilot.Step();
+            started.Add(Started());
+        }
+
+        Assert.Equal(12, started[^1]);
+        Assert.All(started.Zip(started.Skip(1), (before, after) => after - before), step => Assert.InRange(step, 0, 1));
+
+        // Constructed together as the first starts; the share of those started comes to 1 once the last is ready.
+        static int Started()
+        {
+            if (MainManager.clockManager is null)
+                return 0;
+
+            float progress = MainManager.instance.InitializationProgress;
+            return progress == 1 ? 12 : (int)Math.Round(progress * 12) + 1;
+        }
+    }
+
     [Theory]
     [InlineData("debug", 0, 0.1, false)]
     [InlineData("release", 2.9, 3.1, true)]

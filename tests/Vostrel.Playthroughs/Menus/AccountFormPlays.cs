@@ -186,6 +186,39 @@ public sealed class AccountFormPlays : Playthrough
         }
     }
 
+    [Fact]
+    public void ANewSpellingOfOnesOwnNameIsTakenAtOnceAndReachesTheOtherDevice()
+    {
+        SignUp();
+        Rename("ADA");
+        Assert.Empty(pilot.Network.Sent("player-username"));
+        pilot.Wait(12);
+
+        SwitchDevice("tablet");
+        LogIn();
+        Assert.Equal("ADA", State.accountState.GetUsername());
+        Rename(Username);
+        pilot.Wait(12);
+
+        SwitchDevice(null);
+        Assert.Equal(Username, State.accountState.GetUsername());
+        Assert.Empty(pilot.Network.Sent("player-username"));
+
+        void Rename(string name)
+        {
+            OpenPreferences();
+            pilot.Tap("Username");
+            pilot.Wait(0.4);
+            pilot.Tap("@Clear");
+            pilot.Type(name);
+            pilot.Tap("CONFIRM");
+            pilot.Expect("Your name has been changed.");
+            Assert.Equal(name, State.accountState.GetUsername());
+            Ui.popup.HidePopup();
+            pilot.Wait(0.5);
+        }
+    }
+
     [Theory]
     [InlineData(SettingPage.MAIN, true)]
     [InlineData(SettingPage.PREFERENCES, false)]
@@ -196,6 +229,15 @@ public sealed class AccountFormPlays : Playthrough
         pilot.Wait(0.6);
         Assert.Equal(staysOpen, pilot.Shows("Activity history"));
         Assert.Empty(Stage.Canvas.GetComponentsInChildren<PreferencePageView>());
+    }
+
+    private void LogIn()
+    {
+        LogInError? result = null;
+        State.LogIn(Email, Password, error => result = error);
+        pilot.WaitUntil(() => result is not null);
+        Assert.Equal(LogInError.NONE, result);
+        DismissScreens();
     }
 
     private void OpenPreferences(SettingPage start = SettingPage.MAIN)

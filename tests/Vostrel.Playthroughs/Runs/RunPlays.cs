@@ -286,6 +286,35 @@ public sealed class RunPlays : Playthrough
         Assert.Equal(0, State.runHistoryState.GetRunCount());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_migration_of_the_economy_drops_the_run_for_good(bool onSummary)
+    {
+        pilot.StartRun();
+        if (onSummary)
+        {
+            pilot.FinishRun();
+            pilot.OpenSummary();
+        }
+
+        State.Save(saveHeavy: false);
+        Assert.Equal((true, onSummary), (LocalSave.save.GetCurrentRun() is not null, LocalSave.save.GetRunToSubmit() is not null));
+
+        new Serializer<Economy>("userIdeconomy cache").Cache(new Economy());
+        pilot.Restart();
+        pilot.WaitForGame();
+        Assert.True(StateManager.isMigration);
+        Assert.False(Run.IsRunning());
+
+        pilot.Restart();
+        pilot.WaitForGame();
+        Assert.False(StateManager.isMigration);
+        Assert.Equal((false, DisplayMode.NORMAL), (Run.IsRunning(), Ui.displayMode));
+        Assert.Equal((null, null), (LocalSave.save.GetCurrentRun(), LocalSave.save.GetRunToSubmit()));
+        Assert.Equal(0, State.runHistoryState.GetRunCount());
+    }
+
     [Fact]
     public void A_reset_on_the_result_pages_leaves_none_of_them_behind()
     {

@@ -165,6 +165,8 @@ public sealed class FooterPlays : Playthrough
         pilot.Expect("THIS HEX IS RECHARGING");
         pilot.Tap("OK");
 
+        // The helper slides out over the footer, and would take a tap meant for it.
+        pilot.WaitUntil(() => !Ui.showingAnyPopup);
         pilot.Skip(HexCooldownState.DURATION);
         pilot.Tap("THIS HEX");
         Assert.Equal(DisplayMode.RUN, Ui.displayMode);

@@ -65,6 +65,11 @@ public sealed class AccountState : State
         {
             onDone(SignUpError.NONE);
         }
+        else if (PlayerModel.IsSameUsername(_account.username, newName))
+        {
+            // The server holds this name for this very player, and would answer that it is taken.
+            Finish(SignUpError.NONE);
+        }
         else
         {
             state.CheckSignup(_account.email, newName, Finish);

@@ -48,6 +48,9 @@ public sealed class MainManager : Component
     private int _currentInitializingManager;
     private bool _isReadyToInitialize;
     private bool _isInitializingAManager;
+
+    /// <summary>The frame in which the last manager started; the next one waits for a later frame, however soon it is ready.</summary>
+    private int _lastStartFrame = -1;
     private bool _isReady;
     private bool _isInitialized;
     private PreGameView? _preGameView;
@@ -129,7 +132,7 @@ public sealed class MainManager : Component
                 manager.Update();
             }
         }
-        else if (_isReadyToInitialize && !_isInitializingAManager)
+        else if (_isReadyToInitialize && !_isInitializingAManager && GameTime.FrameCount > _lastStartFrame)
         {
             _currentInitializingManager++;
             InitNext();
@@ -215,6 +218,7 @@ public sealed class MainManager : Component
         if (_currentInitializingManager < _managers!.Length)
         {
             _isInitializingAManager = true;
+            _lastStartFrame = GameTime.FrameCount;
             _managers[_currentInitializingManager].Init(() => _isInitializingAManager = false);
             return;
         }

@@ -76,7 +76,14 @@ public sealed class RunState : State
     public override void Load(Action success, Action failure)
     {
         _bgLocationService = LocationServiceFactory.GetService();
-        if (!StateManager.isMigration)
+        if (StateManager.isMigration)
+        {
+            // Both were recorded against the economy that the migration replaces; left in the save, the next start would
+            // bring them back into the new one.
+            LocalSave.save.ClearCurrentRun();
+            LocalSave.save.ClearRunToSubmit();
+        }
+        else
         {
             _model = LocalSave.save.GetCurrentRun();
             _model?.Validate();

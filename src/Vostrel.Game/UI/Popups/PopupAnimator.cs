@@ -30,6 +30,9 @@ public sealed class PopupAnimator : Component
 
     private bool isOpen => state is PopupContainerState.APPEARING or PopupContainerState.SHOWING;
 
+    /// <summary>What a request that never gets on screen reports: the popup that it waited behind.</summary>
+    private PopupView? slidingOut => state == PopupContainerState.DISAPPEARING ? currentPopup : null;
+
     public void Initialize()
     {
         state = PopupContainerState.NOTHING;
@@ -77,7 +80,7 @@ public sealed class PopupAnimator : Component
     {
         var dropped = nextPopup;
         nextPopup = null;
-        dropped?.Drop(tell);
+        dropped?.Drop(tell, slidingOut);
     }
 
     public void ClearCallback() => currentPopupCallback = null;
@@ -138,7 +141,7 @@ public sealed class PopupAnimator : Component
         if (request is { Template: null, Instance: null })
         {
             Log.Error("[PopupAnimator] Popup is null");
-            request.Drop(tell: true);
+            request.Drop(tell: true, slidingOut);
             return request.Id;
         }
 
@@ -158,7 +161,7 @@ public sealed class PopupAnimator : Component
             background.IgnoresPointer = false;
         }
 
-        replaced?.Drop(tell: true);
+        replaced?.Drop(tell: true, slidingOut);
         return request.Id;
     }
 
@@ -218,12 +221,12 @@ public sealed class PopupAnimator : Component
 
     private sealed record Request(int Id, Template? Template, PopupView? Instance, PopupEndEvent? Callback)
     {
-        public void Drop(bool tell)
+        public void Drop(bool tell, PopupView? slidingOut)
         {
             if (tell)
             {
                 Instance?.OnDropped();
-                Callback?.Invoke(null, 0);
+                Callback?.Invoke(slidingOut, slidingOut?.result ?? 0);
             }
 
             Instance?.Node.Destroy();

@@ -1,4 +1,7 @@
 namespace Vostrel.Game.UI.Popups;
 
-/// <summary>Told once that a popup has ended. The view is null, and the result 0, for one that never got on screen.</summary>
+/// <summary>
+/// Told once that a popup has ended. One that never got on screen is told of the popup that was sliding out, with that popup's
+/// result, or of none and 0 when none was.
+/// </summary>
 public delegate void PopupEndEvent(PopupView? view, int result);

@@ -16,8 +16,16 @@ public abstract class PopupStory : VostrelObject
 
     public void ShowPopup(Template template)
     {
-        if (container is not null)
-            popupId = animator.ShowPopup(template, Relay);
+        if (container is null)
+            return;
+
+        // A request that is dropped before it shows is told of the popup it waited behind, which has reported already.
+        int? id = null;
+        id = popupId = animator.ShowPopup(template, (view, result) =>
+        {
+            if (id == animator.currentPopupId)
+                Relay(view, result);
+        });
     }
 
     public void End() => container?.HidePopup(true);

@@ -23,6 +23,8 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
     /// <summary>Takes no room while the button has no caption.</summary>
     public readonly Label text;
 
+    private readonly Caption _caption;
+
     public bool useHaptic;
     public HapticType hapticFeedback = HapticType.LightImpact;
 
@@ -47,7 +49,7 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
         BlocksPointer = true;
         this.onClick = onClick;
 
-        content = new Row(spacing: 4) { (text = new Caption()) };
+        content = new Row(spacing: 4) { (text = _caption = new Caption()) };
         base.Add(projectedShadowRect = new RoundRectGraphic(Palette.Shadow, RADIUS).Stretched(new Insets(Top: 4)));
         base.Add(shadowGraphic = new RoundRectGraphic(color, RADIUS).Stretched(new Insets(Top: 4, Bottom: 2)));
         base.Add(topGraphic = new RoundRectGraphic(color, RADIUS).Margined(new Insets(Bottom: 5)).Padded((10, 3)).Holding(content));
@@ -167,12 +169,17 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
         RaiseClick();
     }
 
-    protected virtual void ShowNormal() => topRect.Y = projectedShadowRect.Y = 0;
+    protected virtual void ShowNormal()
+    {
+        topRect.Y = projectedShadowRect.Y = 0;
+        _caption.pressed = false;
+    }
 
     protected virtual void ShowPressed()
     {
         topRect.Y = -OFFSET;
         projectedShadowRect.Y = OFFSET;
+        _caption.pressed = true;
     }
 
     private bool DoForParents<T>(Action<T> action) where T : class
@@ -184,8 +191,22 @@ public class HeaderButton : Element, IPressHandler, IDragHandler
         return true;
     }
 
+    /// <summary>Pressed, its rectangle is taller by the offset, about its own middle, and takes no more room in the row.</summary>
     private sealed class Caption() : Label(TextStyle.Button)
     {
+        public bool pressed
+        {
+            get;
+            set
+            {
+                field = value;
+                Margin = value ? new Insets(Top: -OFFSET / 2, Bottom: -OFFSET / 2) : default;
+            }
+        }
+
         protected override void OnTextChanged() => Active = Text.Length > 0;
+
+        protected override Vector2 MeasureContent(float availableWidth) =>
+            base.MeasureContent(availableWidth) + (pressed ? new Vector2(0, OFFSET) : Vector2.Zero);
     }
 }
