@@ -182,8 +182,8 @@ internal sealed class Database : IDisposable
     /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
     /// index agrees with its table: the full check looks up every row in every index for that, which on a store of some
     /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start. The players' table alone is
-    /// checked in full, since its indexes are what make a name and an address one player's: a few thousand players take a few
-    /// milliseconds.
+    /// checked in full, since its indexes are what make a name and an address one player's: a hundred thousand players take a
+    /// fifth of a second.
     /// <para>
     /// The check reads through a connection that can write nothing, since the last connection to close would copy the
     /// write-ahead log into the damaged file and delete the log. Without a log there is nothing but the file to read; with one,
