@@ -198,7 +198,7 @@ internal sealed class Database : IDisposable
         var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var reader = new SqliteConnection(readOnly.ToString());
         reader.Open();
-        RefuseNewerVersion(path, reader);
+        var version = RefuseNewerVersion(path, reader);
         using var check = new SqliteCommand("PRAGMA quick_check(1)", reader);
         if (check.ExecuteScalar() is not "ok")
         {
@@ -206,9 +206,11 @@ internal sealed class Database : IDisposable
         }
 
         // A key that its index has lost cannot log in, and can be signed up for again by a second player. A new store has no
-        // players yet.
+        // players yet. In a store of the first version, the indexes of names and addresses are in the order of a collation
+        // that only the server knew, which SQLite's own check takes for damage; the upgrade builds that table anew from its
+        // rows, and its indexes with it.
         check.CommandText = $"SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = '{PlayersTable}'";
-        if (check.ExecuteScalar() is 0L)
+        if (version < Schema.PlainIndexes || check.ExecuteScalar() is 0L)
         {
             return;
         }
@@ -224,15 +226,19 @@ internal sealed class Database : IDisposable
     /// A newer server may keep what it stores otherwise, and this one would write its own form over it: every player's keys
     /// among the first.
     /// </summary>
-    private static void RefuseNewerVersion(string path, SqliteConnection reader)
+    /// <returns>The store's version.</returns>
+    private static long RefuseNewerVersion(string path, SqliteConnection reader)
     {
         using var command = new SqliteCommand("PRAGMA user_version", reader);
-        if (command.ExecuteScalar() is long version and > Schema.Version)
+        var version = (long)command.ExecuteScalar()!;
+        if (version > Schema.Version)
         {
             throw new IOException(
                 $"The database {Path.GetFullPath(path)} was made by a newer version of the server (version {version}; this one " +
                 $"knows up to {Schema.Version}). It is left as it was: start it with that version, or move it away to begin anew.");
         }
+
+        return version;
     }
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)
