@@ -37,6 +37,13 @@ public sealed class LocalServerHost : IDisposable
             ? ClientTokenFile.ReadOrCreate(dataFolder)
             : options.ClientToken;
         OutboxFolder = PrivateFolder.Create(Path.Combine(dataFolder, "outbox"));
+
+        // Codes that an older server left open to all. A link among them is the server's own, and leads to its own.
+        foreach (var message in Directory.EnumerateFiles(OutboxFolder))
+        {
+            PrivateFile.Close(message);
+        }
+
         ActivitiesFolder = PrivateFolder.Create(Path.Combine(dataFolder, "activities"));
         tiles = new TileService(options.Tiles);
         database = new Database(Path.Combine(dataFolder, "server.db"));

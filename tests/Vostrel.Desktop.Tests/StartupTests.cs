@@ -102,9 +102,13 @@ public sealed class StartupTests : IDisposable
                 Assert.Empty(OpenToOthers(Everything()));
             }
 
-            // A folder that an older game kept open to everyone, and in which the player keeps something else.
-            var stranger = Path.Join(Data, "notes.txt");
-            File.WriteAllText(stranger, "mine");
+            // A folder that an older game kept open to everyone, and in which the player keeps other things, named like the game's.
+            string[] players = [Path.Join(Data, "notes.txt"), Path.Join(Data, "keys-backup"), Path.Join(Data, "save.db.old")];
+            foreach (var file in players)
+            {
+                File.WriteAllText(file, "mine");
+            }
+
             foreach (var entry in Everything())
             {
                 entry.UnixFileMode = Loose;
@@ -112,9 +116,14 @@ public sealed class StartupTests : IDisposable
 
             using (GamePilot.Start(new PilotOptions { Data = Data, Scene = () => { } }))
             {
-                var server = Path.Join(Data, "server");
-                Assert.Empty(OpenToOthers(Everything().Where(entry => entry.FullName != stranger && !entry.FullName.StartsWith(server))));
-                Assert.Equal(Loose, File.GetUnixFileMode(stranger));
+                // The server's, its client token among them, except the files that were put among its activities.
+                var activities = Path.Join(Data, "server", "activities") + Path.DirectorySeparatorChar;
+                Assert.True(File.Exists(Path.Join(Data, "server", "client-token")));
+                Assert.Empty(OpenToOthers(Everything().Where(entry => !players.Contains(entry.FullName) && !entry.FullName.StartsWith(activities))));
+                foreach (var file in players)
+                {
+                    Assert.Equal((file, Loose), (file, File.GetUnixFileMode(file)));
+                }
             }
         }
         finally
@@ -128,6 +137,95 @@ public sealed class StartupTests : IDisposable
         static IEnumerable<string> OpenToOthers(IEnumerable<FileSystemInfo> entries) => entries
             .Where(entry => entry.UnixFileMode != (entry is DirectoryInfo ? PrivateFolder : PrivateFile))
             .Select(entry => $"{entry.FullName} {entry.UnixFileMode}");
+    }
+
+    /// <summary>
+    /// What another user owns, or a link leads to, they may read or change; a pipe would hold the start until something wrote
+    /// into it; and a save of a newer game would be written over in this one's form. Each is refused before it is read.
+    /// </summary>
+    [Theory]
+    [InlineData("the folder", "{0} belongs to another user (uid 12345), who may read or change it")]
+    [InlineData("a stranger's save", "{0}/save.db belongs to another user (uid 12345), who may read or change it")]
+    [InlineData("a link to a stranger's save", "{0}/save.db leads to {1}, which belongs to another user (uid 12345)")]
+    [InlineData("a link to nowhere", "{0}/save.db is a link that leads nowhere")]
+    [InlineData("a pipe", "{0}/save.db is a pipe and not a file")]
+    [InlineData("a newer save", "The saved game {0}/save.db was made by a newer version of the game (version 3; this one knows up to 0).")]
+    public async Task TheGameRefusesWhatItCannotTrustInOneLineAndLeavesItAsItWas(string planted, string complaint)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var options = new PilotOptions { Data = Data, Scene = () => { } };
+        GamePilot.Start(options).Dispose();
+        var save = Path.Join(Data, "save.db");
+        var elsewhere = Path.Join(_scratch.FullName, "elsewhere.db");
+        switch (planted)
+        {
+            case "the folder":
+                Run("chown", "12345:12345", Data);
+                break;
+            case "a stranger's save":
+                File.SetUnixFileMode(save, Loose & ~(UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute));
+                Run("chown", "12345:12345", save);
+                break;
+            case "a link to a stranger's save":
+                File.Move(save, elsewhere);
+                Run("chown", "12345:12345", elsewhere);
+                File.CreateSymbolicLink(save, elsewhere);
+                break;
+            case "a link to nowhere":
+                File.Delete(save);
+                File.CreateSymbolicLink(save, elsewhere);
+                break;
+            case "a pipe":
+                File.Delete(save);
+                Run("mkfifo", save);
+                break;
+            case "a newer save":
+                using (var newer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={save};Pooling=False"))
+                {
+                    newer.Open();
+                    using var command = newer.CreateCommand();
+                    command.CommandText = "PRAGMA user_version = 3";
+                    command.ExecuteNonQuery();
+                }
+
+                break;
+        }
+
+        var before = Fingerprints();
+        var starting = Task.Run(() => GamePilot.Start(options));
+        Assert.True(await Task.WhenAny(starting, Task.Delay(TimeSpan.FromSeconds(30))) == starting, "The start hangs.");
+        var refusal = Assert.IsType<StartupException>(starting.Exception?.InnerException).Message;
+
+        Assert.Contains(string.Format(complaint, Data, elsewhere), refusal);
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Equal(before, Fingerprints());
+
+        // Each entry, the mode and owner of what it is, and its bytes where it is a file.
+        IEnumerable<string> Fingerprints() => new DirectoryInfo(Data).EnumerateFileSystemInfos().Prepend(new DirectoryInfo(Data))
+            .Select(entry => $"{entry.FullName} {entry.LinkTarget} {entry.UnixFileMode} {Owner(entry.FullName)} " + (
+                entry is FileInfo { LinkTarget: null } file && (file.Attributes & FileAttributes.Device) == 0 && file.Length > 0
+                    ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file.FullName)))
+                    : ""))
+            .ToList();
+    }
+
+    private static string Owner(string path)
+    {
+        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%u", path]) { RedirectStandardOutput = true })!;
+        var owner = stat.StandardOutput.ReadToEnd().Trim();
+        stat.WaitForExit();
+        return owner;
+    }
+
+    private static void Run(string command, params string[] arguments)
+    {
+        using var process = Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     [Theory]

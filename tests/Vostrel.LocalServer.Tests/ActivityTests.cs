@@ -296,6 +296,42 @@ public sealed class ActivityTests : IDisposable
         Assert.Single(await Offers(ada));
     }
 
+    /// <summary>A player's folder made a link after the start, to a folder that another user can fill, or to none.</summary>
+    [Theory]
+    [InlineData("theirs", "leads to {0}, which belongs to another user (uid 12345)")]
+    [InlineData("nowhere", "is a link that leads nowhere")]
+    public async Task A_link_made_in_the_folder_after_the_start_is_held_to_the_rule_of_the_start(string target, string complaint)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var ada = await server.SignUp("Ada");
+        var bob = await server.SignUp("Bob");
+        await Link(ada);
+        await Link(bob);
+        var elsewhere = Path.Combine(server.Folder, target);
+        var bobs = Path.Combine(server.Host.ActivitiesFolder, "Bob-2");
+        Directory.Delete(bobs);
+        File.CreateSymbolicLink(bobs, elsewhere);
+        if (target == "theirs")
+        {
+            Directory.CreateDirectory(elsewhere);
+            File.WriteAllText(Path.Combine(elsewhere, "planted.gpx"), $"<gpx>{Track}</gpx>");
+            using var chown = System.Diagnostics.Process.Start("chown", ["-R", "12345:12345", elsewhere])!;
+            await chown.WaitForExitAsync();
+        }
+
+        Drop("ada.gpx", $"<gpx>{Track}</gpx>");
+        Assert.Empty(await Offers(bob));
+        Assert.Empty(await Offers(bob));
+        Assert.Single(await Offers(ada));
+        var told = Assert.Single(server.Log);
+        Assert.StartsWith($"The activities in {bobs} are not offered: {bobs} ", told);
+        Assert.Contains(string.Format(complaint, elsewhere), told);
+    }
+
     [Fact]
     public async Task A_consent_link_cannot_be_forged_kept_or_used_twice()
     {

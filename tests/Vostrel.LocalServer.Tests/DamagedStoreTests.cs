@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -45,6 +46,70 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.NotEqual(0, exitCode);
         Assert.Contains($"The server cannot start: The database {Store} is {(emptyFileThere ? "empty" : "missing")}", Assert.Single(errors));
         Assert.Equal(files, Fingerprints());
+    }
+
+    /// <summary>
+    /// A key changed in the index of addresses, within its page: every page still reads as sound, but Ada's address can no
+    /// longer be found to log in with, and could be signed up for by another.
+    /// </summary>
+    [Fact]
+    public async Task A_players_index_that_has_lost_a_key_is_refused_in_one_line_and_left_as_it_was()
+    {
+        await SignUpAdaAndBob();
+        long pageSize, indexPage;
+        using (var store = new SqliteConnection($"Data Source=file:{Store}?immutable=1;Mode=ReadOnly;Pooling=False"))
+        {
+            store.Open();
+            using var command = new SqliteCommand("PRAGMA page_size", store);
+            pageSize = (long)command.ExecuteScalar()!;
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE tbl_name = 'players' AND type = 'index' AND sql IS NULL "
+                + "ORDER BY name LIMIT 1";
+            indexPage = (long)command.ExecuteScalar()!;
+        }
+
+        var bytes = File.ReadAllBytes(Store);
+        var page = bytes.AsSpan((int)((indexPage - 1) * pageSize), (int)pageSize);
+        var key = page.IndexOf("ADA@EXAMPLE.ORG"u8);
+        Assert.True(key > 0, "Ada's address is not in the first index of the players' table.");
+
+        // Still before Bob's, so the order of the index holds.
+        page[key + "ADA@EXAMPLE.OR".Length] = (byte)'H';
+        File.WriteAllBytes(Store, bytes);
+        var files = Fingerprints();
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"The server cannot start: The database {Store} is damaged.", Assert.Single(errors));
+        Assert.Equal(files, Fingerprints());
+    }
+
+    [Fact]
+    public async Task A_store_of_a_newer_version_is_refused_in_one_line_and_left_as_it_was()
+    {
+        await SignUpAdaAndBob();
+        using (var store = new SqliteConnection($"Data Source={Store};Pooling=False"))
+        {
+            store.Open();
+            using var command = new SqliteCommand("PRAGMA user_version = 2", store);
+            command.ExecuteNonQuery();
+        }
+
+        var files = Fingerprints();
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(
+            $"The server cannot start: The database {Store} was made by a newer version of the server (version 2; this one knows up to 1).",
+            Assert.Single(errors));
+        Assert.Equal(files, Fingerprints());
+    }
+
+    /// <summary>A store of two players, wholly in its file, since the server that wrote it has closed it.</summary>
+    private async Task SignUpAdaAndBob()
+    {
+        using var host = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName, PasswordIterations = 1 });
+        await new TestClient(() => host.Origin, host.ClientToken).SignUp("Ada");
+        await new TestClient(() => host.Origin, host.ClientToken).SignUp("Bob");
     }
 
     /// <summary>A server that is killed leaves its latest changes in the write-ahead log, beside the store.</summary>

@@ -48,7 +48,7 @@ public sealed class FileModeTests : IDisposable
         using (await StandaloneServer.Start(Data, umask: "000"))
         {
             Assert.Equal(PrivateFolder, File.GetUnixFileMode(Data));
-            foreach (var name in new[] { "server.db", "server.db-wal", "server.db-shm" })
+            foreach (var name in new[] { "client-token", "server.db", "server.db-wal", "server.db-shm", "outbox/000001.txt" })
             {
                 Assert.Equal((name, PrivateFile), (name, File.GetUnixFileMode(Path.Combine(Data, name))));
             }
@@ -155,6 +155,29 @@ public sealed class FileModeTests : IDisposable
                 : $"The server cannot start: {Path.TrimEndingDirectorySeparator(link)} leads to {theirs}, which belongs to another user (uid 4321)",
             Assert.Single(errors));
         Assert.Equal(before, Theirs());
+    }
+
+    /// <summary>Opening a pipe waits for something to write into it, and the start would wait with it, deaf to a signal.</summary>
+    [Theory]
+    [InlineData("client-token", "a pipe")]
+    [InlineData("server.db", "a pipe")]
+    public async Task What_is_no_file_where_a_file_is_kept_is_refused_in_one_line_before_it_is_opened(string name, string kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = Path.Combine(Directory.CreateDirectory(Data).FullName, name);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        var (exitCode, errors) = await StandaloneServer.Refusal(Data).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"The server cannot start: {path} is {kind} and not a file: move it away, or remove it.", Assert.Single(errors));
     }
 
     [Fact]

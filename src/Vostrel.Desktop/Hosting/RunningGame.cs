@@ -19,15 +19,15 @@ public sealed class RunningGame : IDisposable
     private const string SaveFile = "save.db";
     private const string KeyFolder = "keys";
 
-    /// <summary>
-    /// What the game has ever kept in its data folder, each with the files named after it, as its drafts; "tracks" holds the
-    /// folders of <see cref="LocalSave.RunTrackFolder"/>.
-    /// </summary>
-    private static readonly string[] GameNames =
+    /// <summary>What the game has ever kept in its data folder as files, each with its companions and drafts.</summary>
+    private static readonly string[] GameFiles =
     [
-        SaveFile, KeyFolder, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
-        "tracks", ScreenCapUtility.SCREENSHOT_NAME,
+        SaveFile, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
+        ScreenCapUtility.SCREENSHOT_NAME,
     ];
+
+    /// <summary>The folders that the game keeps there; "tracks" holds the folders of <see cref="LocalSave.RunTrackFolder"/>.</summary>
+    private static readonly string[] GameFolders = [KeyFolder, "tracks"];
 
     private readonly IDisposable _folderClaim;
     private readonly PreferenceStore _store;
@@ -38,7 +38,7 @@ public sealed class RunningGame : IDisposable
     {
         try
         {
-            _folderClaim = DataFolder.Claim(settings.DataPath, GameNames);
+            _folderClaim = DataFolder.Claim(settings.DataPath, GameFiles, GameFolders);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
             var local = settings.Server == null ? device.Server.Start(settings) : null;
             var origin = local?.Origin ?? settings.Server!;

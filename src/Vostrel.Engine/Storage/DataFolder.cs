@@ -6,6 +6,7 @@ namespace Vostrel.Engine.Storage;
 public static class DataFolder
 {
     private const string LockFile = "lock";
+    private const string DamagedCopy = " (damaged ";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private static string? _path;
@@ -23,18 +24,38 @@ public static class DataFolder
     /// Makes the folder this game's own, closed to other users and other copies, until the claim is disposed. Every file and
     /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those of the
     /// game's that an older game, under a looser umask, left in the folder.
+    /// <para>
+    /// Before anything in it is read, the folder is refused when it, or any of the game's own entries in it, belongs to another
+    /// user, who may read or change it; so is a link among them that leads to another user's, or nowhere, and a pipe or
+    /// anything else that is no file where the game keeps a file.
+    /// </para>
     /// </summary>
-    /// <param name="gameNames">
-    /// What older games kept in the folder: a file, with the files whose names begin with it, or a folder and all within it.
-    /// Nothing else there is touched, for the folder may be one that the player keeps other things in.
+    /// <param name="files">
+    /// The files that the game keeps, or kept, in the folder, each with its companions: SQLite's <c>-wal</c>, <c>-shm</c> and
+    /// <c>-journal</c>, the drafts that are written before they take its place, and the damaged copies that are kept aside.
     /// </param>
-    /// <exception cref="IOException">The folder cannot be written, or another copy holds it.</exception>
-    public static IDisposable Claim(string path, params string[] gameNames)
+    /// <param name="folders">The folders that the game keeps there, with all within them.</param>
+    /// <remarks>Nothing else there is touched, for the folder may be one that the player keeps other things in.</remarks>
+    /// <exception cref="IOException">The folder is refused, cannot be written, or another copy holds it.</exception>
+    public static IDisposable Claim(string path, string[] files, string[] folders)
     {
         path = System.IO.Path.GetFullPath(path);
         if (IsSharedByAllUsers(path))
         {
             throw new IOException($"The folder {path} is shared by all users: name a folder of the game's own.");
+        }
+
+        files = [.. files, LockFile];
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                RequireOwnEntries(path, files, folders);
+            }
+            catch (IOException refusal)
+            {
+                throw new IOException($"The data folder {path} cannot be used: {refusal.Message}", refusal);
+            }
         }
 
         var lockPath = System.IO.Path.Join(path, LockFile);
@@ -48,7 +69,7 @@ public static class DataFolder
             {
                 File.SetUnixFileMode(path, OwnerOnly);
                 var own = new DirectoryInfo(path).EnumerateFileSystemInfos()
-                    .Where(entry => gameNames.Append(LockFile).Any(name => entry.Name.StartsWith(name, StringComparison.Ordinal)));
+                    .Where(entry => IsFileOf(entry.Name, files) || folders.Contains(entry.Name, StringComparer.Ordinal));
                 CloseToOthers(own);
             }
         }
@@ -65,6 +86,41 @@ public static class DataFolder
         Path = path;
         return claim;
     }
+
+    /// <summary>The folder itself, where its path leads, and the game's own entries in it, as <see cref="Claim"/> tells.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void RequireOwnEntries(string path, string[] files, string[] folders)
+    {
+        if (FileOwner.RequireOwn(path) is not { IsFolder: true } folder)
+        {
+            // Nothing there yet, or something that cannot be made a folder, as its creation will tell.
+            return;
+        }
+
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder.Path))
+        {
+            var name = System.IO.Path.GetFileName(entry);
+            if (folders.Contains(name, StringComparer.Ordinal))
+            {
+                FileOwner.RequireOwnTree(entry);
+            }
+            else if (IsFileOf(name, files))
+            {
+                FileOwner.RequireOwn(entry);
+                FileOwner.RequireFileOrNothing(entry);
+            }
+        }
+    }
+
+    /// <summary>Whether the name is one of the files, or one of their companions.</summary>
+    private static bool IsFileOf(string name, string[] files) => files.Any(file =>
+        name.StartsWith(file, StringComparison.Ordinal) && IsCompanionEnding(name[file.Length..]));
+
+    /// <summary>Nothing, SQLite's files beside a store, a draft, or a damaged copy kept aside.</summary>
+    private static bool IsCompanionEnding(string ending) =>
+        ending is "" or "-wal" or "-shm" or "-journal" or ".tmp" or ".new"
+        || (ending.StartsWith(DamagedCopy, StringComparison.Ordinal) && ending.EndsWith(')')
+            && ending[DamagedCopy.Length..^1] is { Length: > 0 } number && number.All(char.IsAsciiDigit));
 
     /// <summary>
     /// Takes from the group and from others what they had, and the running of a file from everyone. A link is passed over: what

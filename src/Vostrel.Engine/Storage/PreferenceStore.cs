@@ -18,6 +18,12 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>The endings of the write-ahead log and of its shared-memory index, which SQLite keeps beside the file.</summary>
     private const string LogEnding = "-wal", IndexEnding = "-shm";
 
+    /// <summary>
+    /// The form of the file that this store reads and writes, as SQLite's <c>user_version</c> holds it. A later form is to
+    /// set a higher one, so that this store leaves it alone rather than write its own form over it.
+    /// </summary>
+    public const int FormatVersion = 0;
+
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _changed = [];
 
@@ -32,9 +38,20 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Opens the store in a file, creating it if need be.</summary>
-    /// <exception cref="IOException">The file cannot be read as a store. It is left as it was, and so is its log.</exception>
+    /// <exception cref="IOException">
+    /// The file cannot be read as a store, was made by a later version, or is no file at all. It is left as it was, and so is its
+    /// log.
+    /// </exception>
     public PreferenceStore(string path)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var ending in new[] { "", LogEnding, IndexEnding, "-journal" })
+            {
+                FileOwner.RequireFileOrNothing(path + ending);
+            }
+        }
+
         try
         {
             CheckBeforeWriting(path);
@@ -307,6 +324,15 @@ public sealed class PreferenceStore : IDisposable
         using var reader = new SqliteConnection(readOnly.ToString());
         reader.Open();
         using var command = reader.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        if (command.ExecuteScalar() is long version and > FormatVersion)
+        {
+            throw new IOException(
+                $"The saved game {store.FullName} was made by a newer version of the game (version {version}; this one knows up "
+                + $"to {FormatVersion}). It is left as it was: play it with that version, or move it away, with its {LogEnding} "
+                + $"and {IndexEnding} files where they exist, to begin a new game.");
+        }
+
         command.CommandText = "PRAGMA integrity_check(1)";
         if (command.ExecuteScalar() is not "ok")
         {

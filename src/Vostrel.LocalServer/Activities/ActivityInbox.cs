@@ -26,6 +26,9 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
     /// <summary>What each file came to when it was read, by player and path.</summary>
     private readonly ConcurrentDictionary<(long Player, string Path), Reading> readings = [];
 
+    /// <summary>The folders passed over, each with the reason last logged.</summary>
+    private readonly ConcurrentDictionary<string, string> refusedFolders = [];
+
     /// <summary>
     /// The activities that wait in the folders, oldest first, as many as fit the answer's budget; always at least one, since a
     /// single activity is no larger than a run. A file that is in two of the folders is one activity.
@@ -37,6 +40,11 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         var waiting = new List<Waiting>();
         foreach (var folder in folders)
         {
+            if (!IsOwnFolder(folder))
+            {
+                continue;
+            }
+
             var files = RegularFiles(folder);
             Forget(player, folder, files.Select(file => file.FullName).ToHashSet());
             foreach (var file in files)
@@ -83,6 +91,35 @@ internal sealed class ActivityInbox(Database database, TimeProvider clock, long 
         }
 
         return taken;
+    }
+
+    /// <summary>
+    /// A folder that holds what another user owns, or a link to theirs or to nothing, is passed over, as it would have stopped
+    /// the start; the log says why once, and again only for a new reason.
+    /// </summary>
+    private bool IsOwnFolder(string folder)
+    {
+        try
+        {
+            FileOwner.RequireOwnFolder(folder);
+            refusedFolders.TryRemove(folder, out _);
+            return true;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Removed since it was looked for.
+            return false;
+        }
+        catch (IOException refusal)
+        {
+            if (!refusedFolders.TryGetValue(folder, out var told) || told != refusal.Message)
+            {
+                refusedFolders[folder] = refusal.Message;
+                log($"The activities in {folder} are not offered: {refusal.Message}");
+            }
+
+            return false;
+        }
     }
 
     /// <summary>

@@ -14,11 +14,22 @@ internal sealed class Database : IDisposable
     private SqliteTransaction? transaction;
     private long writes;
 
-    private const string LogEnding = "-wal", IndexEnding = "-shm";
+    private const string LogEnding = "-wal", IndexEnding = "-shm", JournalEnding = "-journal";
 
-    /// <exception cref="IOException">The file is damaged, or its log has lost it. Nothing has been written into either.</exception>
+    /// <summary>The players' table, whose indexes are checked against it as the server starts.</summary>
+    private const string PlayersTable = "players";
+
+    /// <exception cref="IOException">
+    /// The file is damaged, its log has lost it, it was made by a newer version, or one of them is no file. Nothing has been
+    /// written into either.
+    /// </exception>
     public Database(string path)
     {
+        foreach (var ending in new[] { "", LogEnding, IndexEnding, JournalEnding })
+        {
+            FileOwner.RequireFileOrNothing(path + ending);
+        }
+
         RefuseLogWithoutStore(path);
         PrivateFile.Claim(path, [LogEnding, IndexEnding]);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -170,7 +181,9 @@ internal sealed class Database : IDisposable
     /// A damaged page can read without complaint and merely lack rows, which would then be written anew, so the file is checked
     /// before anything is written into it. The quick check reads and parses every page once, and leaves out only whether each
     /// index agrees with its table: the full check looks up every row in every index for that, which on a store of some
-    /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start.
+    /// hundreds of megabytes of small rows takes ten times as long, several seconds at each start. The players' table alone is
+    /// checked in full, since its indexes are what make a name and an address one player's: a hundred thousand players take a
+    /// fifth of a second.
     /// <para>
     /// The check reads through a connection that can write nothing, since the last connection to close would copy the
     /// write-ahead log into the damaged file and delete the log. Without a log there is nothing but the file to read; with one,
@@ -185,11 +198,47 @@ internal sealed class Database : IDisposable
         var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var reader = new SqliteConnection(readOnly.ToString());
         reader.Open();
+        var version = RefuseNewerVersion(path, reader);
         using var check = new SqliteCommand("PRAGMA quick_check(1)", reader);
         if (check.ExecuteScalar() is not "ok")
         {
             throw new InvalidDataException("The quick check found damage.");
         }
+
+        // A key that its index has lost cannot log in, and can be signed up for again by a second player. A new store has no
+        // players yet. In a store of the first version, the indexes of names and addresses are in the order of a collation
+        // that only the server knew, which SQLite's own check takes for damage; the upgrade builds that table anew from its
+        // rows, and its indexes with it.
+        check.CommandText = $"SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = '{PlayersTable}'";
+        if (version < Schema.PlainIndexes || check.ExecuteScalar() is 0L)
+        {
+            return;
+        }
+
+        check.CommandText = $"PRAGMA integrity_check({PlayersTable})";
+        if (check.ExecuteScalar() is not "ok")
+        {
+            throw new InvalidDataException("The players' indexes disagree with their table.");
+        }
+    }
+
+    /// <summary>
+    /// A newer server may keep what it stores otherwise, and this one would write its own form over it: every player's keys
+    /// among the first.
+    /// </summary>
+    /// <returns>The store's version.</returns>
+    private static long RefuseNewerVersion(string path, SqliteConnection reader)
+    {
+        using var command = new SqliteCommand("PRAGMA user_version", reader);
+        var version = (long)command.ExecuteScalar()!;
+        if (version > Schema.Version)
+        {
+            throw new IOException(
+                $"The database {Path.GetFullPath(path)} was made by a newer version of the server (version {version}; this one " +
+                $"knows up to {Schema.Version}). It is left as it was: start it with that version, or move it away to begin anew.");
+        }
+
+        return version;
     }
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)

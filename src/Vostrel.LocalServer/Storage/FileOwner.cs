@@ -12,6 +12,7 @@ internal static class FileOwner
     private const int TypeBits = 0xF000;
     private const int FolderType = 0x4000;
     private const int LinkType = 0xA000;
+    private const int RegularType = 0x8000;
     private const int StickyBit = 0x200;
     private const int NoSuchFile = 2;
 
@@ -53,21 +54,10 @@ internal static class FileOwner
                 continue;
             }
 
-            RequireOwn(path, owner, self);
-            var folderToWalk = path;
-            if ((mode & TypeBits) == LinkType)
-            {
-                var target = RealPath(path) is { } real && Status(real) is { } status
-                    ? (Path: real, status.Owner, status.Mode)
-                    : throw new IOException(
-                        $"{path} is a link that leads nowhere ({LastError()}), where another user might put a file of their own: " +
-                        "remove it.");
-                RequireOwn($"{path} leads to {target.Path}, which", target.Owner, self);
-                (folderToWalk, mode) = (target.Path, target.Mode);
-            }
+            var (folderToWalk, kind) = RequireOwnEntry(path, owner, mode, self);
 
             // A folder reached by two ways, or by a link that leads back up, is walked once.
-            if ((mode & TypeBits) == FolderType && walked.Add(folderToWalk))
+            if (kind == FolderType && walked.Add(folderToWalk))
             {
                 foreach (var entry in Directory.EnumerateFileSystemEntries(folderToWalk))
                 {
@@ -78,6 +68,93 @@ internal static class FileOwner
 
         return root;
     }
+
+    /// <summary>
+    /// The rule of <see cref="RequireOwnTree"/> for a folder that is listed while the server runs, where a link may have been
+    /// made since the start: the folder, where it leads, and the files in it. What else it holds, a link or a folder, is not
+    /// read from it. A folder that is missing passes.
+    /// </summary>
+    /// <exception cref="IOException">The folder is refused; the message names why, and what.</exception>
+    public static void RequireOwnFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows() || Status(folder) is not var (owner, mode))
+        {
+            return;
+        }
+
+        var self = GetEffectiveUser();
+        var (real, kind) = RequireOwnEntry(folder, owner, mode, self);
+        if (kind != FolderType)
+        {
+            return;
+        }
+
+        foreach (var path in Directory.EnumerateFileSystemEntries(real))
+        {
+            if (Status(path) is var (entryOwner, entryMode) && (entryMode & TypeBits) == RegularType)
+            {
+                RequireOwn(path, entryOwner, self);
+            }
+        }
+    }
+
+    /// <summary>Refuses the entry when it, or what it leads to as a link, belongs to another user, or when it leads nowhere.</summary>
+    /// <returns>Where the entry really is, and the kind of what is there.</returns>
+    private static (string Path, int Kind) RequireOwnEntry(string path, uint owner, int mode, uint self)
+    {
+        RequireOwn(path, owner, self);
+        if ((mode & TypeBits) != LinkType)
+        {
+            return (path, mode & TypeBits);
+        }
+
+        var (target, targetOwner, targetMode) = RealPath(path) is { } real && Status(real) is { } status
+            ? (real, status.Owner, status.Mode)
+            : throw new IOException(
+                $"{path} is a link that leads nowhere ({LastError()}), where another user might put a file of their own: remove it.");
+        RequireOwn($"{path} leads to {target}, which", targetOwner, self);
+        return (target, targetMode & TypeBits);
+    }
+
+    /// <summary>
+    /// Refuses anything but a regular file, or a link to one, where the server keeps a file. Opening a pipe waits until
+    /// something writes into it, and the start would hang there.
+    /// </summary>
+    /// <exception cref="IOException">Something else is there; the message names what.</exception>
+    public static void RequireFileOrNothing(string path)
+    {
+        if (OperatingSystem.IsWindows() || Status(path) is not var (_, mode))
+        {
+            return;
+        }
+
+        var named = path;
+        if ((mode & TypeBits) == LinkType)
+        {
+            // One that leads nowhere is refused by the check of the tree, and is the file's place to be created in.
+            if (RealPath(path) is not { } real || Status(real) is not var (_, targetMode))
+            {
+                return;
+            }
+
+            (named, mode) = ($"{path} leads to {real}, which", targetMode);
+        }
+
+        if ((mode & TypeBits) != RegularType)
+        {
+            throw new IOException($"{named} is {KindOf(mode)} and not a file: move it away, or remove it.");
+        }
+    }
+
+    /// <summary>Names what is not a regular file: the other kinds that a file system holds.</summary>
+    private static string KindOf(int mode) => (mode & TypeBits) switch
+    {
+        FolderType => "a folder",
+        0x1000 => "a pipe",
+        0x2000 or 0x6000 => "a device",
+        0xC000 => "a socket",
+        _ => "something",
+    };
 
     /// <param name="subject">What is named: a path, or a sentence that leads to one and ends in "which".</param>
     private static void RequireOwn(string subject, uint owner, uint self)

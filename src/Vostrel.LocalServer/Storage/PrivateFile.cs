@@ -29,10 +29,19 @@ internal static class PrivateFile
             return;
         }
 
-        File.SetUnixFileMode(path, OwnerOnly);
+        Close(path);
         foreach (var companion in companionEndings.Select(ending => path + ending).Where(File.Exists))
         {
-            File.SetUnixFileMode(companion, OwnerOnly);
+            Close(companion);
+        }
+    }
+
+    /// <summary>Takes from the group and from others what they could do with the file, which is the server's own.</summary>
+    public static void Close(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, OwnerOnly);
         }
     }
 

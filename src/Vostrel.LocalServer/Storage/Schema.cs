@@ -9,6 +9,9 @@ internal static class Schema
     /// </summary>
     public const int Version = 1;
 
+    /// <summary>The first version whose indexes are all in SQLite's own order, which any SQLite tool can check.</summary>
+    public const int PlainIndexes = 1;
+
     /// <summary>
     /// Brings the players of a store of version 0 to version 1. Their ids, and all that refers to them, stay. A copy made by a
     /// tool that knew only the case of A to Z may have let a name or an address in twice; the later player keeps it, with a
