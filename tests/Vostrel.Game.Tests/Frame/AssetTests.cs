@@ -116,6 +116,26 @@ public sealed class AssetTests
         });
     }
 
+    /// <summary>An effect much quieter than the rest is lost under the music, and the player misses what it tells.</summary>
+    [Fact]
+    public void NoEffectIsFarQuieterThanTheOthers()
+    {
+        var audios = new Audios();
+        var effects = typeof(Audios).GetFields().Select(field => field.GetValue(audios)).OfType<AudioClip>()
+            .Where(clip => clip != audios.atmosphericClip)
+            .Select(clip => (clip.Name, Level: Decibels(clip.Samples)))
+            .OrderBy(effect => effect.Level)
+            .ToList();
+
+        var middle = effects[effects.Count / 2].Level;
+        Assert.All(effects, effect => Assert.True(
+            effect.Level > middle - QuieterThanTheMiddleDecibels,
+            $"{effect.Name} is {middle - effect.Level:0.0} dB quieter than the middle effect."));
+    }
+
+    /// <summary>How far under the middle effect one may lie: those heard at every tap are meant to be some 4 dB softer.</summary>
+    private const double QuieterThanTheMiddleDecibels = 5;
+
     /// <summary>How far below the whole sound its part above 3 kHz may lie.</summary>
     private const double TrebleBelowWholeDecibels = 30;
 
