@@ -27,6 +27,27 @@ public sealed class AssetTests
         Assert.Empty(SpriteLibrary.All.Where(IsBlank).Select(sprite => sprite.Name));
     }
 
+    /// <summary>An era's scenes, behind its pack among others, show the monument that the pack gives and not another's.</summary>
+    [Theory]
+    [InlineData("bronze_age", "chalkGiant", "sphinx")]
+    public void AnErasScenesShowTheMonumentOfItsPack(string era, string given, string other)
+    {
+        string[] Shapes(string cosmetic) =>
+        [
+            .. File.ReadLines(Path.Combine(AssetFiles.PathOf("art"), "map", "cosmetics", cosmetic + ".svg"))
+                .Where(line => line.StartsWith("<path", StringComparison.Ordinal)),
+        ];
+        var scenes = Directory.GetFiles(Path.Combine(AssetFiles.PathOf("art"), "scenes"), era + "_background*.svg");
+
+        Assert.NotEmpty(scenes);
+        Assert.All(scenes, scene =>
+        {
+            var drawn = File.ReadAllText(scene);
+            Assert.True(Shapes(given).All(shape => drawn.Contains(shape, StringComparison.Ordinal)), $"{Path.GetFileName(scene)} lacks the {given}.");
+            Assert.False(Shapes(other).Any(shape => drawn.Contains(shape, StringComparison.Ordinal)), $"{Path.GetFileName(scene)} shows the {other}.");
+        });
+    }
+
     /// <summary>A picture first shown small must not be stretched when a dense screen or a zoom shows it large.</summary>
     [Theory]
     [InlineData("pyramid")]
