@@ -38,6 +38,9 @@ internal static class Effects
             .Play(0.02, Whoosh(900, 350, 0.28), 0.15)),
         ("buildingStartClip", new Track(0.62, Plain)
             .Phrase(0, 0.17, Knock, "A4 A4 C5")
+
+            // A knock alone is over in a moment: the string plucked with it keeps the sound as loud as the other effects.
+            .Phrase(0, 0.17, Harp, "A4 A4 C5", 0.6)
             .Phrase(0, 0.17, Coin, "A6 A6 A6", 0.2)),
         ("chestDiscoverClip", new Track(1.3, Plain)
             .Phrase(0, 0.11, Bell, "A5 D6 . A6")

@@ -7,6 +7,7 @@ namespace Vostrel.Engine.Controls;
 public class Label : Graphic
 {
     private List<Letter>? letters;
+    private float lettersScale;
     private TextLayout? fitted;
     private Vector2 fittedRoom;
     private float fittedCap = 1;
@@ -66,11 +67,27 @@ public class Label : Graphic
 
     private float OneLineDownTo => Math.Min(TextStyle.SmallestSize / Style.Size, 1);
 
-    private List<Letter> Letters => letters ??= RichText.Parse(Text, Style.Size, Style.Bold, markup: !Plain);
+    /// <summary>The size at which the text is set, before any shrinking to fit.</summary>
+    public float DrawnSize => Style.Size * Screen.TextScale;
+
+    private List<Letter> Letters
+    {
+        get
+        {
+            if (letters is null || lettersScale != Screen.TextScale)
+            {
+                (fitted, naturalSize, lettersScale) = (null, null, Screen.TextScale);
+                letters = RichText.Parse(Text, DrawnSize, Style.Bold, markup: !Plain);
+            }
+
+            return letters;
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {
         var area = DrawBounds.Shrunk(Padding);
+        _ = Letters; // a change of the screen's text scale outdates the fit
         float cap = SizeGroup?.Scale ?? 1;
         if (fitted is null || fittedRoom != area.Size || fittedCap != cap)
             Refit(area.Size, cap);
@@ -80,7 +97,7 @@ public class Label : Graphic
         if (Style.Outline is { } outline)
         {
             foreach (var (glyphs, _) in shapes)
-                painter.DrawGlyphs(glyphs, topLeft, outline.WithAlpha(outline.A * Color.A), Style.Size / 9);
+                painter.DrawGlyphs(glyphs, topLeft, outline.WithAlpha(outline.A * Color.A), DrawnSize / 9);
         }
 
         foreach (var (glyphs, color) in shapes)
@@ -95,7 +112,7 @@ public class Label : Graphic
     {
         bool wraps = Wraps && !(KeepsToOneLine && OneLineDownTo < 1 && TextLayout.OneLineScale(Letters, availableWidth) >= OneLineDownTo);
         var size = new TextLayout(Letters, wraps ? availableWidth : float.PositiveInfinity).Size;
-        return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(Style.Size));
+        return new Vector2(Math.Min(size.X, availableWidth), Letters.Count > 0 ? size.Y : TextLayout.HeightOfLine(DrawnSize));
     }
 
     /// <summary>The scale at which the whole text fits its room on one line, at most 1.</summary>

@@ -184,7 +184,7 @@ public sealed class TextField : Box, IPressHandler, IDragHandler
     }
 
     private float OffsetOf(int index) =>
-        RichText.Parse(content.Text[..index], content.Style.Size, bold: false, markup: false).Sum(letter => letter.Advance);
+        RichText.Parse(content.Text[..index], content.DrawnSize, bold: false, markup: false).Sum(letter => letter.Advance);
 
     private void MoveCaret(int index, bool select)
     {

@@ -16,6 +16,16 @@ public static class Screen
         set => State.CanvasHeight = value;
     }
 
+    /// <summary>
+    /// How many times its style's size text is drawn at. A canvas of more units across draws each unit smaller, and text kept
+    /// at its size in units would read smaller there than on other screens of the same width.
+    /// </summary>
+    public static float TextScale
+    {
+        get => GameHost.IsRunning ? State.TextScale : 1;
+        set => State.TextScale = value;
+    }
+
     public static Vector2 CanvasSize => State.CanvasSize;
     public static float PixelsPerCanvasUnit => Height / CanvasHeight;
 

@@ -26,6 +26,17 @@ public sealed class ScreenState
         }
     } = 600;
 
+    /// <summary>How many times its style's size text is drawn at; see <see cref="Screen.TextScale"/>.</summary>
+    internal float TextScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Resize(Width, Height);
+        }
+    } = 1;
+
     internal Vector2 CanvasSize => new(CanvasHeight * Width / Height, CanvasHeight);
 
     public void Resize(int width, int height)

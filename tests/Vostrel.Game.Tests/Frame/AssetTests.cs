@@ -27,6 +27,27 @@ public sealed class AssetTests
         Assert.Empty(SpriteLibrary.All.Where(IsBlank).Select(sprite => sprite.Name));
     }
 
+    /// <summary>An era's scenes, behind its pack among others, show the monument that the pack gives and not another's.</summary>
+    [Theory]
+    [InlineData("bronze_age", "chalkGiant", "sphinx")]
+    public void AnErasScenesShowTheMonumentOfItsPack(string era, string given, string other)
+    {
+        string[] Shapes(string cosmetic) =>
+        [
+            .. File.ReadLines(Path.Combine(AssetFiles.PathOf("art"), "map", "cosmetics", cosmetic + ".svg"))
+                .Where(line => line.StartsWith("<path", StringComparison.Ordinal)),
+        ];
+        var scenes = Directory.GetFiles(Path.Combine(AssetFiles.PathOf("art"), "scenes"), era + "_background*.svg");
+
+        Assert.NotEmpty(scenes);
+        Assert.All(scenes, scene =>
+        {
+            var drawn = File.ReadAllText(scene);
+            Assert.True(Shapes(given).All(shape => drawn.Contains(shape, StringComparison.Ordinal)), $"{Path.GetFileName(scene)} lacks the {given}.");
+            Assert.False(Shapes(other).Any(shape => drawn.Contains(shape, StringComparison.Ordinal)), $"{Path.GetFileName(scene)} shows the {other}.");
+        });
+    }
+
     /// <summary>A picture first shown small must not be stretched when a dense screen or a zoom shows it large.</summary>
     [Theory]
     [InlineData("pyramid")]
@@ -115,6 +136,26 @@ public sealed class AssetTests
             Assert.True(treble > -TrebleBelowWholeDecibels, $"{clip.Name} has its treble {-treble:0.0} dB below the whole.");
         });
     }
+
+    /// <summary>An effect much quieter than the rest is lost under the music, and the player misses what it tells.</summary>
+    [Fact]
+    public void NoEffectIsFarQuieterThanTheOthers()
+    {
+        var audios = new Audios();
+        var effects = typeof(Audios).GetFields().Select(field => field.GetValue(audios)).OfType<AudioClip>()
+            .Where(clip => clip != audios.atmosphericClip)
+            .Select(clip => (clip.Name, Level: Decibels(clip.Samples)))
+            .OrderBy(effect => effect.Level)
+            .ToList();
+
+        var middle = effects[effects.Count / 2].Level;
+        Assert.All(effects, effect => Assert.True(
+            effect.Level > middle - QuieterThanTheMiddleDecibels,
+            $"{effect.Name} is {middle - effect.Level:0.0} dB quieter than the middle effect."));
+    }
+
+    /// <summary>How far under the middle effect one may lie: those heard at every tap are meant to be some 4 dB softer.</summary>
+    private const double QuieterThanTheMiddleDecibels = 5;
 
     /// <summary>How far below the whole sound its part above 3 kHz may lie.</summary>
     private const double TrebleBelowWholeDecibels = 30;

@@ -45,6 +45,17 @@ public sealed class PictureTests
         });
     }
 
+    /// <summary>Goods of like outlines, a heap of stones or a garment, are told apart by their colour alone, which must differ more.</summary>
+    [Theory]
+    [InlineData("tinOre", "marble")]
+    [InlineData("leatherClothing", "furClothing")]
+    public void GoodsOfLikeOutlinesDifferClearlyInColour(string first, string second)
+    {
+        var difference = Distance(MeanColour(Sample(first, IconWidth)), MeanColour(Sample(second, IconWidth)));
+
+        Assert.True(difference >= 2 * LeastColourDifference, $"{first} and {second} differ in colour by only {difference:0.000}.");
+    }
+
     /// <summary>Goods of one colour are told apart by their outline, which must then cover different pixels.</summary>
     [Fact]
     public void RawAndCutMarbleDifferInShape() => AssertApart(IconWidth, [("marble", "marbleBlock")], LeastShapeDifference);

@@ -22,6 +22,7 @@ public abstract class PanelFitPlays(int width, int height) : CastlePlay(new() { 
         pilot.FinishRun();
         pilot.OpenSummary();
         pilot.Expect("DONE");
+        AssertClose(Named("Results header").ScreenRect.Bottom, Named("HEXES page").ScreenRect.Top, "the header", "the summary's first card");
         AssertClose(Named("CASTLES page").ScreenRect.Bottom, Shown("DONE").ScreenRect.Top, "the summary's last card", "DONE");
         pilot.Tap("DONE");
         pilot.WaitUntil(() => Sieges.OwnedCastleCount == 1);

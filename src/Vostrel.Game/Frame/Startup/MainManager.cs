@@ -9,6 +9,12 @@ public sealed class MainManager : Component
     private const int TARGET_FRAME_RATE = 60;
     private const float CANVAS_HEIGHT = 600;
     private const float TALL_CANVAS_HEIGHT = 800;
+
+    /// <summary>
+    /// A tall screen's canvas is as wide as 360 units where a 9:16 one is 337.5, so that each unit is drawn smaller on a screen of
+    /// the same width; text is drawn larger by as much, and reads at the size that it has at 9:16.
+    /// </summary>
+    private const float TALL_TEXT_SCALE = TALL_CANVAS_HEIGHT * 9 / 20 / (CANVAS_HEIGHT * 9 / 16);
     private const float READY_DELAY = 0.1f;
     private const float LOADING_SCREEN_LINGER = 2f;
     private const string WATCH_MESSAGE_PREFIX = "message from watch:";
@@ -165,10 +171,12 @@ public sealed class MainManager : Component
     /// <summary>A window, unlike a phone, can change its shape while the game runs.</summary>
     private static void FitCanvasToScreen()
     {
-        var height = IPhoneXUtility.IsTallScreen() ? TALL_CANVAS_HEIGHT : CANVAS_HEIGHT;
+        bool tall = IPhoneXUtility.IsTallScreen();
+        var height = tall ? TALL_CANVAS_HEIGHT : CANVAS_HEIGHT;
         if (Screen.CanvasHeight != height)
         {
             Screen.CanvasHeight = height;
+            Screen.TextScale = tall ? TALL_TEXT_SCALE : 1;
         }
     }
 

@@ -54,6 +54,10 @@ public sealed class MapResourceView : VostrelBehaviour
         popBar.Initialize(new PopMapResourceBarDelegate());
         _positionAnimator = ValueAnimator.Create(Node, 0);
         _middlePositionAnimator = ValueAnimator.Create(Node, 1);
+
+        // Side by side, a balance that must shrink to fit its plate would read as the smaller sum: the two plates are as wide,
+        // and a count too long for its plate shrinks the other's with it.
+        _ = new TextSizeGroup((Label)coinText.Node, (Label)gemText.Node);
     }
 
     public void Show() => _positionAnimator.AnimateTo(1, SlideDuration);
@@ -78,7 +82,7 @@ public sealed class MapResourceView : VostrelBehaviour
         (rightTransform = new Row(Gap)
         {
             (coinButton = Purse("Coins", 84, Art.art.coinIcon, out coinText)),
-            (gemButton = Purse("Gems", 72, store.gemIcon, out gemText)),
+            (gemButton = Purse("Gems", 84, store.gemIcon, out gemText)),
             (settingButton = new HeaderPlate("Settings", 36) { new Picture(SpriteLibrary.Get("settingsIcon"), 22) }),
             (storageGO = new StorageGauge().Sized(89, 31).At(Anchor.TopRight, y: -HeaderPlate.PlateHeight).Hidden()),
             (signal = Box.Disc(Palette.Paper, 34).Holding(new Picture(SpriteLibrary.Get("offlineIcon"), 24))

@@ -18,6 +18,7 @@ public sealed class PostActivityView : VostrelBehaviour
     private Element topSection = null!;
     private Element doneGO = null!;
     private Element pagesGO = null!;
+    private Element underSummary = null!;
     private Box backdrop = null!;
     private Label titleText = null!;
     private HeaderButton backButton = null!;
@@ -89,8 +90,10 @@ public sealed class PostActivityView : VostrelBehaviour
         backdrop.Color = page == Page.CELEBRATION ? Palette.Ink.WithAlpha(0.72f) : Palette.Parchment;
         doneButton.text.Text = page == Page.CELEBRATION ? "CONTINUE" : "DONE";
 
-        // The summary's few cards take their own height, with DONE under them, rather than leave a gap above it.
+        // The summary's few cards take their own height, with DONE close under them and the room that is left below it, so that
+        // a tall screen leaves no empty sheet between the header and the cards.
         pagesGO.Grow = page == Page.SUMMARY ? 0 : 1;
+        underSummary.Active = page == Page.SUMMARY;
         titleText.Text = page.ToString();
         if (page == Page.ACTIVITY)
             activitySection.splits.SetupSplits(_run);
@@ -115,6 +118,7 @@ public sealed class PostActivityView : VostrelBehaviour
                     shareSection,
                 }.Growing()),
                 (doneGO = new Element { (doneButton = new HeaderButton(Palette.Green, HandleDoneClick) { Height = 48 }) }.Padded((40, 8))),
+                (underSummary = new Element().Growing()),
             }.Growing(),
         },
         (backButton = BackButton(HandleBackClick).At(Anchor.TopLeft, 8, -8)),
@@ -141,7 +145,7 @@ public sealed class PostActivityView : VostrelBehaviour
             .At(Anchor.BottomRight, -8, 8)),
         (shareButton = new HeaderButton(SpriteLibrary.Get("shareIcon"), Palette.Blue, HandleSharePageClick).At(Anchor.TopRight, -8, -8)),
         new Box(Palette.Shadow) { Height = 3 }.DockedBottom(),
-    }.Sized(null, 128).Clipped();
+    }.Sized(null, 128).Clipped().Named("Results header");
 
     private static HeaderButton BackButton(Action onClick) =>
         new HeaderButton(SpriteLibrary.Get("backIcon"), Palette.Timber, onClick).Named("Back");
