@@ -149,6 +149,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("a link to a stranger's save", "{0}/save.db leads to {1}, which belongs to another user (uid 12345)")]
     [InlineData("a link to nowhere", "{0}/save.db is a link that leads nowhere")]
     [InlineData("a pipe", "{0}/save.db is a pipe and not a file")]
+    [InlineData("a stranger's settings", "{0}/settings.json belongs to another user (uid 12345), who may read or change it")]
+    [InlineData("a pipe for the settings", "{0}/settings.json is a pipe and not a file")]
     [InlineData("a newer save", "The saved game {0}/save.db was made by a newer version of the game (version 3; this one knows up to 0).")]
     public async Task TheGameRefusesWhatItCannotTrustInOneLineAndLeavesItAsItWas(string planted, string complaint)
     {
@@ -182,6 +184,13 @@ public sealed class StartupTests : IDisposable
             case "a pipe":
                 File.Delete(save);
                 Run("mkfifo", save);
+                break;
+            case "a stranger's settings":
+                File.WriteAllText(Path.Join(Data, "settings.json"), """{ "Server": { "Origin": "http://127.0.0.1:9" } }""");
+                Run("chown", "12345:12345", Path.Join(Data, "settings.json"));
+                break;
+            case "a pipe for the settings":
+                Run("mkfifo", Path.Join(Data, "settings.json"));
                 break;
             case "a newer save":
                 using (var newer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={save};Pooling=False"))

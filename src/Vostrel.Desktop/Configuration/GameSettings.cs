@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 using Vostrel.Engine.Platform;
+using Vostrel.Engine.Storage;
 
 namespace Vostrel.Desktop.Configuration;
 
@@ -109,6 +110,9 @@ public sealed class GameSettings
         };
         try
         {
+            // The settings choose the server that the game trusts with the player's account: another user's file, or a pipe
+            // in its place, is refused before it is read, as the rest of the folder is when it is claimed.
+            DataFolder.Check(Path.GetDirectoryName(file)!, [FileName], []);
             using var json = File.Exists(file) ? File.OpenRead(file) : null;
             return (json == null ? new ConfigurationBuilder() : new ConfigurationBuilder().AddJsonStream(json))
                 .AddEnvironmentVariables(VariablePrefix)

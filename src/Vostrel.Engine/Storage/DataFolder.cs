@@ -40,23 +40,8 @@ public static class DataFolder
     public static IDisposable Claim(string path, string[] files, string[] folders)
     {
         path = System.IO.Path.GetFullPath(path);
-        if (IsSharedByAllUsers(path))
-        {
-            throw new IOException($"The folder {path} is shared by all users: name a folder of the game's own.");
-        }
-
         files = [.. files, LockFile];
-        if (!OperatingSystem.IsWindows())
-        {
-            try
-            {
-                RequireOwnEntries(path, files, folders);
-            }
-            catch (IOException refusal)
-            {
-                throw new IOException($"The data folder {path} cannot be used: {refusal.Message}", refusal);
-            }
-        }
+        Check(path, files, folders);
 
         var lockPath = System.IO.Path.Join(path, LockFile);
         FileStream? claim = null;
@@ -85,6 +70,32 @@ public static class DataFolder
 
         Path = path;
         return claim;
+    }
+
+    /// <summary>
+    /// Refuses the folder as <see cref="Claim"/> does, for what is read from it before the claim: the folder itself, where its
+    /// path leads, and the given entries in it. Nothing is created or changed.
+    /// </summary>
+    /// <exception cref="IOException">The folder is refused; the message names why, and what.</exception>
+    public static void Check(string path, string[] files, string[] folders)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        if (IsSharedByAllUsers(path))
+        {
+            throw new IOException($"The folder {path} is shared by all users: name a folder of the game's own.");
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                RequireOwnEntries(path, files, folders);
+            }
+            catch (IOException refusal)
+            {
+                throw new IOException($"The data folder {path} cannot be used: {refusal.Message}", refusal);
+            }
+        }
     }
 
     /// <summary>The folder itself, where its path leads, and the game's own entries in it, as <see cref="Claim"/> tells.</summary>

@@ -74,6 +74,32 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineWhosePopupIsDroppedReadsNoAnswerOfAnother()
+    {
+        popups.ShowPopup(TemplateStore.store.spinnerPopup);
+        popups.animator.currentPopup!.result = 1;
+        var runner = new PopupRunner();
+        var waiting = runner.Execute(popups, TemplateStore.store.spinnerPopup);
+        waiting.MoveNext();
+
+        popups.HidePopup(popups.animator.nextPopupId!.Value);
+
+        Assert.False(waiting.MoveNext());
+        Assert.Equal(0, runner.Result);
+
+        // One that got on screen reads its own.
+        pilot.Wait(1);
+        var shown = new PopupRunner();
+        var showing = shown.Execute(popups, TemplateStore.store.spinnerPopup);
+        showing.MoveNext();
+        pilot.Wait(1);
+        popups.animator.currentPopup!.result = 2;
+        popups.HidePopup();
+        Assert.False(showing.MoveNext());
+        Assert.Equal(2, shown.Result);
+    }
+
+    [Fact]
     public void ClearingDropsTheWaitingPopupInSilence()
     {
         Show("first");

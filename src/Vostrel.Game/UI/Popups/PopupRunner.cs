@@ -7,15 +7,19 @@ public sealed class PopupRunner
 
     public int Result { get; private set; }
 
+    /// <summary>Ends with <see cref="Result"/> the popup's own result, or 0 for one that was dropped before it showed.</summary>
     public IEnumerator Execute(PopupContainer container, Template template)
     {
         _running = true;
-        container.ShowPopup(template, Finish);
+
+        // A popup dropped while it waited is told of the one that was sliding out, whose answer is not this one's.
+        int? id = null;
+        id = container.ShowPopup(template, (_, result) => Finish(id == container.animator.currentPopupId ? result : 0));
         while (_running)
             yield return null;
     }
 
-    private void Finish(PopupView? view, int result)
+    private void Finish(int result)
     {
         _running = false;
         Result = result;
