@@ -20,6 +20,9 @@ public static class MapLayers
     /// <summary>Among the entities: over the run dots and the flags that stand on them.</summary>
     public const long AVATAR = BAND / 4;
 
+    /// <summary>Among the entities: under the run dots, so that a route to walk lies under the trail of the walk.</summary>
+    public const long ROUTE = -1;
+
     /// <summary>On a run dot: over the markers of the hexes, since a replay is about the run.</summary>
     public const long SPLITS = 2 * BAND;
 
