@@ -18,12 +18,17 @@ public sealed class PlaceNameCoverPlays : Playthrough
         var open = Map.map.GetCurrentLatLon();
 
         // The name brought under each control in turn, and back into the open.
-        var labels = Stage.Canvas.GetComponentsInChildren<Label>().Where(label => label.IsVisible);
-        var controls = new[] { "BUILD", "QUESTS" }.Select(text => (Element)labels.First(label => label.PlainText == text))
-            .Concat(new[] { "Find", "Alerts" }.Select(name => (Element)Stage.Canvas.Find(name)!));
+        var labels = Stage.Canvas.GetComponentsInChildren<Label>().Where(label => label.IsVisible).ToList();
+        var help = labels.Single(label => label.PlainText == "Arrows or WASD").GetComponentInParents<Box>()!;
+        pilot.WaitUntil(() => help.Opacity == 1);
+        var controls = new[] { "BUILD", "QUESTS" }.Select(text => (Element)labels.First(label => label.PlainText == text).GetComponentInParents<HeaderButton>()!)
+            .Concat(new[] { "Find", "Alerts" }.Select(name => (Element)Stage.Canvas.Find(name)!))
+            .Append(Stage.Canvas.GetComponentsInChildren<OfferTabView>().Single(tab => tab.Element.IsVisible).Element)
+            .Append(help);
         foreach (var control in controls)
         {
             MoveMap(control.ScreenRect.Center - name.Element.ScreenRect.Center);
+            Assert.True(name.Element.ScreenRect.Overlaps(control.ScreenRect));
             Assert.False(name.Element.IsVisible, $"{name.text} is drawn under a control at {control.ScreenRect.Center}");
             Assert.All(Shown(), shown => Assert.False(IsUnderControl(shown.Element.ScreenRect), $"{shown.text} is drawn under a control"));
             Map.map.Center(open.Y, open.X, animated: false);

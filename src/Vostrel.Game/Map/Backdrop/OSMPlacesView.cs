@@ -88,7 +88,7 @@ public sealed class OSMPlacesView : Component
         for (int i = 0; i < places.Count; i++)
         {
             var label = places[i].Label;
-            label.Active = fits[i] && !Stage.CanvasCovers(label.Element.ScreenRect, Probes);
+            label.Active = fits[i] && !Stage.CanvasHides(label.Element.ScreenRect, Probes);
         }
     }
 
