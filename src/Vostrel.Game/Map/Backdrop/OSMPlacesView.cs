@@ -88,7 +88,15 @@ public sealed class OSMPlacesView : Component
         for (int i = 0; i < places.Count; i++)
         {
             var label = places[i].Label;
-            label.Active = fits[i] && !Stage.CanvasHides(label.Element.ScreenRect, Probes);
+            if (!fits[i])
+            {
+                label.Active = false;
+                continue;
+            }
+
+            // Most names of a tile lie off screen, where nothing covers them.
+            var place = label.Element.ScreenRect;
+            label.Active = !place.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) || !Stage.CanvasHides(place, Probes);
         }
     }
 
