@@ -21,7 +21,10 @@ using static System.FormattableString;
 
 namespace Vostrel.Desktop.Walking;
 
-/// <summary>Steers the walker by keys and right clicks, and shows how. It lies under all other views and takes no taps.</summary>
+/// <summary>
+/// Steers the walker by keys and right clicks, and shows how. It lies under all other views and takes no taps; the places
+/// still to go are marked on the map itself.
+/// </summary>
 public sealed class WalkerControls(Walker walker) : Component
 {
     private const Key PaceKey = Key.P;
@@ -35,7 +38,6 @@ public sealed class WalkerControls(Walker walker) : Component
     /// <summary>A route has thousands of waypoints, of which the next few are enough to show.</summary>
     private const int MostMarkers = 16;
 
-    private const float MarkerSide = 12;
     private const int FramesBetweenLooks = 10;
 
     private static readonly TextStyle HintStyle = TextStyle.Caption with { Color = Color.White };
@@ -44,8 +46,9 @@ public sealed class WalkerControls(Walker walker) : Component
     private static readonly Vector2[] HintProbes =
         [.. from x in new[] { 0, 0.25f, 0.5f, 0.75f, 1 } from y in new[] { 0, 0.5f, 1 } select new Vector2(x, y)];
 
-    private readonly Element _markers = new Element().Stretched();
+    private readonly List<RouteMark> _markers = [];
     private readonly GeoPosition _start = walker.Position;
+    private Map? _markedMap;
     private Func<HexView, bool> _isMarkerUnderHint = null!;
     private Rect _hintPlace;
     private Box _hint = null!;
@@ -55,8 +58,7 @@ public sealed class WalkerControls(Walker walker) : Component
 
     protected override Node Build() => new Element
     {
-        _markers,
-        (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
+        (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0, CoversWorld = true }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
             new Column(spacing: 0)
             {
                 (_howToSteer = new Column(spacing: 0)
@@ -103,40 +105,53 @@ public sealed class WalkerControls(Walker walker) : Component
     /// <summary>Late, so that the markers follow the map of this very frame.</summary>
     protected override void OnLateFrame()
     {
-        var wanted = Map.map is null ? 0 : Math.Min(walker.Waypoints.Count, MostMarkers);
-        while (_markers.Children.Count > wanted)
+        // A new map, after a reset, has taken the old one's marks with it.
+        if (Map.map != _markedMap)
         {
-            _markers.Children[^1].Destroy();
+            _markedMap = Map.map;
+            RemoveMarkers(0);
         }
 
+        var wanted = Map.map is null ? 0 : Math.Min(walker.Waypoints.Count, MostMarkers);
+        RemoveMarkers(wanted);
         if (wanted > 0)
         {
             PlaceMarkers(Map.map!);
         }
     }
 
+    protected override void OnDestroy() => RemoveMarkers(0);
+
     private static int Axis(Key arrow, Key letter) => Input.IsKeyDown(arrow) || Input.IsKeyDown(letter) ? 1 : 0;
 
-    private static Box Marker() =>
-        new Box(Palette.Blue, MarkerSide / 2) { BorderColor = Color.White, BorderWidth = 2 }.Sized(MarkerSide).At(Anchor.Center);
+    private void RemoveMarkers(int kept)
+    {
+        while (_markers.Count > kept)
+        {
+            _markers[^1].Node.Destroy();
+            _markers.RemoveAt(_markers.Count - 1);
+        }
+    }
 
     private void PlaceMarkers(Map map)
     {
         Vector2? lastShown = null;
         foreach (var (index, place) in walker.Waypoints.Take(MostMarkers).Index())
         {
-            if (index == _markers.Children.Count)
+            if (index == _markers.Count)
             {
-                _markers.Add(Marker());
+                _markers.Add(new RouteMark());
             }
 
+            var marker = _markers[index];
+            marker.Place(map.hexMapView, (float)place.Latitude, (float)place.Longitude);
+
             // The points of a recorded route lie so close that their markers would merge into a smear.
-            var marker = (Element)_markers.Children[index];
             var pixel = map.LatLonToScreenCoord((float)place.Latitude, (float)place.Longitude);
-            marker.Active = lastShown is not { } last || Vector2.Distance(last, pixel) > MarkerSide * Screen.PixelsPerCanvasUnit;
-            if (marker.Active)
+            marker.Node.Active = lastShown is not { } last || Vector2.Distance(last, pixel) > RouteMark.Side * Screen.PixelsPerCanvasUnit;
+            if (marker.Node.Active)
             {
-                lastShown = marker.ScreenPosition = pixel;
+                lastShown = pixel;
             }
         }
     }

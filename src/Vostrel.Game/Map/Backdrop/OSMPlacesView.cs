@@ -2,7 +2,8 @@ namespace Vostrel.Game.Maps.Backdrop;
 
 /// <summary>
 /// The place names of a background tile, each as large on the ground as its place is great, so that countries, cities and
-/// towns differ; none smaller than can be read. Names never overlap: the lesser gives way.
+/// towns differ; none smaller than can be read. Names never overlap: the lesser gives way. Nor does a control over the map
+/// cut one: a name that a control covers in part is not drawn while it does.
 /// </summary>
 public sealed class OSMPlacesView : Component
 {
@@ -12,10 +13,19 @@ public sealed class OSMPlacesView : Component
     /// <summary>The least unit of a label, in canvas units: its letters are then 11 units high.</summary>
     private const double SMALLEST = 0.92;
 
+    /// <summary>The map moves little in this many frames.</summary>
+    private const int FramesPerLook = 4;
+
+    /// <summary>Points across a name, a quarter of it apart, at which a control would cover it.</summary>
+    private static readonly Vector2[] Probes =
+        [.. from x in new[] { 0, 0.25f, 0.5f, 0.75f, 1 } from y in new[] { 0, 0.5f, 1 } select new Vector2(x, y)];
+
     private readonly Node container = new("places");
     private readonly List<(PlaceNameView Label, double Scale)> places = [];
+    private readonly List<bool> fits = [];
     private readonly List<Rect> taken = [];
     private float fittedScale;
+    private int frame;
 
     public bool showing => container.Active;
 
@@ -31,6 +41,7 @@ public sealed class OSMPlacesView : Component
             label.Node.Name = $"place name ({name})";
             label.Node.Position = new Vector2D(location.x, location.y) - corner;
             places.Add((label, LABEL_SCALE * size * PlaceNameView.LETTER_SCALE));
+            fits.Add(false);
         }
 
         fittedScale = 0;
@@ -41,6 +52,10 @@ public sealed class OSMPlacesView : Component
         container.Active = true;
         if (mapScale != fittedScale)
             Fit(mapScale);
+        else if (frame++ % FramesPerLook != 0)
+            return;
+
+        ShowUncovered();
     }
 
     public void Hide() => container.Active = false;
@@ -56,14 +71,32 @@ public sealed class OSMPlacesView : Component
         fittedScale = mapScale;
         double canvasUnit = 2 * Camera.OrthographicSize / Screen.CanvasHeight / mapScale;
         taken.Clear();
-        foreach (var (label, scale) in places)
+        for (int i = 0; i < places.Count; i++)
         {
+            var (label, scale) = places[i];
             label.Node.SetScale(Math.Max(scale, SMALLEST * canvasUnit));
             var size = label.size;
             var area = label.Node.LocalTransform.Enclose(new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y).Shrunk(-4));
-            label.Active = IsFree(area);
-            if (label.Active)
+            fits[i] = IsFree(area);
+            if (fits[i])
                 taken.Add(area);
+        }
+    }
+
+    private void ShowUncovered()
+    {
+        for (int i = 0; i < places.Count; i++)
+        {
+            var label = places[i].Label;
+            if (!fits[i])
+            {
+                label.Active = false;
+                continue;
+            }
+
+            // Most names of a tile lie off screen, where nothing covers them.
+            var place = label.Element.ScreenRect;
+            label.Active = !place.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) || !Stage.CanvasHides(place, Probes);
         }
     }
 

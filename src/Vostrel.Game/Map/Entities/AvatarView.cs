@@ -51,7 +51,11 @@ public sealed class AvatarView : OnMapEntityView
     public void ShowText(string txt) => RunRoutine(Speak(txt));
 
     protected override Node Build() => new Node { Layer = MapLayers.AVATAR }.Holding(
-        arrow = new SpriteNode(SpriteLibrary.Get("avatarHeading")) { Scale = Vector2D.Uniform(ARROW_SCALE) },
+        arrow = new SpriteNode(SpriteLibrary.Get("avatarHeading"))
+        {
+            Scale = Vector2D.Uniform(ARROW_SCALE),
+            Layer = MapLayers.HEADING - MapLayers.AVATAR,
+        },
         spriteRenderer = new SpriteNode { Scale = Vector2D.Uniform(PIN_SCALE) },
         helper = Bubble(new Label("You are here", TextStyle.Strong)),
         dialogueGO = Bubble(dialogueText = new Paragraph("", TextStyle.Strong)));

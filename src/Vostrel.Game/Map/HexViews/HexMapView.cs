@@ -27,6 +27,8 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
     public BuildingModel? buildingBeingPlaced;
 
     private readonly List<OnMapEntityView> _runDots = [];
+    private readonly MarkerRoom _markerRoom = new();
+    private AvatarView? _avatar;
     private HexMapViewDelegate mapDelegate = null!;
     private HexViewPool _hexViews = null!;
     private Node entitiesParent = null!;
@@ -176,7 +178,7 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
     {
         var avatar = store.avatar.Instantiate();
         avatar.Setup(entitiesParent, lat, lon, fixedSize: true, AVATAR_SCALE);
-        return avatar;
+        return _avatar = avatar;
     }
 
     /// <summary>The dots of the trail, in the order in which they were placed.</summary>
@@ -264,7 +266,10 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
         mapDelegate.Update();
         (_cachePlayerHexX, _cachePlayerHexY) = HexNear(_map.GetCurrentLatLon());
         if (state.Initialized)
+        {
             UpdateMarkers();
+            _markerRoom.Update(this, _avatar is { IsDestroyed: false } avatar ? avatar.spriteRenderer : null);
+        }
 
         if (HasMoved() || !HexIsVisible(_cachePlayerHexX, _cachePlayerHexY) || FindsHole())
             ReportBounds();

@@ -281,6 +281,9 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         baseSpriteRenderer = null;
     }
 
+    /// <summary>The tutorial points at this hex.</summary>
+    public bool HasArrow => arrow is not null;
+
     public void AddArrow()
     {
         arrow ??= Place(store.mapArrow.Instantiate().Node, ArrowY(), ARROW_SCALE, MapLayers.ARROWS);
@@ -319,8 +322,12 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         LayMarker();
     }
 
-    /// <summary>The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate.</summary>
-    private long MarkerLayer => arrow is null && !_lifted ? MapLayers.MARKERS : MapLayers.ARROWS;
+    /// <summary>
+    /// The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate; so does an inspector,
+    /// which goes over the player's pin too.
+    /// </summary>
+    private long MarkerLayer =>
+        arrow is null && !_lifted && mapIndicatorView is not MapHexInspectorView ? MapLayers.MARKERS : MapLayers.ARROWS;
 
     private void LayMarker() => mapIndicatorView?.Node.Parent?.Layer = MarkerLayer;
 
@@ -351,6 +358,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         var container = Place(new Node("map indicator container"), SPRITE_SCALE, MARKER_SCALE, MarkerLayer);
         var marker = template.Instantiate(container);
         mapIndicatorView = marker;
+        LayMarker();
         mapIndicatorView.Initialize();
         mapIndicatorView.bottomY = height;
         mapIndicatorView.onClick = HandleResourceIndicatorClick;

@@ -17,8 +17,17 @@ public static class MapLayers
     public const long HEXES = BAND;
     public const long ENTITIES = HEXES + 2 * BAND;
 
-    /// <summary>Among the entities: over the run dots and the flags that stand on them.</summary>
-    public const long AVATAR = BAND / 4;
+    /// <summary>
+    /// Among the entities: over the run dots and the flags that stand on them, and over the markers of the hexes, whose plates
+    /// make room for the pin; under the tutorial's arrows and a replay's splits.
+    /// </summary>
+    public const long AVATAR = 3 * BAND / 2;
+
+    /// <summary>Among the entities: the ring and wedge of the player's heading lie on the ground, over the trail but under the markers.</summary>
+    public const long HEADING = BAND / 4;
+
+    /// <summary>Among the entities: under the run dots, so that a route to walk lies under the trail of the walk.</summary>
+    public const long ROUTE = -1;
 
     /// <summary>On a run dot: over the markers of the hexes, since a replay is about the run.</summary>
     public const long SPLITS = 2 * BAND;
