@@ -303,6 +303,7 @@ public sealed class HistoryPlays : Playthrough
         {
             Assert.DoesNotContain(pins, pin => pin.Overlaps(marker));
             Assert.DoesNotContain(route, marker.Contains);
+            Assert.False(Stage.CanvasHides(marker, [new(0, 0), new(0, 1), new(1, 0), new(1, 1), new(0.5f, 0.5f)]), $"A control covers the tag at {marker}.");
         }
 
         // A name may touch a marker, but not have the middle of its letters covered.

@@ -50,6 +50,10 @@ public sealed class TrailMarkerRoom
         (1, 1, 1), (-1, 1, 1), (1, 2, 1), (-1, 2, 1),
     ];
 
+    /// <summary>Points across a tag, its corners, the middles of its sides and its centre, at which a control would cover it.</summary>
+    private static readonly Vector2[] Probes =
+        [.. from x in new[] { 0, 0.5f, 1 } from y in new[] { 0, 0.5f, 1 } select new Vector2(x, y)];
+
     private readonly List<Split> _splits = [];
     private readonly List<RunFlagView> _flags = [];
     private readonly List<Rect> _obstacles = [];
@@ -169,7 +173,7 @@ public sealed class TrailMarkerRoom
         // Half the tag's reach across the route and along it.
         float across = Math.Abs(right.X) * size.X / 2 + Math.Abs(right.Y) * size.Y / 2;
         float along = Math.Abs(way.X) * size.X / 2 + Math.Abs(way.Y) * size.Y / 2;
-        // Where its dot is in sight, a tag that the edge of the screen would cut is not read either.
+        // Where its dot is in sight, a tag that the edge of the screen or a control over the map would cut is not read either.
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         split.AnyFree = false;
         for (int i = 0; i < Places.Length; i++)
@@ -179,7 +183,7 @@ public sealed class TrailMarkerRoom
             var rect = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
             split.Rects[i] = rect;
             split.Offsets[i] = (centre - at) / unit;
-            split.Free[i] = IsClear(rect, unit) && (!screen.Contains(at) || IsWithin(rect, screen));
+            split.Free[i] = IsClear(rect, unit) && (!screen.Contains(at) || (IsWithin(rect, screen) && !Stage.CanvasHides(rect, Probes)));
             split.AnyFree |= split.Free[i];
         }
     }
