@@ -109,6 +109,9 @@ public sealed class StartupTests : IDisposable
                 File.WriteAllText(file, "mine");
             }
 
+            // And the journal that an older game set aside when it was full.
+            File.WriteAllText(Path.Join(Data, "events.jsonl.old"), "{}\n");
+
             foreach (var entry in Everything())
             {
                 entry.UnixFileMode = Loose;

@@ -22,7 +22,7 @@ public sealed class RunningGame : IDisposable
     /// <summary>What the game has ever kept in its data folder as files, each with its companions and drafts.</summary>
     private static readonly string[] GameFiles =
     [
-        SaveFile, EventJournal.FileName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
+        SaveFile, EventJournal.FileName, EventJournal.SetAsideName, FiledNotifications.FileName, LocalSave.HEX_MESH_CACHE.TrimStart('/'),
         ScreenCapUtility.SCREENSHOT_NAME,
     ];
 

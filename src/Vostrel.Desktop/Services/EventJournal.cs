@@ -11,6 +11,9 @@ public sealed class EventJournal(string path, int sizeLimit = 512 * 1024)
 {
     public const string FileName = "events.jsonl";
 
+    /// <summary>Where a full journal of <see cref="FileName"/> is set aside.</summary>
+    public const string SetAsideName = FileName + ".old";
+
     private static readonly JsonSerializerOptions Format = new()
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
