@@ -47,7 +47,8 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// A shared server that answers every hex request with some four million tiny records, then one whose list of the player's
-    /// battles holds 100,000: each is played from a restart of a logged-in player, against the same play with honest answers.
+    /// battles holds 100,000, then floods one level down, in a battle's armies or a hex's road: each is played from a restart of
+    /// a logged-in player, against the same play with honest answers.
     /// </summary>
     private static void HostileAnswers()
     {
@@ -62,7 +63,14 @@ internal static class LoadMeasurements
         PlayAgainst("1,000 seasons, the most taken", "GET /api/player/seasons", Answer(Seasons(1_000)));
         PlayAgainst("10,000 seasons", "GET /api/player/seasons", Answer(Seasons(10_000)));
         PlayAgainst("100,000 seasons", "GET /api/player/seasons", Answer(Seasons(100_000)));
+        PlayAgainst("a battle of 5 million armies", "GET /api/player/seasons", Answer(
+            $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}"""));
+        PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", Answer(
+            $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}"""));
     }
+
+    /// <summary>Records with nothing in them, three bytes each.</summary>
+    private static string Empties(int count) => string.Join(",", Enumerable.Repeat("{}", count));
 
     /// <summary>Battles at as many castles, all under way, each led by a rival.</summary>
     private static string Seasons(int count)

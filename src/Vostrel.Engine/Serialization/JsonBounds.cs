@@ -10,8 +10,14 @@ namespace Vostrel.Engine.Serialization;
 /// <param name="MaxNumberBytes">The longest number as written.</param>
 public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
 {
-    /// <summary>The most items of each list of these names, at any depth; lists of other names are not bounded.</summary>
+    /// <summary>The most items of each list of these names, at any depth; lists of other names are bounded by <see cref="MaxListItems"/>.</summary>
     public IReadOnlyDictionary<string, long> MaxItems { get; init; } = new Dictionary<string, long>();
+
+    /// <summary>The most items of any list that <see cref="MaxItems"/> does not name, a list within a list among them.</summary>
+    public long MaxListItems { get; init; } = long.MaxValue;
+
+    /// <summary>The most objects in the whole document, however they are spread over its lists.</summary>
+    public long MaxObjects { get; init; } = long.MaxValue;
 
     /// <summary>The same bounds, with a list of this name bounded too.</summary>
     public JsonBounds WithMaxItems(string list, long count) =>
@@ -22,9 +28,10 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
     {
         var reader = new Utf8JsonReader(utf8);
 
-        // One entry for each list or object that is open: the bound of its items, -1 for none, and how many it has had.
+        // One entry for each list or object that is open: the bound of a list's items, and how many it has had.
         var open = new Stack<(string? Name, long Limit, long Count)>();
         string? member = null;
+        long objects = 0;
         while (reader.Read())
         {
             var token = reader.TokenType;
@@ -41,13 +48,13 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                 continue;
             }
 
-            if (open.TryPeek(out var list) && list.Limit >= 0)
+            if (open.TryPeek(out var list) && list.Limit != NotAList && list.Limit != long.MaxValue)
             {
                 open.Pop();
                 open.Push(list with { Count = list.Count + 1 });
                 if (list.Count + 1 > list.Limit)
                 {
-                    throw new JsonException($"The list \"{list.Name}\" holds more than {list.Limit} items.");
+                    throw new JsonException($"{(list.Name is null ? "A list" : $"The list \"{list.Name}\"")} holds more than {list.Limit} items.");
                 }
             }
 
@@ -60,16 +67,24 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                     Bound(reader.ValueSpan.Length, MaxNumberBytes, "A number");
                     break;
                 case JsonTokenType.StartArray:
-                    open.Push((member, member != null && MaxItems.TryGetValue(member, out long limit) ? limit : -1, 0));
+                    open.Push((member, member != null && MaxItems.TryGetValue(member, out long limit) ? limit : MaxListItems, 0));
                     break;
                 case JsonTokenType.StartObject:
-                    open.Push((null, -1, 0));
+                    if (++objects > MaxObjects)
+                    {
+                        throw new JsonException($"The document holds more than {MaxObjects} objects.");
+                    }
+
+                    open.Push((null, NotAList, 0));
                     break;
             }
 
             member = null;
         }
     }
+
+    /// <summary>Stands for the bound of an object's members, which are not counted.</summary>
+    private const long NotAList = -1;
 
     private static void Bound(int length, int limit, string what)
     {

@@ -16,10 +16,47 @@ public abstract class Resource
     private const string CLIENT_HEADER = "X-Vostrel-Client-Authorization";
 
     /// <summary>
-    /// What any answer may hold. No text of the game's records comes near 64 KB, nor any number 40 characters; a server
-    /// that sends more is broken or hostile, and its answer is refused before anything is built from it.
+    /// What any answer may hold; a server that sends more is broken or hostile, and its answer is refused before anything
+    /// is built from it. Texts are bounded only far above what the game itself writes, since its settings come back as
+    /// the account's flags, and a player who has rested many hexes keeps a long list of them there: the answer is cut at
+    /// 64 MB anyway. What is shown is capped where it is shown. Numbers are short, and lists hold no more than an honest
+    /// server keeps, with a wide margin; the objects of the whole answer no more than 64 MB of real records can write.
     /// </summary>
-    public static readonly JsonBounds AnswerBounds = new(MaxTextBytes: 64 * 1024, MaxNumberBytes: 40);
+    public static readonly JsonBounds AnswerBounds = new JsonBounds(MaxTextBytes: 32 * 1024 * 1024, MaxNumberBytes: 40)
+    {
+        // A list of the player's own runs, flags or achievements, the soldiers of one army, and the like.
+        MaxListItems = 100_000,
+
+        // A record that the game reads is written in no fewer than some 10 bytes.
+        MaxObjects = 8_000_000,
+        MaxItems = new Dictionary<string, long>
+        {
+            // The player's empire: each hex taken by running through it.
+            ["playerHexes"] = 1_000_000,
+
+            // Its buildings, at most one a hex.
+            ["structures"] = 1_000_000,
+
+            // The points of one run's track, a day and a night at a point a second.
+            ["runDataPoints"] = 1_000_000,
+
+            // The armies of one battle.
+            ["rankings"] = MAX_BATTLE_ARMIES,
+
+            // A tile's meshes, ten times what the tile service itself makes at most; a flat mesh has fewer than two
+            // triangles a vertex. A hex's own meshes are bounded tighter where they are asked for.
+            ["roadVertices"] = MAX_TILE_VERTICES,
+            ["waterVertices"] = MAX_TILE_VERTICES,
+            ["placeLocations"] = MAX_TILE_VERTICES,
+            ["roadTris"] = 6 * MAX_TILE_VERTICES,
+            ["waterTris"] = 6 * MAX_TILE_VERTICES,
+        },
+    };
+
+    /// <summary>The most armies in one battle: every player who sends warriors to the one castle in its two days.</summary>
+    public const int MAX_BATTLE_ARMIES = 10_000;
+
+    private const int MAX_TILE_VERTICES = 4_000_000;
 
     /// <summary>Long enough for a large account on a poor connection.</summary>
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);

@@ -33,4 +33,30 @@ public sealed class JsonBoundsTests
             Assert.ThrowsAny<JsonException>(check);
         }
     }
+
+    private static readonly JsonBounds Counted = new JsonBounds(MaxTextBytes: 8, MaxNumberBytes: 4) { MaxListItems = 3, MaxObjects = 4 }
+        .WithMaxItems("hexes", 5);
+
+    /// <summary>Every list is bounded, the named ones by their own bound, and the objects of the whole document together.</summary>
+    [Theory]
+    [InlineData("""{"a":[1,2,3],"b":[[1,2,3],[4,5,6]]}""", true)]
+    [InlineData("""{"hexes":[1,2,3,4,5],"a":[{},{}]}""", true)]
+    [InlineData("""{"a":[1,2,3,4]}""", false)]
+    [InlineData("""{"a":[[1,2,3,4]]}""", false)]
+    [InlineData("""{"a":[{},{}],"b":[{}]}""", true)]
+    [InlineData("""{"hexes":[1,2,3,4,5,6]}""", false)]
+    [InlineData("""{"a":[{}],"b":[{}],"c":[{"d":{}}]}""", false)]
+    public void BoundsEveryListAndTheObjectsOfTheWhole(string json, bool within)
+    {
+        var check = () => Counted.Check(Encoding.UTF8.GetBytes(json));
+
+        if (within)
+        {
+            check();
+        }
+        else
+        {
+            Assert.ThrowsAny<JsonException>(check);
+        }
+    }
 }

@@ -71,10 +71,36 @@ public sealed class RequestFrameTests : ClientFixture
     {
         string coverage = "0." + new string('0', 40) + "5";
         Pilot.Network.Break("/hexes", Fault.Answer(200, $$"""{"hexes":[{"x":0,"y":0,"waterCoverage":{{coverage}}}]}"""));
-        Pilot.Network.Break("/sessions", Fault.Answer(200, $$"""{"accessToken":"{{new string('a', 65 * 1024)}}"}"""));
+        Pilot.Network.Break("/sessions", Fault.Answer(200, $$"""{"accessToken":"{{new string('a', Resource.AnswerBounds.MaxTextBytes + 1)}}"}"""));
 
         Refusal<List<HexResource>>((ok, fail) => HexResource.Find(0, 1, 0, 1, Host, ok, fail));
         Refusal((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
+    }
+
+    /// <summary>A few bytes a record make millions of them: each list is refused past what an honest server can hold in it.</summary>
+    [Theory]
+    [InlineData("rankings", Resource.MAX_BATTLE_ARMIES, false)]
+    [InlineData("rankings", Resource.MAX_BATTLE_ARMIES, true)]
+    [InlineData("roadVertices", HexResource.MAX_HEX_VERTICES, false)]
+    [InlineData("roadVertices", HexResource.MAX_HEX_VERTICES, true)]
+    [InlineData("playerHexes", 1_000_000, false)]
+    [InlineData("playerHexes", 1_000_000, true)]
+    [InlineData("runs", 100_000, true)]
+    public void AListOfMoreRecordsThanAnHonestServerKeepsFails(string list, int most, bool over)
+    {
+        Pilot.Network.Break("/season/", Fault.Answer(200, $$$"""{"season":{"x":4,"y":5,"rankings":{{{Empties("rankings")}}}}}"""));
+        Pilot.Network.Break("/hexes", Fault.Answer(200, $$$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":{{{Empties("roadVertices")}}}}]}"""));
+        Pilot.Network.Break("GET /account.api/account", Fault.Answer(200, $$$"""{"account":{"playerHexes":{{{Empties("playerHexes")}}},"runs":{{{Empties("runs")}}}}}"""));
+
+        var outcome = list switch
+        {
+            "rankings" => OutcomeOf<SeasonResource>((ok, fail) => SeasonResource.Find(Host, 4, 5, ok, fail)),
+            "roadVertices" => OutcomeOf<List<HexResource>>((ok, fail) => HexResource.Find(0, 0, 0, 0, Host, ok, fail)),
+            _ => OutcomeOf<AccountResource>((ok, fail) => AccountResource.Fetch(Host, ok, fail)),
+        };
+        Assert.Equal(over, outcome is APIError);
+
+        string Empties(string name) => "[" + string.Join(",", Enumerable.Repeat("{}", name == list && over ? most + 1 : 1)) + "]";
     }
 
     [Fact]

@@ -90,6 +90,8 @@ public sealed class AccountSyncTests : IDisposable
     [InlineData("""{"achievements":[null]}""")]
     [InlineData("""{"coins":"1e308"}""")]
     [InlineData("""{"lifetimeCoins":"12.5"}""")]
+    [InlineData("""{"achievements":[{"name":"a","data":"{\"_intReward\":\"1e5\"}"}]}""")]
+    [MemberData(nameof(CountsOfTooManyDigits))]
     public void AMalformedAccountFailsTheFetch(string account)
     {
         SignUp();
@@ -101,6 +103,10 @@ public sealed class AccountSyncTests : IDisposable
 
         Assert.Equal((false, false, false), (syncer.success, syncer.hasData, syncer.sessionRefused));
     }
+
+    /// <summary>Each would take a tenth of a second to read at every save and every change of the header.</summary>
+    public static TheoryData<string> CountsOfTooManyDigits() =>
+        new(new[] { "coins", "lifetimeCoins", "science" }.Select(count => $$"""{"{{count}}":"{{new string('9', 65_536)}}"}"""));
 
     [Fact]
     public void OddRecordsAreRepaired()

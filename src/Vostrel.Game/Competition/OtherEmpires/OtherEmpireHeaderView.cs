@@ -12,7 +12,7 @@ public sealed class OtherEmpireHeaderView : VostrelBehaviour
 
     public string username
     {
-        set => usernameText.Text = value.ToUpperInvariant();
+        set => usernameText.Text = PlayerModel.ShownName(value).ToUpperInvariant();
     }
 
     public int hexCount

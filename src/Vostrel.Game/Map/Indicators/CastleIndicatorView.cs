@@ -68,7 +68,7 @@ public sealed class CastleIndicatorView : MapIndicatorView
 
     public void SetupOnSettlement(BannerModel ownerBanner, string? ownerName, bool hasGoldStave)
     {
-        ownerText.Text = PlayerModel.NoUsername(ownerName) ? "you" : ownerName!;
+        ownerText.Text = PlayerModel.NoUsername(ownerName) ? "you" : PlayerModel.ShownName(ownerName);
         banner.Setup(ownerBanner, hasGoldStave);
         ShowMarks(normalColor, null, medal: false, warrior: false);
     }

@@ -33,7 +33,12 @@ public sealed class CastleResource : Resource
     {
         string path = "/castles" + BoundsQuery(minX, maxX, minY, maxY);
         Query<CastleResourceCollection, List<CastleResource>>(
-            () => GenerateGetRequest(path), host, answer => answer.castles, success, failure);
+            () => GenerateGetRequest(path),
+            host,
+            answer => answer.castles,
+            success,
+            failure,
+            bounds: AnswerBounds.WithMaxItems(nameof(CastleResourceCollection.castles), HexResource.HexesWithin(minX, maxX, minY, maxY)));
     }
 
     /// <summary>Fetches the castles in the bounding box of a run's path. Without a path it answers at once.</summary>

@@ -72,7 +72,11 @@ public sealed class SeasonResource : Resource
             answer => answer.seasons,
             success,
             failure,
-            bounds: AnswerBounds.WithMaxItems(nameof(SeasonResourceCollection.seasons), MAX_PLAYER_SEASONS));
+            bounds: PlayerSeasonBounds);
+
+    /// <summary>A player's battles are few, and so are their armies together; a full list of full battles is no honest one.</summary>
+    private static readonly JsonBounds PlayerSeasonBounds =
+        AnswerBounds.WithMaxItems(nameof(SeasonResourceCollection.seasons), MAX_PLAYER_SEASONS) with { MaxObjects = 1_000_000 };
 
     /// <summary>A visit that is posted again under the same <paramref name="visitId"/> counts once, even if an answer gets lost.</summary>
     public static void Capture(Component host, int x, int y, Action? success, Action<APIError>? failure, string? visitId = null)

@@ -16,6 +16,11 @@ public sealed class ForestResource : Resource
     {
         string path = "/forests" + BoundsQuery(minX, maxX, minY, maxY);
         Query<ForestResourceCollection, List<ForestResource>>(
-            () => GenerateGetRequest(path), host, answer => answer.forests, success, failure);
+            () => GenerateGetRequest(path),
+            host,
+            answer => answer.forests,
+            success,
+            failure,
+            bounds: AnswerBounds.WithMaxItems(nameof(ForestResourceCollection.forests), HexResource.HexesWithin(minX, maxX, minY, maxY)));
     }
 }

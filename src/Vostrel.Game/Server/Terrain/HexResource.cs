@@ -30,8 +30,18 @@ public sealed class HexResource : MeshResource
             success,
             failure,
             bulky: true,
-            AnswerBounds.WithMaxItems(nameof(HexResourceCollection.hexes), HexesWithin(minX, maxX, minY, maxY)));
+            HexBounds.WithMaxItems(nameof(HexResourceCollection.hexes), HexesWithin(minX, maxX, minY, maxY)));
     }
+
+    /// <summary>The most vertices of one mesh of a hex: ten times what the shared server itself takes.</summary>
+    internal const int MAX_HEX_VERTICES = 200_000;
+
+    /// <summary>A hex's meshes are far smaller than a tile's; a flat mesh has fewer than two triangles a vertex.</summary>
+    private static readonly JsonBounds HexBounds = AnswerBounds
+        .WithMaxItems(nameof(roadVertices), MAX_HEX_VERTICES)
+        .WithMaxItems(nameof(waterVertices), MAX_HEX_VERTICES)
+        .WithMaxItems(nameof(roadTris), 6 * MAX_HEX_VERTICES)
+        .WithMaxItems(nameof(waterTris), 6 * MAX_HEX_VERTICES);
 
     /// <summary>How many hexes a box holds, its edges included: no answer can name more without naming one twice.</summary>
     internal static long HexesWithin(int minX, int maxX, int minY, int maxY) =>

@@ -5,7 +5,7 @@ public sealed class NeighbourPopupController : PopupController<NeighbourPopupVie
 {
     protected override void Initialize()
     {
-        view.usernameText.Text = "glorious " + OtherRootController.CACHE_username;
+        view.usernameText.Text = "glorious " + PlayerModel.ShownName(OtherRootController.CACHE_username);
         view.bannerView.Setup(OtherRootController.CACHE_banner, OtherRootController.CACHE_isPro);
 
         // Only an example: the gift is drawn when it is collected.

@@ -73,8 +73,7 @@ public sealed class AccountResourceSyncer : IDisposable
             data = AllPlayerModel.Create(account);
             success = true;
         }
-        // A number that cannot be read, "1e308" among them, is refused as an argument.
-        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException or JsonException)
+        catch (Exception exception) when (exception is FormatException or OverflowException or JsonException)
         {
             HandleFetchFailure(new APIError { error = "MalformedAccount", message = exception.Message });
         }

@@ -16,6 +16,12 @@ public sealed class AllPlayerModel
     public int level;
     public required Dictionary<string, string> flags;
 
+    /// <summary>
+    /// The longest count of coins or science taken from the server. The coin text says "A lot" from 28 digits; no game
+    /// comes near this many, and a count of this length still reads in a few microseconds.
+    /// </summary>
+    public const int MAX_COUNT_DIGITS = 1_000;
+
     /// <exception cref="FormatException">A text that should be a number is not one, or an entry of a list is missing.</exception>
     /// <exception cref="OverflowException">A number is out of range.</exception>
     /// <exception cref="JsonException">An achievement is unreadable.</exception>
@@ -66,10 +72,10 @@ public sealed class AllPlayerModel
     private static Economy ReadOldEconomy(AccountResource account) => new()
     {
         _lastUpdateDate = account.lastUpdatedAt,
-        _angels = BigInteger.FromDigits(account.science),
-        _coin = BigInteger.FromDigits(account.coins),
-        _savedCoin = BigInteger.FromDigits(account.coins),
-        _lifetimeCoin = BigInteger.FromDigits(account.lifetimeCoins),
+        _angels = ReadCount(account.science, nameof(account.science)),
+        _coin = ReadCount(account.coins, nameof(account.coins)),
+        _savedCoin = ReadCount(account.coins, nameof(account.coins)),
+        _lifetimeCoin = ReadCount(account.lifetimeCoins, nameof(account.lifetimeCoins)),
         _structures = ReadDistricts(Entries(account.districts)),
         _upgradeIds = Entries(account.upgrades).ConvertAll(upgrade => upgrade.type),
         _eraId = account.era,
@@ -115,7 +121,15 @@ public sealed class AllPlayerModel
     private static AchievementModel ReadAchievement(AchievementResource record)
     {
         var achievement = Json.Read<AchievementModel>(record.data) ?? throw new JsonException($"Achievement {record.name} is empty.");
-        achievement.OnAfterDeserialize();
+        try
+        {
+            achievement.OnAfterDeserialize();
+        }
+        catch (ArgumentException exception)
+        {
+            throw new FormatException($"Achievement {record.name} holds a count that is not a whole number.", exception);
+        }
+
         return achievement;
     }
 
@@ -124,6 +138,25 @@ public sealed class AllPlayerModel
     private static List<T> Entries<T>(List<T> records)
         where T : class =>
         records.Contains(null!) ? throw new FormatException($"A list of {typeof(T).Name} holds an entry that is null.") : records;
+
+    /// <summary>A count sent as text, which no bound of the answer's numbers covers: its reading grows with the square of its length.</summary>
+    /// <exception cref="FormatException">The text is not a whole number, or is longer than any count the game reaches.</exception>
+    private static BigInteger ReadCount(string digits, string what)
+    {
+        if (digits.Length > MAX_COUNT_DIGITS)
+        {
+            throw new FormatException($"The account's {what} has {digits.Length} digits, more than {MAX_COUNT_DIGITS}.");
+        }
+
+        try
+        {
+            return BigInteger.FromDigits(digits);
+        }
+        catch (ArgumentException exception)
+        {
+            throw new FormatException($"The account's {what} is not a whole number.", exception);
+        }
+    }
 
     private static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
