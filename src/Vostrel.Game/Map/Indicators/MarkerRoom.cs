@@ -91,9 +91,19 @@ public sealed class MarkerRoom
             return;
         }
 
+        // Most of the map's hexes lie off screen, where a plate, however far it might move, neither shows nor crowds one that
+        // does: only those within reach are placed.
+        float scale = area.Height / bubble.Size.Y;
+        var reach = new Rect(area.Left - (MostLean * scale), area.Bottom, area.Width + (2 * MostLean * scale), area.Height + (MostLift * scale));
+        if (!reach.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
+        {
+            bubble.BodyOffset = Vector2.Zero;
+            return;
+        }
+
         // Placed from where it stands at rest, so that a bounce does not shake its neighbours.
         var tip = Camera.WorldToScreen(element.Parent!.WorldPosition);
-        _markers.Add(new Placing(bubble, tip, area.Height / bubble.Size.Y, view.HasArrow));
+        _markers.Add(new Placing(bubble, tip, scale, view.HasArrow));
     }
 
     private void Place(Placing marker)
