@@ -17,6 +17,7 @@ public sealed class LocalServerHost : IDisposable
     /// <summary>The largest request, and so the largest run, that the server takes.</summary>
     internal const long MaxBodyBytes = 16 * 1024 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
+    private const string OutboxName = "outbox", ActivitiesName = "activities";
 
     private readonly TileService tiles;
     private readonly Database database;
@@ -32,11 +33,22 @@ public sealed class LocalServerHost : IDisposable
             PrivateFolder.Create(options.DataFolder);
         }
 
-        var dataFolder = PrivateFolder.Create(FileOwner.RequireOwnTree(options.DataFolder));
-        ClientToken = string.IsNullOrEmpty(options.ClientToken)
-            ? ClientTokenFile.ReadOrCreate(dataFolder)
-            : options.ClientToken;
-        OutboxFolder = PrivateFolder.Create(Path.Combine(dataFolder, "outbox"));
+        // The whole folder is checked before anything is written, its mode included: a refused start leaves it as it was.
+        var dataFolder = FileOwner.RequireOwnTree(options.DataFolder);
+        var store = Path.Combine(dataFolder, "server.db");
+        var hasOwnToken = !string.IsNullOrEmpty(options.ClientToken);
+        if (!hasOwnToken)
+        {
+            FileOwner.RequireFileOrNothing(ClientTokenFile.PathIn(dataFolder));
+        }
+
+        FileOwner.RequireFolderOrNothing(Path.Combine(dataFolder, OutboxName));
+        FileOwner.RequireFolderOrNothing(Path.Combine(dataFolder, ActivitiesName));
+        Database.Check(store);
+
+        PrivateFolder.Create(dataFolder);
+        ClientToken = hasOwnToken ? options.ClientToken! : ClientTokenFile.ReadOrCreate(dataFolder);
+        OutboxFolder = PrivateFolder.Create(Path.Combine(dataFolder, OutboxName));
 
         // Codes that an older server left open to all. A link among them is the server's own, and leads to its own.
         foreach (var message in Directory.EnumerateFiles(OutboxFolder))
@@ -44,9 +56,9 @@ public sealed class LocalServerHost : IDisposable
             PrivateFile.Close(message);
         }
 
-        ActivitiesFolder = PrivateFolder.Create(Path.Combine(dataFolder, "activities"));
+        ActivitiesFolder = PrivateFolder.Create(Path.Combine(dataFolder, ActivitiesName));
         tiles = new TileService(options.Tiles);
-        database = new Database(Path.Combine(dataFolder, "server.db"));
+        database = new Database(store, isChecked: true);
         app = CreateApplication(options, database);
     }
 

@@ -83,14 +83,19 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Equal(files, Fingerprints());
     }
 
-    [Fact]
-    public async Task A_store_of_a_newer_version_is_refused_in_one_line_and_left_as_it_was()
+    /// <summary>SQLite reads the version's 32 bits with a sign: from 2^31 on, a version would read as below the first.</summary>
+    [Theory]
+    [InlineData(2, 2L)]
+    [InlineData(-1, 4_294_967_295L)]
+    [InlineData(int.MinValue, 2_147_483_648L)]
+    public async Task A_store_of_a_version_that_this_server_does_not_know_is_refused_in_one_line_and_left_as_it_was(
+        int written, long named)
     {
         await SignUpAdaAndBob();
         using (var store = new SqliteConnection($"Data Source={Store};Pooling=False"))
         {
             store.Open();
-            using var command = new SqliteCommand("PRAGMA user_version = 2", store);
+            using var command = new SqliteCommand($"PRAGMA user_version = {written}", store);
             command.ExecuteNonQuery();
         }
 
@@ -99,7 +104,7 @@ public sealed class DamagedStoreTests : IDisposable
         var (exitCode, errors) = await StandaloneServer.Refusal(folder.FullName);
         Assert.Equal(1, exitCode);
         Assert.StartsWith(
-            $"The server cannot start: The database {Store} was made by a newer version of the server (version 2; this one knows up to 1).",
+            $"The server cannot start: The database {Store} was made by a newer version of the server (version {named}; this one knows up to 1).",
             Assert.Single(errors));
         Assert.Equal(files, Fingerprints());
     }

@@ -157,11 +157,17 @@ public sealed class FileModeTests : IDisposable
         Assert.Equal(before, Theirs());
     }
 
-    /// <summary>Opening a pipe waits for something to write into it, and the start would wait with it, deaf to a signal.</summary>
+    /// <summary>
+    /// Opening a pipe waits for something to write into it, and the start would wait with it, deaf to a signal. The whole
+    /// folder is checked before anything is written into it: a refused start leaves no client token, folder or mode behind.
+    /// </summary>
     [Theory]
-    [InlineData("client-token", "a pipe")]
-    [InlineData("server.db", "a pipe")]
-    public async Task What_is_no_file_where_a_file_is_kept_is_refused_in_one_line_before_it_is_opened(string name, string kind)
+    [InlineData("client-token", "a pipe", "file")]
+    [InlineData("server.db", "a pipe", "file")]
+    [InlineData("server.db-wal", "a folder", "file")]
+    [InlineData("server.db-journal", "a folder", "file")]
+    [InlineData("outbox", "a file", "folder")]
+    public async Task What_is_not_of_its_kind_is_refused_in_one_line_before_anything_is_written(string name, string kind, string wanted)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -169,15 +175,30 @@ public sealed class FileModeTests : IDisposable
         }
 
         var path = Path.Combine(Directory.CreateDirectory(Data).FullName, name);
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        File.SetUnixFileMode(Data, Loose);
+        switch (kind)
         {
-            await mkfifo.WaitForExitAsync();
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    await mkfifo.WaitForExitAsync();
+                }
+
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.WriteAllText(path, "kept");
+                break;
         }
 
+        var before = Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}").ToList();
         var (exitCode, errors) = await StandaloneServer.Refusal(Data).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(1, exitCode);
-        Assert.Equal($"The server cannot start: {path} is {kind} and not a file: move it away, or remove it.", Assert.Single(errors));
+        Assert.Equal($"The server cannot start: {path} is {kind} and not a {wanted}: move it away, or remove it.", Assert.Single(errors));
+        Assert.Equal(before, Everything().Select(entry => $"{entry.FullName} {entry.UnixFileMode}"));
     }
 
     [Fact]

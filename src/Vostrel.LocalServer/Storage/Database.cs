@@ -19,24 +19,20 @@ internal sealed class Database : IDisposable
     /// <summary>The players' table, whose indexes are checked against it as the server starts.</summary>
     private const string PlayersTable = "players";
 
-    /// <exception cref="IOException">
-    /// The file is damaged, its log has lost it, it was made by a newer version, or one of them is no file. Nothing has been
-    /// written into either.
-    /// </exception>
-    public Database(string path)
+    /// <summary>Opens the store, once <see cref="Check"/> has passed it, and brings it to the present version.</summary>
+    /// <param name="isChecked">Whether <see cref="Check"/> has passed it already, and nothing has touched it since.</param>
+    /// <exception cref="IOException">It is refused, as <see cref="Check"/> tells. Nothing has been written into it.</exception>
+    public Database(string path, bool isChecked = false)
     {
-        foreach (var ending in new[] { "", LogEnding, IndexEnding, JournalEnding })
+        if (!isChecked)
         {
-            FileOwner.RequireFileOrNothing(path + ending);
+            Check(path);
         }
 
-        RefuseLogWithoutStore(path);
         PrivateFile.Claim(path, [LogEnding, IndexEnding]);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            CheckIntegrity(path);
-
             // SQLite's own upper() knows only the case of A to Z, but a name may be in any alphabet.
             connection.CreateFunction<string, string>(CaselessKey.Function, CaselessKey.Of, isDeterministic: true);
             connection.Open();
@@ -53,15 +49,49 @@ internal sealed class Database : IDisposable
         catch (Exception failure)
         {
             connection.Dispose();
-            if (failure is InvalidDataException or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB })
+            if (IsDamage(failure))
             {
-                const string Advice = "It is left as it was: put back a copy of it, or move it away to begin anew.";
-                throw new IOException($"The database {Path.GetFullPath(path)} is damaged. {Advice}", failure);
+                throw Damaged(path, failure);
             }
 
             throw;
         }
     }
+
+    /// <summary>Refuses the store before anything is written, into it or beside it. A store that is not there yet passes.</summary>
+    /// <exception cref="IOException">
+    /// The file is damaged, its log has lost it, it was made by a version that this server does not know, or one of them is no
+    /// file. Nothing has been written into either.
+    /// </exception>
+    public static void Check(string path)
+    {
+        foreach (var ending in new[] { "", LogEnding, IndexEnding, JournalEnding })
+        {
+            FileOwner.RequireFileOrNothing(path + ending);
+        }
+
+        RefuseLogWithoutStore(path);
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            CheckIntegrity(path);
+        }
+        catch (Exception failure) when (IsDamage(failure))
+        {
+            throw Damaged(path, failure);
+        }
+    }
+
+    private static bool IsDamage(Exception failure) =>
+        failure is InvalidDataException or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB };
+
+    private static IOException Damaged(string path, Exception failure) => new(
+        $"The database {Path.GetFullPath(path)} is damaged. It is left as it was: put back a copy of it, or move it away to begin anew.",
+        failure);
 
     /// <summary>How many times a change has been committed, since the file was opened: a statement that changed nothing is none.</summary>
     public long Writes => Interlocked.Read(ref writes);
@@ -229,8 +259,10 @@ internal sealed class Database : IDisposable
     /// <returns>The store's version.</returns>
     private static long RefuseNewerVersion(string path, SqliteConnection reader)
     {
+        // The file holds 32 bits, which SQLite reads with a sign: a version from 2^31 on, of no server yet, would read as below
+        // zero and pass for the first one.
         using var command = new SqliteCommand("PRAGMA user_version", reader);
-        var version = (long)command.ExecuteScalar()!;
+        var version = (long)unchecked((uint)(long)command.ExecuteScalar()!);
         if (version > Schema.Version)
         {
             throw new IOException(

@@ -146,10 +146,32 @@ internal static class FileOwner
         }
     }
 
-    /// <summary>Names what is not a regular file: the other kinds that a file system holds.</summary>
+    /// <summary>Refuses anything but a folder, or a link to one, where the server keeps a folder. Nothing there passes.</summary>
+    /// <exception cref="IOException">Something else is there; the message names what.</exception>
+    public static void RequireFolderOrNothing(string path)
+    {
+        if (OperatingSystem.IsWindows() || Status(path) is not var (_, mode))
+        {
+            return;
+        }
+
+        var named = path;
+        if ((mode & TypeBits) == LinkType && RealPath(path) is { } real && Status(real) is var (_, targetMode))
+        {
+            (named, mode) = ($"{path} leads to {real}, which", targetMode);
+        }
+
+        if ((mode & TypeBits) != FolderType)
+        {
+            throw new IOException($"{named} is {KindOf(mode)} and not a folder: move it away, or remove it.");
+        }
+    }
+
+    /// <summary>Names what is not of the kind expected: the kinds that a file system holds.</summary>
     private static string KindOf(int mode) => (mode & TypeBits) switch
     {
         FolderType => "a folder",
+        RegularType => "a file",
         0x1000 => "a pipe",
         0x2000 or 0x6000 => "a device",
         0xC000 => "a socket",
