@@ -36,9 +36,15 @@ public sealed class RouteTests : IDisposable
     [InlineData("deep", "its elements nest more than 32 deep, which no GPX file needs (line 1)")]
     [InlineData("doctype", "it is not plain, well-formed XML (it declares a document type, or holds no element)")]
     [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("pipe", "it is a pipe, not a file")]
     [InlineData("missing", "there is no such file")]
     public void A_route_that_is_like_no_GPX_file_is_refused_at_once_in_a_players_words(string kind, string reason)
     {
+        if (kind == "pipe" && OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
         var text = kind switch
         {
             "deep" => $"<gpx>{string.Concat(Enumerable.Repeat("<nest1>", 50_000))}",
@@ -47,8 +53,17 @@ public sealed class RouteTests : IDisposable
         };
         File.WriteAllText(_file, text);
         var path = kind switch { "folder" => Path.GetTempPath(), "missing" => _file + ".missing", _ => _file };
+        if (kind == "pipe")
+        {
+            File.Delete(_file);
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_file]);
+            mkfifo.WaitForExit();
+        }
 
-        Assert.Equal($"The route {path} cannot be read: {reason}.", Assert.Throws<StartupException>(() => RouteFile.Read(path)).Message);
+        // Opening a pipe waits for something to write into it: that would never return.
+        var reading = Task.Run(() => RouteFile.Read(path));
+        Assert.True(((IAsyncResult)reading).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)), "The start hangs.");
+        Assert.Equal($"The route {path} cannot be read: {reason}.", Assert.IsType<StartupException>(reading.Exception?.InnerException).Message);
 
         // No further than the fault, of a file of some 350 KB.
         using var file = new MemoryStream(Encoding.UTF8.GetBytes(text));

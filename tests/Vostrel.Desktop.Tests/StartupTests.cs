@@ -52,6 +52,12 @@ public sealed class StartupTests : IDisposable
         var file = Path.Join(Directory.CreateDirectory(Data).FullName, "settings.json");
         File.WriteAllText(file, """{ "Build": "debug", "Location": "1,2", "RemoteConfig": { "gift": 5 } }""");
 
+        // As a player's own group may write what they make by hand under a umask of 002.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(file, (UnixFileMode)0b110_110_100);
+        }
+
         var settings = new GameSettings(new GameOptions { Data = Data, Location = "-33.5,151" });
         Assert.Equal((true, new GeoPosition(-33.5, 151), "5"), (settings.IsDebug, settings.Location, settings["RemoteConfig:gift"]));
 
@@ -154,7 +160,10 @@ public sealed class StartupTests : IDisposable
     [InlineData("a pipe", "{0}/save.db is a pipe and not a file")]
     [InlineData("a stranger's settings", "{0}/settings.json belongs to another user (uid 12345), who may read or change it")]
     [InlineData("a pipe for the settings", "{0}/settings.json is a pipe and not a file")]
+    [InlineData("settings that all may change", "{0}/settings.json may be changed by other users (mode 666)")]
+    [InlineData("settings that a stranger's group may change", "{0}/settings.json may be changed by other users (mode 664)")]
     [InlineData("a newer save", "The saved game {0}/save.db was made by a newer version of the game (version 3; this one knows up to 0).")]
+    [InlineData("a save past 2^31", "The saved game {0}/save.db was made by a newer version of the game (version 2147483648; this one knows up to 0).")]
     public async Task TheGameRefusesWhatItCannotTrustInOneLineAndLeavesItAsItWas(string planted, string complaint)
     {
         if (OperatingSystem.IsWindows())
@@ -195,12 +204,26 @@ public sealed class StartupTests : IDisposable
             case "a pipe for the settings":
                 Run("mkfifo", Path.Join(Data, "settings.json"));
                 break;
-            case "a newer save":
+            case "settings that all may change" or "settings that a stranger's group may change":
+                var settings = Path.Join(Data, "settings.json");
+                File.WriteAllText(settings, """{ "Server": { "Origin": "http://127.0.0.1:9" } }""");
+                if (planted == "settings that all may change")
+                {
+                    Run("chmod", "666", settings);
+                }
+                else
+                {
+                    Run("chmod", "664", settings);
+                    Run("chgrp", "12345", settings);
+                }
+
+                break;
+            case "a newer save" or "a save past 2^31":
                 using (var newer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={save};Pooling=False"))
                 {
                     newer.Open();
                     using var command = newer.CreateCommand();
-                    command.CommandText = "PRAGMA user_version = 3";
+                    command.CommandText = $"PRAGMA user_version = {(planted == "a newer save" ? 3 : int.MinValue)}";
                     command.ExecuteNonQuery();
                 }
 

@@ -110,9 +110,10 @@ public sealed class GameSettings
         };
         try
         {
-            // The settings choose the server that the game trusts with the player's account: another user's file, or a pipe
-            // in its place, is refused before it is read, as the rest of the folder is when it is claimed.
-            DataFolder.Check(Path.GetDirectoryName(file)!, [FileName], []);
+            // The settings choose the server that the game trusts with the player's account: another user's file, one that
+            // other users may change, or a pipe in its place, is refused before it is read, as the rest of the folder is when it
+            // is claimed.
+            DataFolder.Check(Path.GetDirectoryName(file)!, [FileName], [], trusted: [FileName]);
             using var json = File.Exists(file) ? File.OpenRead(file) : null;
             return (json == null ? new ConfigurationBuilder() : new ConfigurationBuilder().AddJsonStream(json))
                 .AddEnvironmentVariables(VariablePrefix)

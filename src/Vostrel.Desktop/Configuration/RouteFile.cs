@@ -1,3 +1,4 @@
+using Vostrel.Engine.Storage;
 using Vostrel.LocalServer.Activities;
 
 namespace Vostrel.Desktop.Configuration;
@@ -13,9 +14,10 @@ public static class RouteFile
     {
         try
         {
-            if (Directory.Exists(path))
+            // A pipe would hold the start until something wrote into it.
+            if (FileKind.OfNonFile(path) is { } kind)
             {
-                throw new InvalidDataException("it is a folder, not a file");
+                throw new InvalidDataException($"it is {kind}, not a file");
             }
 
             using var file = File.OpenRead(path);

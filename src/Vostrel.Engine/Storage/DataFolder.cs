@@ -41,7 +41,7 @@ public static class DataFolder
     {
         path = System.IO.Path.GetFullPath(path);
         files = [.. files, LockFile];
-        Check(path, files, folders);
+        Check(path, files, folders, trusted: null);
 
         var lockPath = System.IO.Path.Join(path, LockFile);
         FileStream? claim = null;
@@ -76,8 +76,12 @@ public static class DataFolder
     /// Refuses the folder as <see cref="Claim"/> does, for what is read from it before the claim: the folder itself, where its
     /// path leads, and the given entries in it. Nothing is created or changed.
     /// </summary>
+    /// <param name="trusted">
+    /// Files among <paramref name="files"/> that choose whom the game trusts, which the claim does not close: they are refused
+    /// also when users other than the game's may change them.
+    /// </param>
     /// <exception cref="IOException">The folder is refused; the message names why, and what.</exception>
-    public static void Check(string path, string[] files, string[] folders)
+    public static void Check(string path, string[] files, string[] folders, string[]? trusted = null)
     {
         path = System.IO.Path.GetFullPath(path);
         if (IsSharedByAllUsers(path))
@@ -89,7 +93,7 @@ public static class DataFolder
         {
             try
             {
-                RequireOwnEntries(path, files, folders);
+                RequireOwnEntries(path, files, folders, trusted ?? []);
             }
             catch (IOException refusal)
             {
@@ -100,7 +104,7 @@ public static class DataFolder
 
     /// <summary>The folder itself, where its path leads, and the game's own entries in it, as <see cref="Claim"/> tells.</summary>
     [UnsupportedOSPlatform("windows")]
-    private static void RequireOwnEntries(string path, string[] files, string[] folders)
+    private static void RequireOwnEntries(string path, string[] files, string[] folders, string[] trusted)
     {
         if (FileOwner.RequireOwn(path) is not { IsFolder: true } folder)
         {
@@ -119,6 +123,10 @@ public static class DataFolder
             {
                 FileOwner.RequireOwn(entry);
                 FileOwner.RequireFileOrNothing(entry);
+                if (trusted.Contains(name, StringComparer.Ordinal))
+                {
+                    FileOwner.RequireClosedToOthers(entry);
+                }
             }
         }
     }

@@ -14,6 +14,7 @@ internal static class FileOwner
     private const int RecordBytes = 256;
     private const int ModeOffset = 4;
     private const int OwnerOffset = 8;
+    private const int GroupOffset = 12;
     private const int TypeBits = 0xF000;
     private const int FolderType = 0x4000;
     private const int RegularType = 0x8000;
@@ -29,7 +30,7 @@ internal static class FileOwner
     /// <exception cref="IOException">It is refused; the message names why, and what.</exception>
     public static (string Path, bool IsFolder, bool IsFile)? RequireOwn(string path)
     {
-        if (Status(path) is not var (owner, mode))
+        if (Status(path) is not var (owner, mode, _))
         {
             return null;
         }
@@ -70,36 +71,65 @@ internal static class FileOwner
     /// <summary>Refuses anything but a regular file, or a link to one, where a file is to be opened. Nothing there passes.</summary>
     public static void RequireFileOrNothing(string path)
     {
-        if (Status(path) is not var (_, mode))
+        if (Kind(path) is var (named, mode) && (mode & TypeBits) != RegularType)
+        {
+            throw new IOException($"{named} is {KindOf(mode)} and not a file: move it away, or remove it.");
+        }
+    }
+
+    /// <summary>What is there, where it is not a regular file or a link to one: "a pipe", "a folder" and so on; else null.</summary>
+    public static string? KindOfNonFile(string path) =>
+        Kind(path) is var (_, mode) && (mode & TypeBits) != RegularType ? KindOf(mode) : null;
+
+    /// <summary>
+    /// Refuses a file, or what it leads to as a link, that users other than the game's may change: others, or a group that is
+    /// not the game's user's own. Nothing there passes.
+    /// </summary>
+    public static void RequireClosedToOthers(string path)
+    {
+        if (Kind(path) is not var (named, mode) || Status(RealPath(path) ?? path) is not var (_, _, group))
         {
             return;
         }
 
-        var named = path;
-        if ((mode & TypeBits) == LinkType)
+        const int GroupWrite = 0x10, OtherWrite = 0x2;
+        if ((mode & OtherWrite) != 0 || ((mode & GroupWrite) != 0 && group != GetEffectiveGroup()))
         {
-            if (RealPath(path) is not { } real || Status(real) is not var (_, targetMode))
-            {
-                // Where the file would be created.
-                return;
-            }
-
-            (named, mode) = ($"{path} leads to {real}, which", targetMode);
-        }
-
-        if ((mode & TypeBits) != RegularType)
-        {
-            var kind = (mode & TypeBits) switch
-            {
-                FolderType => "a folder",
-                0x1000 => "a pipe",
-                0x2000 or 0x6000 => "a device",
-                0xC000 => "a socket",
-                _ => "something",
-            };
-            throw new IOException($"{named} is {kind} and not a file: move it away, or remove it.");
+            throw new IOException(
+                $"{named} may be changed by other users (mode {Convert.ToString(mode & 0x1FF, 8)}): take that from them, with " +
+                $"chmod go-w, or remove it.");
         }
     }
+
+    /// <summary>
+    /// What the path names, as a path or as a sentence that leads from a link to its target and ends in "which", and the
+    /// target's mode; null when there is nothing there, or a link to nothing.
+    /// </summary>
+    private static (string Named, int Mode)? Kind(string path)
+    {
+        if (Status(path) is not var (_, mode, _))
+        {
+            return null;
+        }
+
+        if ((mode & TypeBits) != LinkType)
+        {
+            return (path, mode);
+        }
+
+        return RealPath(path) is { } real && Status(real) is var (_, targetMode, _)
+            ? ($"{path} leads to {real}, which", targetMode)
+            : null;
+    }
+
+    private static string KindOf(int mode) => (mode & TypeBits) switch
+    {
+        FolderType => "a folder",
+        0x1000 => "a pipe",
+        0x2000 or 0x6000 => "a device",
+        0xC000 => "a socket",
+        _ => "something",
+    };
 
     /// <param name="subject">What is named: a path, or a sentence that leads to one and ends in "which".</param>
     private static void RequireOwn(string subject, uint owner, uint self)
@@ -112,8 +142,8 @@ internal static class FileOwner
         }
     }
 
-    /// <summary>The owner and mode of the file itself, not of what a link leads to; null when there is no such file.</summary>
-    private static (uint Owner, int Mode)? Status(string path)
+    /// <summary>The owner, mode and group of the file itself, not of what a link leads to; null when there is no such file.</summary>
+    private static (uint Owner, int Mode, uint Group)? Status(string path)
     {
         Span<byte> record = stackalloc byte[RecordBytes];
         if (LStat(path, ref MemoryMarshal.GetReference(record)) != 0)
@@ -125,7 +155,8 @@ internal static class FileOwner
                 : throw new IOException($"{path} cannot be checked: {Marshal.GetPInvokeErrorMessage(error)}.");
         }
 
-        return (MemoryMarshal.Read<uint>(record[OwnerOffset..]), MemoryMarshal.Read<int>(record[ModeOffset..]));
+        return (MemoryMarshal.Read<uint>(record[OwnerOffset..]), MemoryMarshal.Read<int>(record[ModeOffset..]),
+            MemoryMarshal.Read<uint>(record[GroupOffset..]));
     }
 
     /// <summary>The path with every link along it followed, or null when it leads to nothing that exists.</summary>
@@ -158,4 +189,7 @@ internal static class FileOwner
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_GetEUid")]
     private static extern uint GetEffectiveUser();
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_GetEGid")]
+    private static extern uint GetEffectiveGroup();
 }

@@ -324,8 +324,9 @@ public sealed class PreferenceStore : IDisposable
         using var reader = new SqliteConnection(readOnly.ToString());
         reader.Open();
         using var command = reader.CreateCommand();
+        // The file holds 32 bits, which SQLite reads with a sign: from 2^31 on, a version would read as below the first.
         command.CommandText = "PRAGMA user_version";
-        if (command.ExecuteScalar() is long version and > FormatVersion)
+        if (command.ExecuteScalar() is long read && unchecked((uint)read) is var version and > FormatVersion)
         {
             throw new IOException(
                 $"The saved game {store.FullName} was made by a newer version of the game (version {version}; this one knows up "
