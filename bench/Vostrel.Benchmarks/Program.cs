@@ -10,6 +10,12 @@ internal static class Program
     // In process, so that both sides of every ratio are measured by the same runtime in the same run.
     private static void Main(string[] args)
     {
+        if (args is ["measure", "store", .. var store])
+        {
+            Server.StoreStartMeasurements.Run(store);
+            return;
+        }
+
         if (args is ["measure", .. var which])
         {
             LoadMeasurements.Run(which);
