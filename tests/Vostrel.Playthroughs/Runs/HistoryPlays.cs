@@ -32,12 +32,14 @@ public sealed class HistoryPlays : Playthrough
         Assert.All(heights, height => Assert.InRange(height, 0.27f, 0.9f));
         Assert.InRange((heights.Min() + heights.Max()) / 2, 0.55f, 0.65f);
 
+        // A run with neither a track nor an id on the server has nothing to show: the tap is only logged.
         pilot.Tap("@Back");
         pilot.Tap("5.0km");
-        pilot.Expect("00:30:00");
         pilot.Wait(1);
+        Assert.True(pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));
+        Assert.True(pilot.Shows("JUNE 2026"));
+        Assert.False(pilot.Shows("00:30:00"));
         Assert.False(pilot.Shows("m/s"));
-        Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
         pilot.Tap("@Close");
         pilot.Expect("START");
 
