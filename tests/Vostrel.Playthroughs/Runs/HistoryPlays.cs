@@ -69,10 +69,10 @@ public sealed class HistoryPlays : Playthrough
         pilot.Expect("CALORIES");
         pilot.Wait(2);
 
-        // Its date and distance stand clear of the buttons on either side of them.
+        // Its date stands clear of the buttons on either side of it.
         var page = Stage.Canvas.GetComponentsInChildren<RunHistoryPageView>().Single().Node;
         var titleLabel = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title);
-        Assert.Equal(RunHistoryPageView.GetRunDate(History.GetRuns().Single()) + "\n0.3km", titleLabel.PlainText);
+        Assert.Equal(RunHistoryPageView.GetRunDate(History.GetRuns().Single()), titleLabel.PlainText);
         var title = titleLabel.ScreenRect;
         var (back, close) = (((Element)page.Find("Back")!).ScreenRect, ((Element)page.Find("Close")!).ScreenRect);
         float gap = 12 * Screen.PixelsPerCanvasUnit;
