@@ -43,8 +43,9 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("@Close");
         pilot.Expect("START");
 
-        // Back on the map, the walker's hint shows again, unless a marker lies under it.
+        // Back on the map, the walker's help, asked for, shows again, unless a marker lies under it.
         var hint = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s")).GetComponentInParents<Box>()!;
+        pilot.Press(Key.H);
         pilot.Wait(1);
         bool markerUnder = Stage.World.GetComponentsInChildren<MapIndicatorView>()
             .Any(marker => marker.Node.ActiveInHierarchy && marker.Element.ScreenRect.Overlaps(hint.ScreenRect));
