@@ -1,17 +1,21 @@
 using Vostrel.Engine.Controls;
 using Vostrel.Engine.Graphics;
+using Vostrel.Engine.Interaction;
 using Vostrel.Engine.Kit;
 using Vostrel.Engine.Layout;
+using Vostrel.Engine.Mathematics;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
+using Vostrel.Game.Maps.Header;
+using Vostrel.Game.Runs.Live;
 
 namespace Vostrel.Desktop.Services;
 
 /// <summary>
-/// Shows notifications over the top of the game for a few seconds. It takes no taps, and gives way to a popup: it fades while
-/// one is shown, and its seconds count again once that has closed.
+/// Shows notifications for a few seconds, stacked in one plate under the header, whose controls it never covers. It takes no
+/// taps, and gives way to a popup: it fades while one is shown, and its seconds count again once that has closed.
 /// </summary>
 public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifications) : Component
 {
@@ -19,8 +23,12 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
     private const float Seconds = 7;
     private const float FadeSeconds = 0.4f;
 
+    /// <summary>Canvas units between the header's lowest control and the plate.</summary>
+    private const float Gap = 8;
+
     private float _age;
     private float _opacity;
+    private Element _plate = null!;
 
     /// <summary>The game shows a popup, whose title and buttons a banner would cover.</summary>
     public static bool PopupShown => MainManager.uiManager?.showingAnyPopup ?? false;
@@ -29,14 +37,15 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
 
     protected override Node Build()
     {
-        var list = new Column(spacing: 4) { Opacity = 0 }.DockedTop(8).Untouchable();
+        var list = new Column(spacing: 8);
         list.AddRange(notifications.Take(MostShown).Select(Entry));
         if (notifications.Count > MostShown)
         {
-            list.Add(new Label($"and {notifications.Count - MostShown} more", TextStyle.Outlined with { Size = 12 }));
+            list.Add(new Label($"and {notifications.Count - MostShown} more", TextStyle.Caption with { Color = Palette.Shade }, Align.End));
         }
 
-        return list;
+        _plate = new Box(Palette.Ink.WithAlpha(0.92f), 12).Padded(8).Holding(list).DockedTop(new Insets(Left: 8, Right: 8));
+        return new Element { Opacity = 0 }.Holding(_plate).Stretched().Untouchable();
     }
 
     protected override void OnFrame()
@@ -54,14 +63,27 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
         }
 
         Node.Opacity = _opacity;
+        _plate.Position = (0, -(HeaderDepth() + Gap));
         if (_age >= Seconds)
         {
             Node.Destroy();
         }
     }
 
-    private static Box Entry(LocalNotification notification) => new Box(Palette.Ink.WithAlpha(0.92f), 12).Padded(8).Holding(
-        new Row
+    /// <summary>Canvas units from the top of the screen down to the lowest control of the header that shows, or 0 with none.</summary>
+    private static float HeaderDepth()
+    {
+        var headers = Stage.Canvas.GetComponentsInChildren<MapResourceView>().Select(view => view.Node)
+            .Concat(Stage.Canvas.GetComponentsInChildren<RunHeaderView>().Select(view => view.Node))
+            .Where(node => node.ActiveInHierarchy);
+        var controls = headers.SelectMany(header => header.Descendants()).OfType<Element>()
+            .Where(element => element.IsVisible && (element.GetComponent<IPressHandler>() is not null || element is Label))
+            .Select(element => element.ScreenRect.Bottom)
+            .ToList();
+        return controls.Count == 0 ? 0 : (Screen.Height - controls.Min()) / Screen.PixelsPerCanvasUnit;
+    }
+
+    private static Row Entry(LocalNotification notification) => new Row
         {
             new Picture(SpriteLibrary.Get("bellIcon"), 28),
             new Column(spacing: 0)
@@ -69,7 +91,7 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
                 new Label(WithoutEmoji(notification.Title), TextStyle.Strong with { Color = Palette.Coin }, Align.Start) { Plain = true },
                 new Paragraph(notification.Text, TextStyle.Caption with { Color = Color.White }, Align.Start) { Plain = true },
             }.Growing(),
-        });
+        };
 
     /// <summary>Many desktops have no font for them.</summary>
     private static string WithoutEmoji(string title) => string.Concat(title.Where(letter => char.IsAscii(letter) || char.IsLetter(letter))).Trim();

@@ -7,7 +7,6 @@ using Vostrel.Engine.Kit;
 using Vostrel.Engine.Layout;
 using Vostrel.Engine.Mathematics;
 using Vostrel.Engine.Scenes;
-using Vostrel.Engine.Storage;
 using Vostrel.Engine.Timing;
 using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps;
@@ -22,15 +21,15 @@ using static System.FormattableString;
 namespace Vostrel.Desktop.Walking;
 
 /// <summary>
-/// Steers the walker by keys and right clicks, and shows how. It lies under all other views and takes no taps; the places
-/// still to go are marked on the map itself.
+/// Steers the walker by keys and right clicks, and shows how until the walker first moves; a key brings that help back. It lies
+/// under all other views and takes no taps; the places still to go are marked on the map itself.
 /// </summary>
 public sealed class WalkerControls(Walker walker) : Component
 {
     private const Key PaceKey = Key.P;
 
-    /// <summary>Set once the walker has first moved, so that the hint stays short on later runs of the game.</summary>
-    private const string HasMovedKey = "WalkerHasMoved";
+    /// <summary>Shows the help again once it has gone, and hides it again.</summary>
+    public const Key HelpKey = Key.H;
 
     /// <summary>Canvas units from the bottom: clear of the footer's three rows of buttons and what rises from them.</summary>
     private const float HintHeight = 176;
@@ -52,30 +51,27 @@ public sealed class WalkerControls(Walker walker) : Component
     private Func<HexView, bool> _isMarkerUnderHint = null!;
     private Rect _hintPlace;
     private Box _hint = null!;
-    private Column _howToSteer = null!;
     private Label _paceText = null!;
     private double _shownSpeed;
+
+    /// <summary>The player would see the help, where nothing else wants the place; until the walker has first moved, or by the key.</summary>
+    private bool _helpWanted = true;
+    private bool _hasMoved;
 
     protected override Node Build() => new Element
     {
         (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0, CoversWorld = true }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
             new Column(spacing: 0)
             {
-                (_howToSteer = new Column(spacing: 0)
-                {
-                    new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),
-                    new Label("<b>Right click</b>: go there", HintStyle, Align.Start),
-                }),
+                new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),
+                new Label("<b>Right click</b>: go there", HintStyle, Align.Start),
                 (_paceText = new Label(HintStyle, Align.Start)),
+                new Label($"<b>{HelpKey}</b>: hide these keys", HintStyle, Align.Start),
             })),
     }.Stretched().Untouchable();
 
-    protected override void OnCreate()
-    {
-        // Made once: the markers are looked at every few frames.
-        _isMarkerUnderHint = IsMarkerUnderHint;
-        _howToSteer.Active = Preferences.GetInt(HasMovedKey) == 0;
-    }
+    // Made once: the markers are looked at every few frames.
+    protected override void OnCreate() => _isMarkerUnderHint = IsMarkerUnderHint;
 
     protected override void OnFrame()
     {
@@ -90,6 +86,11 @@ public sealed class WalkerControls(Walker walker) : Component
         if (Input.WasKeyPressed(PaceKey))
         {
             walker.Speed = Pace.After(walker.Speed).Speed;
+        }
+
+        if (Input.WasKeyPressed(HelpKey) && !Input.IsTyping)
+        {
+            _helpWanted = !_helpWanted;
         }
 
         if (Input.WasButtonPressed(MouseButton.Right) && Map.map is { } map && Stage.HitTestCanvas(Input.PointerPosition) is null)
@@ -156,19 +157,19 @@ public sealed class WalkerControls(Walker walker) : Component
         }
     }
 
-    /// <summary>Once the walker has moved, by keys, clicks or a route, the hint shrinks to the pace alone.</summary>
+    /// <summary>Once the walker has first moved, by keys, clicks or a route, the player knows how: the help goes until asked for.</summary>
     private void HasMoved()
     {
-        if (_howToSteer.Active)
+        if (!_hasMoved)
         {
-            _howToSteer.Active = false;
-            Preferences.SetInt(HasMovedKey, 1);
+            _hasMoved = true;
+            _helpWanted = false;
         }
     }
 
     private void ShowHint()
     {
-        if (_howToSteer.Active && walker.Position != _start)
+        if (!_hasMoved && walker.Position != _start)
         {
             HasMoved();
         }
@@ -181,7 +182,7 @@ public sealed class WalkerControls(Walker walker) : Component
 
         if (GameTime.FrameCount % FramesBetweenLooks == 0)
         {
-            _hint.Opacity = !IsBusyWithMap() && !IsPlayerBusy() && IsHintInTheOpen() && !HasMarkerUnder() ? 1 : 0;
+            _hint.Opacity = _helpWanted && !IsBusyWithMap() && !IsPlayerBusy() && IsHintInTheOpen() && !HasMarkerUnder() ? 1 : 0;
         }
     }
 

@@ -45,10 +45,15 @@ public sealed class PictureTests
         });
     }
 
-    /// <summary>Goods of like outlines, a heap of stones or a garment, are told apart by their colour alone, which must differ more.</summary>
+    /// <summary>
+    /// Goods of like outlines or of like stuff, a heap of stones, a garment, an ore beside a metal or two cuts of meat, are told
+    /// apart by their colour first, which must differ more.
+    /// </summary>
     [Theory]
     [InlineData("tinOre", "marble")]
     [InlineData("leatherClothing", "furClothing")]
+    [InlineData("curedMeat", "smokedMeat")]
+    [InlineData("tinOre", "zinc")]
     public void GoodsOfLikeOutlinesDifferClearlyInColour(string first, string second)
     {
         var difference = Distance(MeanColour(Sample(first, IconWidth)), MeanColour(Sample(second, IconWidth)));

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vostrel.Pilot;
 
 namespace Vostrel.Playthroughs.Competition;
@@ -17,7 +18,7 @@ public sealed class BannerPlays : Playthrough
         DismissScreens();
         int gems = Gems;
         OpenSigils();
-        pilot.Expect("1 of 15");
+        ExpectItem("Crown");
         Browse(3);
         Assert.True(Account.GetBanner().Has(BannerModel.SIGIL, "basic-crown-sigil"));
         pilot.Tap("BUY");
@@ -37,7 +38,7 @@ public sealed class BannerPlays : Playthrough
 
         Assert.Equal(Bought, Account.GetBanner().sigilId);
         OpenSigils();
-        pilot.Expect("5 of 16");
+        ExpectItem("Key");
         Browse(-4);
         pilot.Tap("EQUIP");
         Assert.Equal(Awarded, Account.GetBanner().sigilId);
@@ -77,6 +78,13 @@ public sealed class BannerPlays : Playthrough
         LocalSave.save.SetInt("banner_helper", 1);
         TapHex(World.FindPlayerHex(hex => hex.building == Buildings.BANNER_MONUMENT)?.point ?? GrantBuilding(Buildings.BANNER_MONUMENT).point);
         pilot.Tap("Sigil");
+    }
+
+    /// <summary>The page names the customisation that it shows, and counts none of them.</summary>
+    private void ExpectItem(string name)
+    {
+        pilot.WaitUntil(() => pilot.Texts().Any(seen => seen.Text == name));
+        Assert.DoesNotContain(pilot.Texts(), seen => Regex.IsMatch(seen.Text, @"^\d+ of \d+$"));
     }
 
     private void Browse(int steps)

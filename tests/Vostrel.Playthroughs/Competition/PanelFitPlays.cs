@@ -29,10 +29,12 @@ public abstract class PanelFitPlays(int width, int height) : CastlePlay(new() { 
         DismissScreens();
 
         TapHex(castle);
-        pilot.Expect("The most shields hold the castle.");
+        pilot.WaitUntil(() => pilot.Host.Root.GetComponentsInChildren<CastleInspectorRowView>().Any());
         pilot.Wait(1);
         var panel = (Element)pilot.Host.Root.GetComponentsInChildren<CastleHexInspectorView>().Single().Node;
-        AssertClose(Shown("The most shields hold the castle.").ScreenRect.Bottom, panel.ScreenRect.Bottom, "the castle's rules", "its panel's end");
+        var ranking = (Element)pilot.Host.Root.GetComponentsInChildren<CastleInspectorRowView>().Single().Node;
+        AssertClose(ranking.ScreenRect.Bottom, panel.ScreenRect.Bottom, "the castle's one attacker", "its panel's end");
+        Assert.DoesNotContain(pilot.Texts(), seen => seen.Text.Contains("shields", StringComparison.Ordinal));
         State.uiState.DeselectHex();
         pilot.Wait(1);
 

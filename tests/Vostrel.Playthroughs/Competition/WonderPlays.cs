@@ -69,8 +69,15 @@ public sealed class WonderPlays : Playthrough
         // Play begins at nine: the gems return at midnight, the specialist in a day.
         TapHex(pyramid);
         pilot.Expect("14h 59m");
+
         State.uiState.DeselectHex();
         TapHex(tomb);
         pilot.Expect("23h 59m");
+
+        // Once the wait is over and the specialist is not yet collected, the countdown has nothing to count.
+        pilot.Skip(TimeSpan.FromHours(25));
+        pilot.Wait(1);
+        Assert.Contains(pilot.Texts(), seen => seen.Text == "-");
+        Assert.DoesNotContain(pilot.Texts(), seen => seen.Text == "0s");
     }
 }

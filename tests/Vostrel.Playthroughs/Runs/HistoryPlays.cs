@@ -32,17 +32,20 @@ public sealed class HistoryPlays : Playthrough
         Assert.All(heights, height => Assert.InRange(height, 0.27f, 0.9f));
         Assert.InRange((heights.Min() + heights.Max()) / 2, 0.55f, 0.65f);
 
+        // A run with neither a track nor an id on the server has nothing to show: the tap is only logged.
         pilot.Tap("@Back");
         pilot.Tap("5.0km");
-        pilot.Expect("00:30:00");
         pilot.Wait(1);
+        Assert.True(pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));
+        Assert.True(pilot.Shows("JUNE 2026"));
+        Assert.False(pilot.Shows("00:30:00"));
         Assert.False(pilot.Shows("m/s"));
-        Assert.Empty(Stage.World.GetComponentsInChildren<RunFlagView>());
         pilot.Tap("@Close");
         pilot.Expect("START");
 
-        // Back on the map, the walker's hint shows again, unless a marker lies under it.
+        // Back on the map, the walker's help, asked for, shows again, unless a marker lies under it.
         var hint = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s")).GetComponentInParents<Box>()!;
+        pilot.Press(Key.H);
         pilot.Wait(1);
         bool markerUnder = Stage.World.GetComponentsInChildren<MapIndicatorView>()
             .Any(marker => marker.Node.ActiveInHierarchy && marker.Element.ScreenRect.Overlaps(hint.ScreenRect));
@@ -67,10 +70,10 @@ public sealed class HistoryPlays : Playthrough
         pilot.Expect("CALORIES");
         pilot.Wait(2);
 
-        // Its date and distance stand clear of the buttons on either side of them.
+        // Its date stands clear of the buttons on either side of it.
         var page = Stage.Canvas.GetComponentsInChildren<RunHistoryPageView>().Single().Node;
         var titleLabel = page.GetComponentsInChildren<Label>().Single(label => label.Style == TextStyle.Title);
-        Assert.Equal(RunHistoryPageView.GetRunDate(History.GetRuns().Single()) + "\n0.3km", titleLabel.PlainText);
+        Assert.Equal(RunHistoryPageView.GetRunDate(History.GetRuns().Single()), titleLabel.PlainText);
         var title = titleLabel.ScreenRect;
         var (back, close) = (((Element)page.Find("Back")!).ScreenRect, ((Element)page.Find("Close")!).ScreenRect);
         float gap = 12 * Screen.PixelsPerCanvasUnit;

@@ -48,6 +48,25 @@ public sealed class ImportPlays : Playthrough
         pilot.Expect("occurred at the same time");
     }
 
+    [Fact]
+    public void The_linking_story_ends_when_a_step_is_dropped_before_it_shows_and_reads_no_answer_of_the_step_before()
+    {
+        DismissScreens();
+        int ended = 0;
+        new StravaConnectPopupStory().Execute(() => ended++);
+        pilot.Expect("CONNECT WITH STRAVA");
+
+        // The sign-up waits behind the invitation as it slides out, and another popup takes its place.
+        pilot.Tap("CONNECT TO STRAVA");
+        Ui.foregroundPopup.animator.currentPopup!.result = 1;
+        Ui.foregroundPopup.ShowPopup(TemplateStore.store.spinnerPopup);
+        pilot.Wait(2);
+
+        Assert.Equal(1, ended);
+        Assert.IsType<SpinnerPopupView>(Ui.foregroundPopup.animator.currentPopup);
+        Assert.False(pilot.Shows("CONNECT WITH STRAVA"));
+    }
+
     private void Link()
     {
         SignUp();

@@ -32,7 +32,7 @@ public sealed class FooterPlays : Playthrough
     }
 
     [Fact]
-    public void The_walkers_hint_stands_clear_of_the_footer_and_keeps_only_the_pace_once_the_walker_has_moved()
+    public void The_walkers_help_stands_clear_of_the_footer_goes_once_the_walker_has_moved_and_comes_back_by_its_key()
     {
         var hint = (Element)Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText == "Arrows or WASD").Parent!.Parent!;
         pilot.WaitUntil(() => hint.Opacity == 1);
@@ -42,29 +42,36 @@ public sealed class FooterPlays : Playthrough
             Assert.True(hint.ScreenRect.Bottom > place.Y + 22 * Screen.PixelsPerCanvasUnit, button);
         }
 
-        var pace = hint.GetComponentsInChildren<Label>().Last();
-        float height = hint.ScreenRect.Height;
+        Assert.True(pilot.Shows("H: hide these keys"));
         pilot.Press(Key.Up);
         pilot.ExpectGone("Arrows or WASD", seconds: 1);
+        Assert.False(pilot.Shows("m/s"));
+
+        // Moving on leaves it out; its key brings it back, whole, and takes it away again.
+        pilot.Press(Key.Up);
         pilot.Wait(2);
-        Assert.False(pilot.Shows("Arrows or WASD"));
-        Assert.True(hint.ScreenRect.Height < height / 2, "The hint keeps its room.");
-        Assert.StartsWith("P: ", pace.PlainText);
-        Assert.True(pilot.Shows(pace.PlainText));
+        Assert.Equal(0, hint.Opacity);
+        pilot.Press(Key.H);
+        pilot.Expect("Arrows or WASD", seconds: 1);
+        Assert.True(pilot.Shows("Right click: go there"));
+        Assert.True(pilot.Shows("P: "));
+        pilot.Press(Key.Up);
+        pilot.Wait(1);
+        Assert.Equal(1, hint.Opacity);
+        pilot.Press(Key.H);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
     }
 
     [Fact]
-    public void Once_the_walker_has_moved_the_hint_keeps_only_the_pace_after_a_restart()
+    public void Each_start_of_the_game_shows_the_walkers_help_until_the_walker_moves()
     {
         pilot.Expect("Arrows or WASD");
         pilot.Press(Key.Up);
         pilot.ExpectGone("Arrows or WASD", seconds: 1);
 
         Restart();
-        var pace = Stage.Canvas.GetComponentsInChildren<Label>().Single(label => label.PlainText.EndsWith("m/s"));
-        pilot.WaitUntil(() => pace.GetComponentInParents<Box>()!.Opacity == 1);
-        Assert.False(pilot.Shows("Arrows or WASD"));
-        Assert.True(pilot.Shows(pace.PlainText));
+        pilot.Expect("Arrows or WASD");
+        Assert.True(pilot.Shows("m/s"));
     }
 
     [Theory]

@@ -156,6 +156,38 @@ public sealed class NotificationPlays : Playthrough
         pilot.WaitUntil(() => IsOnBanner("Your subjects await you"));
     }
 
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void After_a_long_absence_what_fell_due_is_stacked_in_one_plate_under_the_header(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        GrantLevel(8);
+        GrantBuilding(Buildings.VILLAGER_BUILDING);
+        pilot.Wait(2);
+        pilot.Restart(TimeSpan.FromDays(12));
+        pilot.WaitForGame();
+        pilot.WaitUntil(() =>
+        {
+            Ui.foregroundPopup.HidePopup();
+            Ui.popup.HidePopup();
+            return IsOnBanner("more");
+        });
+        pilot.Wait(1);
+
+        var banner = Stage.Canvas.GetComponentsInChildren<NotificationBanner>().Single().Node;
+        var plates = banner.Descendants().OfType<Box>().Where(box => box.IsVisible).ToList();
+        var plate = Assert.Single(plates).ScreenRect;
+        Assert.All(pilot.Texts().Where(seen => seen.Element.GetComponentInParents<NotificationBanner>() is not null),
+            seen => Assert.True(plate.Contains(seen.Element.ScreenRect.Center), $"\"{seen.Text}\" lies outside the plate"));
+
+        var header = Stage.Canvas.GetComponentsInChildren<MapResourceView>().Single().Node;
+        var controls = header.Descendants().OfType<Element>()
+            .Where(element => element.IsVisible && element.GetComponent<IPressHandler>() is not null).ToList();
+        Assert.NotEmpty(controls);
+        Assert.All(controls, control => Assert.False(control.ScreenRect.Overlaps(plate), $"The plate covers {control.Name}"));
+    }
+
     [Fact]
     public void The_push_token_is_registered_once_a_run_and_a_message_is_shown_without_its_emoji()
     {

@@ -17,7 +17,6 @@ public sealed class BannerPageView : SettingsPageView
     private HeaderButton leftButton = null!;
     private HeaderButton rightButton = null!;
     private Label itemText = null!;
-    private Label positionText = null!;
     private Label purchaseText = null!;
     private Element footerWhenEquipped = null!;
     private Element footerWhenOwned = null!;
@@ -35,7 +34,7 @@ public sealed class BannerPageView : SettingsPageView
             rightButton = Arrow("nextIcon", () => _currentHelper.MoveRight()).Named("Next").At(Anchor.Right, -10),
             new HeaderButton(Palette.Gem, HandleGemClick) { new Picture(store.gemIcon, 18), (gemText = new Label(TextStyle.Button)) }
                 .Named("Gem shop").At(Anchor.TopRight, -8, -8)),
-        new Column(spacing: 0) { (itemText = new Label(TextStyle.Heading)), (positionText = new Label(TextStyle.Caption)) },
+        (itemText = new Label(TextStyle.Heading)),
         new Row(spacing: 6, Align.Stretch)
         {
             Tab("Color", BannerModel.COLOR),
@@ -141,7 +140,6 @@ public sealed class BannerPageView : SettingsPageView
         leftButton.Active = slot.position > 0;
         rightButton.Active = slot.position < slot.Count - 1;
         itemText.Text = item.name;
-        positionText.Text = $"{slot.position + 1} of {slot.Count}";
         purchaseText.Text = $"{item.gemCost}";
 
         bool owned = slot.HasCustomisation(), equipped = slot.IsCustomisationEquipped(item.id);

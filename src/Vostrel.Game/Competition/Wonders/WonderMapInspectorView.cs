@@ -56,8 +56,8 @@ public sealed class WonderMapInspectorView : BuildingInspectorView
 
         int? timeLeft = _building switch
         {
-            Buildings.PYRAMID when active => Math.Max(0, state.subscriptionState.TimeUntilGems),
-            Buildings.TOMB_OF_MAUSOLUS when active => Math.Max(0, state.subscriptionState.TimeUntilSpecialist),
+            Buildings.PYRAMID when active => state.subscriptionState.TimeUntilGems,
+            Buildings.TOMB_OF_MAUSOLUS when active => state.subscriptionState.TimeUntilSpecialist,
             _ => null,
         };
         timerGO.Active = timeLeft is not null;
@@ -65,7 +65,7 @@ public sealed class WonderMapInspectorView : BuildingInspectorView
         {
             _shownTimeLeft = left;
             timerText.Text = TimerUtility.FullTimerText(left);
-            timerSlider.Value = 1 - (float)left / TimerUtility.DAY;
+            timerSlider.Value = Math.Clamp(1 - (float)left / TimerUtility.DAY, 0, 1);
         }
     }
 

@@ -10,8 +10,6 @@ public sealed class RunHistoryPageView : SettingsPageView
 
     private const float LOOK_AHEAD = 300;
 
-    private const int SUBTITLE_SIZE = 14;
-
     private SettingsPageFrame frame = null!;
     private ScrollView historyContainer = null!;
     private Element noRunLabel = null!;
@@ -37,7 +35,7 @@ public sealed class RunHistoryPageView : SettingsPageView
             return;
 
         VibrationManager.Haptic(HapticType.MediumImpact);
-        ShowPart(list: false, GetRunTitle(run));
+        ShowPart(list: false, GetRunDate(run));
         _runStatView.Setup(run);
     }
 
@@ -83,13 +81,6 @@ public sealed class RunHistoryPageView : SettingsPageView
     }
 
     private static DateTime LocalStart(RunSummaryModel run) => WallClock.ToLocal(run.startDate).DateTime;
-
-    /// <summary>The date, and under it, smaller, the distance: what tells one run from another at a glance.</summary>
-    private string GetRunTitle(RunSummaryModel run)
-    {
-        string distance = RichText.Colored(run.DistanceText(state.accountState.UseImperial()), Palette.Shade);
-        return $"{GetRunDate(run)}<br><size={SUBTITLE_SIZE}>{distance}";
-    }
 
     private void ListMore()
     {

@@ -52,15 +52,12 @@ public sealed class RunHistoryRootController : RootUIController
             return;
 
         state.runHistoryState.LoadTrack(run);
-        if (run.path.Count == 0 && run.id != 0)
-        {
+        if (run.path.Count > 0)
+            Show(run);
+        else if (run.id != 0)
             FetchDetails(run);
-            return;
-        }
-
-        if (run.path.Count == 0)
+        else
             Log.Error("[RunHistoryRootController] Can't fetch run details");
-        Show(run);
     }
 
     private void FetchDetails(RunSummaryModel run)

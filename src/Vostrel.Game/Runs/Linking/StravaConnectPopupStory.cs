@@ -16,8 +16,19 @@ public sealed class StravaConnectPopupStory : VostrelObject
         Introduce();
     }
 
-    private static void Show(Template template, Action<int> next) =>
-        Popups.ShowPopup(template, (_, result) => DoAfterDelay(PAUSE, () => next(result)));
+    /// <summary>Shows a step and goes on with its answer. A step dropped before it showed was never answered: the story ends.</summary>
+    private void Show(Template template, Action<int> next)
+    {
+        // A popup dropped while it waited is told of the one that was sliding out, whose answer is not this one's.
+        int? id = null;
+        id = Popups.ShowPopup(template, (_, result) =>
+        {
+            if (id == Popups.animator.currentPopupId)
+                DoAfterDelay(PAUSE, () => next(result));
+            else
+                End();
+        });
+    }
 
     private static string ServiceName(int answer) => answer switch
     {

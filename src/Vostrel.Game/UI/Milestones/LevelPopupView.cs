@@ -7,6 +7,8 @@ public sealed class LevelPopupView : PopupView
     private const float HORIZON_DELAY = 0.5f;
     private const float HORIZON_DURATION = 1.3f;
     private const float HORIZON_DROP = 200;
+    private const float UNLOCK_SPACING = 6;
+    private const float UNLOCK_MARGIN = 6;
 
     public HeaderButton eraButton = null!;
     public HeaderButton levelButton = null!;
@@ -83,7 +85,7 @@ public sealed class LevelPopupView : PopupView
             (levelText = new Label(Headline)),
             new Element { new TurningRays(210).At(Anchor.Center), (levelIcon = new Picture(side: 110)) }.Sized(null, 130),
             (technologyText = new Label(TextStyle.Outlined with { Size = 20 })),
-            (unlockContainer = new ScrollView(spacing: 6) { Padding = new Insets(Right: 8) }.Growing().Margined((0, 6))),
+            (unlockContainer = new ScrollView(UNLOCK_SPACING) { Padding = new Insets(Right: 8) }.Growing().Margined((0, UNLOCK_MARGIN))),
             (levelButton = new HeaderButton("CONTINUE", Palette.Green) { Height = 48 }),
         }.Padded(20)),
     }.Stretched().Clipped();
@@ -96,5 +98,28 @@ public sealed class LevelPopupView : PopupView
 
         // The two buttons share a place: a double click on the first must not close the screen unseen.
         levelButton.Interactable = _levelScreenAnimator.value > 0;
+        EndListBetweenRows();
+    }
+
+    /// <summary>
+    /// A list longer than its room ends in the gap under the last row that it shows whole, and is scrolled to the rest: a sliver
+    /// of the next row would read as a pale strip. The room left over lies under the list, above the button.
+    /// </summary>
+    private void EndListBetweenRows()
+    {
+        float room = unlockContainer.Rect.Height + unlockContainer.Margin.Bottom - UNLOCK_MARGIN;
+        float shown = 0, top = 0;
+        foreach (var row in unlockContainer.Content.Children.OfType<Element>().Where(row => row.Active))
+        {
+            float bottom = top + row.Rect.Height;
+            if (bottom > room)
+                break;
+            shown = Math.Min(room, bottom + UNLOCK_SPACING / 2);
+            top = bottom + UNLOCK_SPACING;
+        }
+
+        float rows = unlockContainer.Content.Rect.Height;
+        float spare = rows <= room || shown == 0 ? 0 : room - shown;
+        unlockContainer.Margin = new Insets(0, UNLOCK_MARGIN, 0, UNLOCK_MARGIN + spare);
     }
 }

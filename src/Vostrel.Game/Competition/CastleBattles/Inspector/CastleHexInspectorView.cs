@@ -3,7 +3,6 @@ namespace Vostrel.Game.Competition.CastleBattles.Inspector;
 /// <summary>The panel of a selected castle: its battle and ranking, its coins and its prize.</summary>
 public sealed class CastleHexInspectorView : VostrelBehaviour
 {
-    private const string RULES = "Every visit deploys a warrior.\nThe most shields hold the castle.";
     private const float SLIDE_DURATION = 0.5f;
     private const float HIDING_MARGIN = 60;
     private const float HEADER_SIZE = 116;
@@ -230,11 +229,6 @@ public sealed class CastleHexInspectorView : VostrelBehaviour
             bool isCurrent = PlayerModel.IsSameUsername(attack.username, Me);
             Action? visit = isCurrent ? null : () => uiManager.SwitchToOtherEmpire(attack.username);
             viewport.AddView(new CastleInspectorRowView()).Setup(hasGift, _isCurrent, rank, isCurrent, attack, visit);
-        }
-
-        if (_isCurrent)
-        {
-            viewport.Add(new Paragraph(RULES, TextStyle.Caption) { Margin = 8 });
         }
 
         // As tall as its rows, so that a battle of one warrior leaves no empty sheet over the map, and scrolled beyond that.
