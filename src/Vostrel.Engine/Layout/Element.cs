@@ -262,9 +262,6 @@ public class Element : Drawable
         return HitTest(this, Parent?.ToLocal(worldPoint) ?? worldPoint);
     }
 
-    /// <summary>Whether a point of its rectangle, in its own units, stops the pointer; all of them do unless it is shaped.</summary>
-    protected virtual bool StopsPointerAt(Vector2 point) => true;
-
     /// <summary>The topmost element that is seen and <see cref="CoversWorld"/> at a point, whether or not it stops the pointer.</summary>
     internal Element? CoverAt(Vector2D worldPoint)
     {
@@ -293,7 +290,7 @@ public class Element : Drawable
                 return hit;
         }
 
-        return inside && element!.BlocksPointer && element.StopsPointerAt(point.ToVector2()) ? element : null;
+        return inside && element!.BlocksPointer ? element : null;
     }
 
     private static Element? CoverAt(Node node, Vector2D pointInParent)

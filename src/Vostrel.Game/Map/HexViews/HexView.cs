@@ -323,8 +323,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
     }
 
     /// <summary>
-    /// The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate; so does an inspector,
-    /// which goes over the player's pin too.
+    /// The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate; so does an inspector.
     /// </summary>
     private long MarkerLayer =>
         arrow is null && !_lifted && mapIndicatorView is not MapHexInspectorView ? MapLayers.MARKERS : MapLayers.ARROWS;
