@@ -281,9 +281,6 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         baseSpriteRenderer = null;
     }
 
-    /// <summary>The tutorial points at this hex.</summary>
-    public bool HasArrow => arrow is not null;
-
     public void AddArrow()
     {
         arrow ??= Place(store.mapArrow.Instantiate().Node, ArrowY(), ARROW_SCALE, MapLayers.ARROWS);
