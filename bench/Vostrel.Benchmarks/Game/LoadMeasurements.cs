@@ -43,6 +43,59 @@ internal static class LoadMeasurements
         {
             HostileAnswers();
         }
+
+        if (all || which.Contains("replay"))
+        {
+            foreach (double kilometres in new[] { 3.5, 10.5, 21.5 })
+            {
+                PastRunReplay(kilometres);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A run straight south, walked and kept, then opened from the history: the frames that follow, with the whole run drawn
+    /// on the map, its split markers and the names of the land around it.
+    /// </summary>
+    private static void PastRunReplay(double kilometres)
+    {
+        using var pilot = StartOnTheMap();
+        var ui = MainManager.uiManager;
+        var runs = MainManager.stateManager.runState;
+        DismissScreens(pilot);
+        pilot.Tap("START");
+        pilot.Tap("RUN");
+        pilot.Tap("LET'S GO");
+        pilot.WaitUntil(() => runs.hexesRunThroughCount > 0);
+        pilot.Pace(14);
+        var from = pilot.Location.Walker.Position;
+        pilot.Walk(from.Latitude - kilometres / 110, from.Longitude);
+        pilot.Hold("HOLD TO FINISH", 1.2);
+        pilot.Expect("CONTINUE");
+        pilot.WaitUntil(() => !ui.showingAnyPopup);
+        pilot.Tap("CONTINUE");
+        pilot.Tap("DONE");
+        pilot.WaitUntil(() => !runs.IsRunning());
+        DismissScreens(pilot);
+        pilot.Tap("@Settings");
+        pilot.Tap("Activity history");
+        pilot.Tap($"{MainManager.stateManager.runHistoryState.GetRuns().Single().distanceRun / 1000:0.0}km");
+        pilot.Expect("SPLITS");
+        pilot.Wait(2);
+
+        var frames = new double[240];
+        var watch = new Stopwatch();
+        for (int i = 0; i < frames.Length; i++)
+        {
+            watch.Restart();
+            pilot.Step();
+            frames[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        int splits = Stage.World.GetComponentsInChildren<SplitIndicatorView>().Count();
+        Array.Sort(frames);
+        Report($"Replay of {kilometres} km", $"95th percentile of {frames.Length} frames {frames[(int)(frames.Length * 0.95)]:0.00} ms, " +
+            $"median {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; {splits} split markers");
     }
 
     /// <summary>
@@ -125,6 +178,21 @@ internal static class LoadMeasurements
             $"25 s of play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
             $"heap {heapBefore / 1048576.0:0} MB before the restart, {heapAfter / 1048576.0:0} MB after; process at most " +
             $"{peak / 1048576.0:0} MB; {refused} such answers");
+    }
+
+    /// <summary>Closes whatever popups and screens the game opens of itself, until it opens no more.</summary>
+    private static void DismissScreens(GamePilot pilot)
+    {
+        var ui = MainManager.uiManager;
+        while (pilot.TryWaitUntil(() => ui.showingAnyPopup || ui.ScreenLock, 0.8))
+        {
+            pilot.WaitUntil(() =>
+            {
+                ui.foregroundPopup.HidePopup();
+                ui.popup.HidePopup();
+                return !ui.showingAnyPopup && !ui.ScreenLock;
+            });
+        }
     }
 
     private static void SignUp(GamePilot pilot)

@@ -53,10 +53,7 @@ public class Element : Drawable
     /// <summary>The pointer passes through this and all below it.</summary>
     public bool IgnoresPointer { get; set; }
 
-    /// <summary>
-    /// Drawn over the world as a control is, even where the pointer passes through it: what hangs in the world to be read
-    /// gives way to it while it is seen.
-    /// </summary>
+    /// <summary>Drawn over the world as a control is, even where the pointer passes through it.</summary>
     public bool CoversWorld { get; set; }
 
     /// <summary>While false, this and all below it still stop the pointer but hear nothing of it.</summary>
@@ -262,16 +259,6 @@ public class Element : Drawable
         return HitTest(this, Parent?.ToLocal(worldPoint) ?? worldPoint);
     }
 
-    /// <summary>Whether a point of its rectangle, in its own units, stops the pointer; all of them do unless it is shaped.</summary>
-    protected virtual bool StopsPointerAt(Vector2 point) => true;
-
-    /// <summary>The topmost element that is seen and <see cref="CoversWorld"/> at a point, whether or not it stops the pointer.</summary>
-    internal Element? CoverAt(Vector2D worldPoint)
-    {
-        LayOut();
-        return CoverAt(this, Parent?.ToLocal(worldPoint) ?? worldPoint);
-    }
-
     private protected override void OnChildrenChanged() => InvalidateLayout();
 
     private protected override void OnParentChanged() => InvalidateLayout();
@@ -293,30 +280,7 @@ public class Element : Drawable
                 return hit;
         }
 
-        return inside && element!.BlocksPointer && element.StopsPointerAt(point.ToVector2()) ? element : null;
-    }
-
-    private static Element? CoverAt(Node node, Vector2D pointInParent)
-    {
-        if (!node.Active || node.Opacity <= 0)
-            return null;
-
-        var point = node.LocalTransform.Unapply(pointInParent);
-        var element = node as Element;
-        bool inside = element is not null && element.Rect.Contains(point.ToVector2());
-        if (element is { Clips: true } && !inside)
-            return null;
-
-        if (inside && element!.CoversWorld)
-            return element;
-
-        for (int i = node.ChildList.Count - 1; i >= 0; i--)
-        {
-            if (CoverAt(node.ChildList[i], point) is { } cover)
-                return cover;
-        }
-
-        return null;
+        return inside && element!.BlocksPointer ? element : null;
     }
 
     private void Arrange(Rect place)

@@ -35,22 +35,6 @@ public static class Stage
         return false;
     }
 
-    /// <summary>
-    /// Whether the canvas stops the pointer, or shows something that <see cref="Element.CoversWorld"/>, at any of some points
-    /// of an area, given as shares of its size.
-    /// </summary>
-    public static bool CanvasHides(Rect area, ReadOnlySpan<Vector2> shares)
-    {
-        foreach (var share in shares)
-        {
-            var point = Camera.ScreenToWorld(new Vector2(area.Left, area.Bottom) + (share * area.Size));
-            if (Canvas.HitTest(point) is not null || Canvas.CoverAt(point) is not null)
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>Every text that is drawn on screen, covered or not, from the bottom layer to the top.</summary>
     public static IEnumerable<VisibleText> VisibleTexts() =>
         from root in WorldElements().Append(Canvas)

@@ -138,9 +138,6 @@ public sealed class Map : VostrelObject, HexMapViewDelegate
 
     // Avatar
 
-    /// <summary>The pixels that the player's pin covers, or none while it is hidden.</summary>
-    public Rect? AvatarPinScreenRect => _avatarView.PinScreenRect;
-
     public void SetAvatarPin(Sprite pin) => _avatarView.spriteRenderer.Sprite = pin;
 
     public void EnableAvatarArrow() => _avatarView.EnableArrow();

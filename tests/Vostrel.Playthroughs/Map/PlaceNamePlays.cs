@@ -2,25 +2,31 @@ namespace Vostrel.Playthroughs.Maps;
 
 public sealed class PlaceNamePlays : Playthrough
 {
-    /// <summary>A city's name is drawn larger at its zoom than a town's at its own, and none smaller than can be read.</summary>
-    [Fact]
-    public void Place_names_are_as_large_as_their_places_are_great_and_never_too_small_to_read()
+    /// <summary>
+    /// Cities' tiles carry the names at zoom 10, towns' at 11 and above: every name of the tiles of the map's zoom is shown, at
+    /// its place's size on the ground, where they crowd and under the controls alike; no other tile's name is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 15)]
+    [InlineData(11, 1)]
+    [InlineData(12, 1)]
+    public void Every_name_of_a_shown_tile_is_shown_at_its_places_size(int zoom, float size)
     {
-        float Tallest(int zoom)
-        {
-            var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
-            Map.map.Center(lat, lon, zoom, animated: false);
-            pilot.Wait(3);
-            var heights = Stage.World.GetComponentsInChildren<PlaceNameView>()
-                .Where(name => name.Element.IsVisible)
-                .Select(name => name.Element.ScreenRect.Height / Screen.PixelsPerCanvasUnit)
-                .ToList();
-            Assert.NotEmpty(heights);
-            Assert.All(heights, height => Assert.True(height >= 11, $"a name {height} units high at zoom {zoom}"));
-            return heights.Max();
-        }
+        var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
+        Map.map.Center(lat, lon, zoom, animated: false);
+        pilot.Wait(3);
 
-        float towns = Tallest(11), cities = Tallest(10);
-        Assert.True(cities > 1.5f * towns, $"cities {cities} units high, towns {towns}");
+        var tiles = Stage.World.GetComponentsInChildren<OSMTileView>().Where(tile => tile.loaded).ToList();
+        var names = tiles.Where(tile => tile.zoom == Math.Min(zoom, 11)).SelectMany(tile => tile.Node.GetComponentsInChildren<PlaceNameView>()).ToList();
+        Assert.NotEmpty(names);
+        Assert.Contains(names, name => name.Element.IsVisible);
+        Assert.All(names, name =>
+        {
+            Assert.True(name.Node.ActiveInHierarchy && name.Node.Opacity == 1, $"{name.text} is not shown");
+            Assert.Equal(1.5e-6 * size, name.Node.Scale.X, 1e-12);
+        });
+        Assert.All(
+            tiles.Where(tile => tile.zoom != Math.Min(zoom, 11)).SelectMany(tile => tile.Node.GetComponentsInChildren<PlaceNameView>()),
+            name => Assert.False(name.Node.ActiveInHierarchy, $"{name.text} of another zoom is shown"));
     }
 }

@@ -143,14 +143,13 @@ public sealed class HistoryPlays : Playthrough
     }
 
     /// <summary>
-    /// Framed whole, a long straight run leaves too little room for a marker at each kilometre; zoomed in, there is room for
-    /// more. Either way each marker that is shown stands beside the route, clear of the flags, the player's pin, the markers
-    /// of the hexes and the other split markers, and the last is shown.
+    /// However crowded the trail, framed whole or zoomed in, every kilometre's marker is shown, each on its own dot and standing
+    /// over it in the one way that the tag is made to stand.
     /// </summary>
     [Theory]
     [InlineData(180)]
     [InlineData(40)]
-    public void The_split_markers_of_a_long_past_run_stand_beside_its_route_clear_of_its_pins_and_cut_no_name(double bearing)
+    public void Every_split_marker_of_a_long_past_run_stands_over_its_own_dot(double bearing)
     {
         const double kilometres = 8.9;
         pilot.StartRun();
@@ -169,43 +168,20 @@ public sealed class HistoryPlays : Playthrough
         pilot.Wait(2);
         var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();
         Assert.Equal(8, markers.Count);
-        int framed = ExpectRoomBeside(markers);
-        Assert.InRange(framed, 2, 8);
+        Assert.Equal(8, markers.Select(marker => marker.Node.Parent).Distinct().Count());
+        ExpectOverTheirDots(markers);
+        Assert.All(markers, marker => Assert.True(marker.Element.IsVisible));
+        float framed = Span(markers);
 
         var route = Map.map.hexMapView.RunDots;
         var middle = Camera.WorldToScreen(route[route.Count / 3].Node.WorldPosition);
         pilot.Wheel(middle / new Vector2(Screen.Width, Screen.Height), 3);
         pilot.Wait(1);
-        Assert.True(ExpectRoomBeside(markers) >= framed);
-    }
+        Assert.True(Span(markers) > 1.5f * framed);
+        ExpectOverTheirDots(markers);
 
-    /// <summary>The home town's name lies where a run from home starts.</summary>
-    [Fact]
-    public void A_name_gives_way_to_the_flags_of_a_replay_and_comes_back_after_it()
-    {
-        pilot.StartRun();
-        pilot.WalkSouth(3.2);
-        pilot.FinishRun();
-        pilot.OpenSummary();
-        pilot.Tap("REPLAY");
-        var map = (RunMapController)Map.map.controller;
-        pilot.WaitUntil(() => !map.isReplay);
-        pilot.Wait(1);
-
-        var flags = Stage.World.GetComponentsInChildren<RunFlagView>().Select(flag => flag.Element.ScreenRect).ToList();
-        var splits = Stage.World.GetComponentsInChildren<SplitIndicatorView>().Where(marker => marker.Node.Opacity > 0)
-            .Select(marker => marker.Element.ScreenRect).ToList();
-        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Node.ActiveInHierarchy).ToList();
-        var underFlags = names.Where(name => flags.Any(flag => flag.Overlaps(Letters(name.Element.ScreenRect)))).ToList();
-        var uncut = names.Where(name => !flags.Concat(splits).Any(over => over.Overlaps(Letters(name.Element.ScreenRect))));
-        Assert.NotEmpty(underFlags);
-        Assert.All(underFlags, name => Assert.Equal(0, name.Node.Opacity));
-        Assert.All(uncut, name => Assert.Equal(1, name.Node.Opacity));
-
-        pilot.Tap("@Back");
-        pilot.Tap("DONE");
-        pilot.WaitUntil(() => !State.runState.IsRunning());
-        Assert.All(underFlags, name => Assert.Equal(1, name.Node.Opacity));
+        static float Span(List<SplitIndicatorView> markers) =>
+            Vector2.Distance(markers[0].Element.ScreenRect.Center, markers[^1].Element.ScreenRect.Center);
     }
 
     [Fact]
@@ -289,34 +265,21 @@ public sealed class HistoryPlays : Playthrough
         return run;
     }
 
-    /// <summary>Checks each shown split marker against all else on the trail, and answers how many are shown.</summary>
-    private static int ExpectRoomBeside(List<SplitIndicatorView> markers)
+    /// <summary>Checks that each marker is shown, centred over its dot, with the same room between the dot and the tag.</summary>
+    private static void ExpectOverTheirDots(List<SplitIndicatorView> markers)
     {
-        var shown = markers.Where(marker => marker.Node.Opacity > 0).Select(marker => marker.Element.ScreenRect).ToList();
-        Assert.Contains(markers[^1].Element.ScreenRect, shown);
-        Assert.All(shown, marker => Assert.Single(shown, other => other.Overlaps(marker)));
-
-        var flags = Stage.World.GetComponentsInChildren<RunFlagView>().Select(flag => flag.Element.ScreenRect).ToList();
-        var hexMarkers = Stage.World.GetComponentsInChildren<MapIndicatorView>()
-            .Where(marker => marker.Shown && marker.Node.ActiveInHierarchy && marker.Node.Opacity > 0)
-            .Select(marker => marker.Element.ScreenRect).ToList();
-        var route = Map.map.hexMapView.RunDots.Select(dot => Camera.WorldToScreen(dot.Node.WorldPosition)).ToList();
-        Rect[] pins = [.. flags, .. hexMarkers, Map.map.AvatarPinScreenRect!.Value];
-        foreach (var marker in shown)
+        float? gap = null;
+        foreach (var marker in markers)
         {
-            Assert.DoesNotContain(pins, pin => pin.Overlaps(marker));
-            Assert.DoesNotContain(route, marker.Contains);
-            Assert.False(Stage.CanvasHides(marker, [new(0, 0), new(0, 1), new(1, 0), new(1, 1), new(0.5f, 0.5f)]), $"A control covers the tag at {marker}.");
+            Assert.True(marker.Node.ActiveInHierarchy && marker.Node.Opacity == 1, $"{marker.Node.Name} is not shown");
+            var dot = Camera.WorldToScreen(marker.Node.Parent!.WorldPosition);
+            var tag = marker.Element.ScreenRect;
+            Assert.Equal(dot.X, tag.Center.X, tolerance: 0.5);
+            Assert.Equal(gap ??= tag.Bottom - dot.Y, tag.Bottom - dot.Y, tolerance: 0.5);
         }
 
-        // A name may touch a marker, but not have the middle of its letters covered.
-        var names = Stage.World.GetComponentsInChildren<PlaceNameView>().Where(name => name.Element.IsVisible).Select(name => name.Element.ScreenRect);
-        foreach (var name in names)
-            Assert.DoesNotContain(shown, marker => marker.Overlaps(Letters(name)));
-        return shown.Count;
+        Assert.InRange(gap!.Value, 1, 8 * Screen.PixelsPerCanvasUnit);
     }
-
-    private static Rect Letters(Rect name) => name.Shrunk(new Insets(4, name.Height / 3, 4, name.Height / 3));
 
     private static bool IsWithin(Rect inner, Rect outer) =>
         inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;

@@ -15,7 +15,7 @@ public sealed class OSMTileHandler(MapTransform map)
     {
         LoadTilesForCurrentView();
         foreach (var tile in _tiles)
-            tile.FollowZoom(map.GetZoom(), map.GetScale());
+            tile.FollowZoom(map.GetZoom());
     }
 
     public void LoadTilesForCurrentView()

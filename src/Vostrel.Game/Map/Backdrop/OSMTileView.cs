@@ -45,7 +45,7 @@ public sealed class OSMTileView : VostrelBehaviour
     }
 
     /// <summary>Tiles of the map's own zoom lie on top and carry the names; those next to it fill in while these load.</summary>
-    public void FollowZoom(int mapZoom, float mapScale)
+    public void FollowZoom(int mapZoom)
     {
         if (!loaded)
             return;
@@ -54,7 +54,7 @@ public sealed class OSMTileView : VostrelBehaviour
         Node.Layer = current ? MapLayers.CURRENT_TILES : 0;
         Active = current || Math.Abs(mapZoom - zoom) < 2;
         if (current)
-            tileOSMPlacesView.Show(mapScale);
+            tileOSMPlacesView.Show();
         else
             tileOSMPlacesView.Hide();
     }

@@ -1,17 +1,14 @@
-using System.Numerics;
-
 namespace Vostrel.Game.Maps.Backdrop;
 
 /// <summary>The name of a town or country on the background.</summary>
 public sealed class PlaceNameView : Component
 {
     /// <summary>
-    /// How large the template's letters are for its scale, which the tile gives by the place's size: at this, a city's name at
-    /// its own zoom stands some twice as high as a town's at its, and a great country's higher still.
+    /// In the units of a label of size 1, which the tile gives by its place's size: a town's name at its own zoom is then about
+    /// as high as the small print of the screen, and a city's at its own several times as high. The halo keeps either apart
+    /// from the roads and water under it, and from another name where two meet.
     /// </summary>
-    public const double LETTER_SCALE = 0.25;
-
-    private static readonly TextStyle Style = new(12, Palette.Ink.Lighter(0.12f), Bold: true, Outline: Palette.Parchment);
+    private static readonly TextStyle Style = new(7, Palette.Ink.Lighter(0.12f), Bold: true, Outline: Palette.Parchment);
 
     private readonly Label label = new(Style) { Plain = true };
 
@@ -20,9 +17,6 @@ public sealed class PlaceNameView : Component
         get => label.Text;
         set => label.Text = value;
     }
-
-    /// <summary>In its own units.</summary>
-    public Vector2 size => label.Size;
 
     protected override Node Build() => label;
 }

@@ -28,21 +28,6 @@ public sealed class AvatarView : OnMapEntityView
     /// <param name="angle">Degrees anticlockwise from north.</param>
     public void DirectArrow(float angle) => arrow.Rotation = angle;
 
-    /// <summary>The pixels that the pin covers, or none while it is hidden.</summary>
-    public Rect? PinScreenRect
-    {
-        get
-        {
-            if (!spriteRenderer.ActiveInHierarchy || spriteRenderer.Sprite is not { } pin)
-                return null;
-
-            var world = spriteRenderer.WorldTransform.Enclose(pin.Bounds);
-            var corner = Camera.WorldToScreen(new Vector2D(world.Left, world.Bottom));
-            var opposite = Camera.WorldToScreen(new Vector2D(world.Right, world.Top));
-            return new Rect(corner.X, corner.Y, opposite.X - corner.X, opposite.Y - corner.Y);
-        }
-    }
-
     public void EnableHelper() => helper.Active = true;
 
     public void DisableHelper() => helper.Active = false;

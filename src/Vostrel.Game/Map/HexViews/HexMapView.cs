@@ -27,8 +27,6 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
     public BuildingModel? buildingBeingPlaced;
 
     private readonly List<OnMapEntityView> _runDots = [];
-    private readonly MarkerRoom _markerRoom = new();
-    private AvatarView? _avatar;
     private HexMapViewDelegate mapDelegate = null!;
     private HexViewPool _hexViews = null!;
     private Node entitiesParent = null!;
@@ -178,7 +176,7 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
     {
         var avatar = store.avatar.Instantiate();
         avatar.Setup(entitiesParent, lat, lon, fixedSize: true, AVATAR_SCALE);
-        return _avatar = avatar;
+        return avatar;
     }
 
     /// <summary>The dots of the trail, in the order in which they were placed.</summary>
@@ -266,10 +264,7 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
         mapDelegate.Update();
         (_cachePlayerHexX, _cachePlayerHexY) = HexNear(_map.GetCurrentLatLon());
         if (state.Initialized)
-        {
             UpdateMarkers();
-            _markerRoom.Update(this, _avatar is { IsDestroyed: false } avatar ? avatar.spriteRenderer : null);
-        }
 
         if (HasMoved() || !HexIsVisible(_cachePlayerHexX, _cachePlayerHexY) || FindsHole())
             ReportBounds();

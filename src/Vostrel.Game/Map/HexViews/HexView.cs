@@ -281,9 +281,6 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
         baseSpriteRenderer = null;
     }
 
-    /// <summary>The tutorial points at this hex.</summary>
-    public bool HasArrow => arrow is not null;
-
     public void AddArrow()
     {
         arrow ??= Place(store.mapArrow.Instantiate().Node, ArrowY(), ARROW_SCALE, MapLayers.ARROWS);
@@ -323,8 +320,7 @@ public sealed class HexView(HexMapView hexMapView) : VostrelBehaviour
     }
 
     /// <summary>
-    /// The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate; so does an inspector,
-    /// which goes over the player's pin too.
+    /// The marker of a hex that the tutorial points at goes over every other, such as a neighbour's plate; so does an inspector.
     /// </summary>
     private long MarkerLayer =>
         arrow is null && !_lifted && mapIndicatorView is not MapHexInspectorView ? MapLayers.MARKERS : MapLayers.ARROWS;

@@ -18,19 +18,22 @@ public static class MapLayers
     public const long ENTITIES = HEXES + 2 * BAND;
 
     /// <summary>
-    /// Among the entities: over the run dots and the flags that stand on them, and over the markers of the hexes, whose plates
-    /// make room for the pin; under the tutorial's arrows and a replay's splits.
+    /// Among the entities: the player's pin, over the run dots and the flags that stand on them, and under the markers of the
+    /// hexes, which are read over it.
     /// </summary>
-    public const long AVATAR = 3 * BAND / 2;
+    public const long AVATAR = BAND / 4;
 
-    /// <summary>Among the entities: the ring and wedge of the player's heading lie on the ground, over the trail but under the markers.</summary>
-    public const long HEADING = BAND / 4;
+    /// <summary>Among the entities: the ring and wedge of the player's heading lie on the ground, over the trail but under the pin.</summary>
+    public const long HEADING = BAND / 8;
 
     /// <summary>Among the entities: under the run dots, so that a route to walk lies under the trail of the walk.</summary>
     public const long ROUTE = -1;
 
-    /// <summary>On a run dot: over the markers of the hexes, since a replay is about the run.</summary>
-    public const long SPLITS = 2 * BAND;
+    /// <summary>
+    /// On a run dot: over the markers of the hexes, since a replay is about the run, and under the tutorial's arrows, half a band
+    /// from each whatever the row.
+    /// </summary>
+    public const long SPLITS = 3 * BAND / 2;
 
     // On a hex view, lifting what floats over it clear of every row. Within each band southern rows still come last.
     public const long UPGRADE_MARKERS = BAND;

@@ -6,9 +6,6 @@ public sealed class RunMapController : HexMapController
     /// <summary>Holds the replay where it is.</summary>
     public bool paused;
 
-    /// <summary>The split markers and flags of the replayed run, which find room beside its trail.</summary>
-    public readonly TrailMarkerRoom trailMarkers = new();
-
     /// <summary>The hexes walked through in the live run, by key.</summary>
     private readonly Dictionary<int, HexModel> hexesWalkedThrough = [];
 
@@ -46,7 +43,6 @@ public sealed class RunMapController : HexMapController
     {
         base.OnEnd();
         StopRunEndAnimation();
-        trailMarkers.Clear();
         hexMapView.ResetHexHeight();
         hexMapView.ClearShowAtAllZoom();
         StartAvatarTrack();
@@ -65,7 +61,6 @@ public sealed class RunMapController : HexMapController
 
     public override void Update()
     {
-        trailMarkers.Update(hexMapView.RunDots, hexMapContainer.AvatarPinScreenRect);
         if (missingBattles.TryPeek(out int key) && hexMapView.HexViewAtIndex(key) is { } view)
         {
             ShowBattleResult(view);
@@ -97,7 +92,6 @@ public sealed class RunMapController : HexMapController
         hexesWalkedThrough.Clear();
         battles.Clear();
         missingBattles.Clear();
-        trailMarkers.Clear();
         hexMapView.ClearRunDots();
     }
 

@@ -57,7 +57,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
 
         map.StopAvatarTrack();
         yield return DrawTrack();
-        map.trailMarkers.AddFlag(store.postRunEndFlag.Instantiate(_lastDot));
+        store.postRunEndFlag.Instantiate(_lastDot);
         map.CenterOnRun(run, offset, animated: true);
 
         foreach (var hex in run.hexSurrounded)
@@ -96,7 +96,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         map.DeactivatePlayerFollowing();
         view.CenterOnLatLonAndZoom((float)start.lat, (float)start.lon, RunMapController.GetReplayZoomLevel(run.radius), animated: true);
         PlaceDot(start);
-        map.trailMarkers.AddFlag(store.postRunStartFlag.Instantiate(_lastDot));
+        store.postRunStartFlag.Instantiate(_lastDot);
     }
 
     private IEnumerator DrawTrack()
@@ -178,7 +178,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     {
         int split = _splits[_splitsMarked++];
         _secondsOfMarkedSplits += split;
-        map.trailMarkers.Add(SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial));
+        SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial);
     }
 
     private void PlaceDot(RunPointModel point) => _lastDot = view.AddRunDot((float)point.lat, (float)point.lon).Node;
