@@ -60,7 +60,7 @@ public sealed class WalkerControls(Walker walker) : Component
 
     protected override Node Build() => new Element
     {
-        (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0, CoversWorld = true }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
+        (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
             new Column(spacing: 0)
             {
                 new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),

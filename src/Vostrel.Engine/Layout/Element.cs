@@ -53,9 +53,6 @@ public class Element : Drawable
     /// <summary>The pointer passes through this and all below it.</summary>
     public bool IgnoresPointer { get; set; }
 
-    /// <summary>Drawn over the world as a control is, even where the pointer passes through it.</summary>
-    public bool CoversWorld { get; set; }
-
     /// <summary>While false, this and all below it still stop the pointer but hear nothing of it.</summary>
     public bool Interactable { get; set; } = true;
 
