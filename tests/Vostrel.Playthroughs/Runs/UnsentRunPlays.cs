@@ -175,8 +175,10 @@ public sealed class UnsentRunPlays : Playthrough
     public void A_session_that_does_not_know_its_store_learns_it_at_the_logout_and_gets_its_runs_back_at_the_next_login()
     {
         SignUp();
-        SessionResource.GetSession().storeId = null;
+        var session = SessionResource.GetSession();
+        (session.storeId, session.server, session.email) = (null, null, null);
         Restart();
+        Assert.True(State.IsLoggedIn());
         Assert.Null(SessionResource.GetSession().storeId);
         LogOutWithAnUnsentRun();
         int posted = pilot.Network.Sent(Posts).Count;
@@ -325,6 +327,42 @@ public sealed class UnsentRunPlays : Playthrough
             pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
             Assert.Single(History.GetRuns());
             Assert.StartsWith(other.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // The save cannot show which server issued a session that was kept before the server was recorded. The one inside the
+    // game is asked, as above; an outside one could pass the tokens on, so it is not sent them, and the player logs in again.
+    [Fact]
+    public void A_session_kept_before_servers_were_recorded_is_not_sent_to_an_outside_server()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            var session = SessionResource.GetSession();
+            (session.server, session.email) = (null, null);
+            string access = session.accessToken!, refresh = session.refreshToken!;
+            int sent = pilot.Network.Exchanges.Count;
+
+            Restart();
+            Assert.False(State.IsLoggedIn());
+            Assert.DoesNotContain(
+                pilot.Network.Exchanges.Skip(sent),
+                exchange => exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh));
+            LogIn();
+            Assert.Equal(Username, State.accountState.GetUsername());
         }
         finally
         {
