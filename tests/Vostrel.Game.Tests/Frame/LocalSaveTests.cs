@@ -226,6 +226,10 @@ public sealed class LocalSaveTests : IDisposable
         _save.KeepSessionAside(new SessionResource { accessToken = "2", server = "https://two.example:443" });
         _save.KeepSessionAside(new SessionResource { accessToken = "3", server = ServerSettings.INSIDE, storeId = "bb" });
         _save.KeepSessionAside(new SessionResource { accessToken = "4", server = null });
+        _save.KeepSessionAside(new SessionResource { accessToken = "access of five", refreshToken = "refresh of five", server = "https://five.example:443" });
+        string stored = Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString("userIdrelease kept session cache")));
+        Assert.Contains("five.example", stored);
+        Assert.DoesNotContain("of five", stored);
 
         Assert.Null(_save.TakeKeptSession(inside));
         Assert.Null(_save.TakeKeptSession(new ServerSettings { Origin = "https://one.example:8443" }));

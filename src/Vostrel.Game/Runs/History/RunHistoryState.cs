@@ -20,7 +20,7 @@ public sealed class RunHistoryState : State
     private KeptRunOwner? _takenBack;
 
     /// <summary>Whom the runs of this history are posted to, as the server named them at the login.</summary>
-    private static KeptRunOwner Owner => KeptRunOwner.Of(SessionResource.GetSession(), LocalSave.save.GetAccountCache()?.email);
+    private KeptRunOwner Owner => KeptRunOwner.Of(SessionResource.GetSession(), state.accountState?.account.email);
 
     public override void Load(Action success, Action failure)
     {

@@ -52,7 +52,8 @@ public sealed class SessionResource : Resource
 
     /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
     public static bool IsFrom(SessionResource record, ServerSettings server) =>
-        record.server == server.SessionServer
+        !string.IsNullOrEmpty(record.server)
+        && record.server == server.SessionServer
         && (record.server != ServerSettings.INSIDE || string.IsNullOrEmpty(record.storeId) || record.storeId == server.InsideStore);
 
     /// <summary>Forgets the session. The server is not told.</summary>
