@@ -335,6 +335,18 @@ public sealed class UnsentRunPlays : Playthrough
         }
     }
 
+    // As an earlier version kept them from any answer. The store is learnt again, as for a session that never knew it.
+    [Fact]
+    public void Ids_that_no_server_gives_are_forgotten_from_a_saved_session_which_is_used_still()
+    {
+        SignUp();
+        SessionResource.GetSession().storeId = new string('f', 1 << 20);
+        Restart();
+        Assert.True(State.IsLoggedIn());
+        Assert.Null(SessionResource.GetSession().storeId);
+        Assert.Equal(Username, State.accountState.GetUsername());
+    }
+
     // The save cannot show which server issued a session that was kept before the server was recorded. The one inside the
     // game is asked, as above; an outside one could pass the tokens on, so it is not sent them, and the player logs in again.
     [Fact]

@@ -116,6 +116,12 @@ public sealed class StateManager : BaseManager
         var save = LocalSave.save;
         var here = ServerSettings.Current;
         var saved = save.GetSessionCache();
+        if (saved is not null && !SessionResource.HasPlausibleIds(saved))
+        {
+            // An earlier version took them from any answer, and would read them back at every start.
+            (saved.storeId, saved.accountId) = (null, 0);
+        }
+
         if (saved is { accessToken.Length: > 0, server: null })
         {
             // Kept before the server was recorded: the server configured then issued it, which the save cannot show. The server

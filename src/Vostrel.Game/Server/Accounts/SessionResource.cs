@@ -50,6 +50,14 @@ public sealed class SessionResource : Resource
 
     public static void SetSession(SessionResource? newSession) => session = newSession ?? new SessionResource();
 
+    /// <summary>Whether the store and the account are named as a server names them, if at all.</summary>
+    public static bool HasPlausibleIds(SessionResource record)
+    {
+        bool storeIdFits = record.storeId is not { } name
+            || (name.Length <= MAX_STORE_ID_LENGTH && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'));
+        return storeIdFits && record.accountId is >= 0 and <= MAX_ACCOUNT_ID;
+    }
+
     /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
     public static bool IsFrom(SessionResource record, ServerSettings server) =>
         !string.IsNullOrEmpty(record.server)
@@ -124,9 +132,7 @@ public sealed class SessionResource : Resource
     private static SessionResource ReadSession(WebRequest request)
     {
         var answer = ReadAnswer<SessionResource>(request) ?? throw new JsonException("The answer is empty.");
-        bool storeIdFits = answer.storeId is not { } name
-            || (name.Length <= MAX_STORE_ID_LENGTH && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'));
-        return storeIdFits && answer.accountId is >= 0 and <= MAX_ACCOUNT_ID
+        return HasPlausibleIds(answer)
             ? answer
             : throw new JsonException("The answer names the account or its store by an id that no server gives.");
     }
