@@ -283,6 +283,47 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.Single(History.GetRuns());
     }
 
+    // The store is refused as damaged, which advises moving it away to begin anew, while a run waits for it.
+    [Fact]
+    public void A_session_of_a_store_begun_anew_waits_aside_with_its_runs_until_the_old_store_is_back()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+        }
+
+        string token = SessionResource.GetSession().accessToken!;
+        int sent = pilot.Network.Exchanges.Count;
+        pilot.RestartServer(folder => Directory.Move(folder, folder + " (damaged)"));
+        WaitForMap();
+        Assert.False(State.IsLoggedIn());
+        Assert.Empty(History.GetRuns());
+        Assert.DoesNotContain(pilot.Network.Exchanges.Skip(sent), exchange => exchange.Request.Headers.Values.Contains(token));
+
+        int posted = pilot.Network.Sent(Posts).Count;
+        SignUp("bea@example.com", "Bea");
+        Restart();
+        pilot.Wait(6);
+        Assert.Empty(History.GetRuns());
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        pilot.RestartServer(folder =>
+        {
+            Directory.Move(folder, folder + " (new)");
+            Directory.Move(folder + " (damaged)", folder);
+        });
+        WaitForMap();
+        Assert.Equal(Username, State.accountState.GetUsername());
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
     // A server that names no store, as an older one does; the newcomer's answer names the first account's id, as a store
     // begun anew gives it.
     [Fact]
