@@ -32,6 +32,7 @@ public sealed class RunHistoryState : State
             // A run whose post arrived just before a crash is still marked as waiting, though the server has it.
             var known = account.runs.Select(run => run.startDate).ToHashSet();
             _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
+            known.UnionWith(_runs.Select(run => run.startDate));
             TakeBack(known);
         }
 
