@@ -67,6 +67,9 @@ public sealed class LocalServerHost : IDisposable
 
     public string ClientToken { get; }
 
+    /// <summary>The store's own name, made at random when it was begun. The game tells its sessions of this server apart by it.</summary>
+    public string StoreId => database.Text("SELECT id FROM store") ?? "";
+
     /// <summary>Stands in for the outside web site by which the game judges whether it is online.</summary>
     public string ProbeUrl => Origin + "/probe";
 

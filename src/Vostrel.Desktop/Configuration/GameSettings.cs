@@ -72,7 +72,8 @@ public sealed class GameSettings
 
     /// <summary>Hands every setting to the game. Services that have no address of their own are looked for on the server.</summary>
     /// <param name="tileSource">Names the map that meshes are cut from.</param>
-    public void Publish(string origin, string clientToken, string tileSource)
+    /// <param name="insideStore">The store of the server inside the game; null when the game server is an outside one.</param>
+    public void Publish(string origin, string clientToken, string tileSource, string? insideStore)
     {
         foreach (var (key, _) in _values.AsEnumerable())
         {
@@ -80,6 +81,9 @@ public sealed class GameSettings
         }
 
         Settings.Set("Build", IsDebug ? "debug" : "release");
+
+        // Set whatever the file says: only the game itself knows that it runs the server.
+        Settings.Set("Server:InsideStore", insideStore);
         Settings.Set("Server:Origin", origin);
         Settings.Set("Server:ClientToken", clientToken);
         Settings.Set("Server:Probe", this["Server:Probe"] ?? $"{origin}/probe");

@@ -43,7 +43,7 @@ public sealed class RunningGame : IDisposable
             var local = settings.Server == null ? device.Server.Start(settings) : null;
             var origin = local?.Origin ?? settings.Server!;
             var tileSource = settings.TileService ?? local?.TileSource ?? OutsideServer.AskTileSource(origin);
-            settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource);
+            settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource, local?.StoreId);
         }
         catch (IOException failure)
         {

@@ -34,6 +34,19 @@ public sealed record ServerSettings
 
     public string TileKey { get; init; } = "";
 
+    /// <summary>The store of the server that the game runs inside itself; empty when the game server is an outside one.</summary>
+    public string InsideStore { get; init; } = "";
+
+    /// <summary>
+    /// Names the game server to the sessions that it issues, which go to it alone. The server inside the game listens on
+    /// another port at every start, so it is named as such, and told apart from an earlier store by <see cref="InsideStore"/>;
+    /// an outside server is named by its scheme, host and port, and its path if it has one.
+    /// </summary>
+    public string SessionServer => InsideStore.Length > 0 ? INSIDE : NameOf(Origin);
+
+    /// <summary>What <see cref="SessionServer"/> is for the server inside the game.</summary>
+    public const string INSIDE = "inside";
+
     /// <exception cref="ArgumentException">An address is malformed, or would send secrets over a network unencrypted.</exception>
     public static ServerSettings Read() => new()
     {
@@ -44,10 +57,23 @@ public sealed record ServerSettings
         ActivityClientId = Settings.Get("Server:ActivityClientId") ?? DEFAULT_ACTIVITY_CLIENT_ID,
         TileOrigin = Settings.Get("Tiles:Origin") ?? "",
         TileKey = Settings.Get("Tiles:Key") ?? "",
+        InsideStore = Settings.Get("Server:InsideStore") ?? "",
     };
 
     /// <summary>Leaves out the token and the key, which a record would print.</summary>
     public override string ToString() => $"server {Origin}, tiles {TileOrigin}";
+
+    /// <summary>Letter case and a port given or implied do not make another server.</summary>
+    private static string NameOf(string origin)
+    {
+        if (!Uri.TryCreate(origin, UriKind.Absolute, out var uri))
+        {
+            return origin;
+        }
+
+        var path = uri.AbsolutePath.TrimEnd('/');
+        return FormattableString.Invariant($"{uri.Scheme}://{uri.IdnHost.ToLowerInvariant()}:{uri.Port}{path}");
+    }
 
     private static string Checked(string address)
     {

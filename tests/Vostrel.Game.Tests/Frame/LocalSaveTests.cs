@@ -149,40 +149,94 @@ public sealed class LocalSaveTests : IDisposable
 
         _save.ClearCache();
 
-        Assert.Equal(["other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdunsent run cache"], Preferences.Keys.Order());
+        Assert.Equal(
+            ["other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdrelease kept session cache", "userIdunsent run cache", "userIdunsent runs by server"],
+            Preferences.Keys.Order());
     }
 
-    // Every store counts its ids from 1. Earlier versions kept runs under the id alone, or under the e-mail address, as written
-    // or in lower case: no login can show that such an entry is its own, and whoever logs in or out leaves it as it is.
+    // Every store counts its ids from 1 and tells its name to each of its players, so only the server that issued a session
+    // can show that kept runs are an account's own. Earlier versions kept runs under the id alone, under the e-mail address,
+    // or under a store and an id: of those, only a store that the game reads for itself, its own server's, can be told apart.
     [Fact]
-    public void KeptRunsGoBackOnlyToTheSameAccountOfTheSameStoreAndEntriesWithoutAStoreStay()
+    public void KeptRunsGoBackOnlyToALoginAtTheServerThatIssuedTheirSession()
     {
-        const string Here = "0f1e", Elsewhere = "2d3c", Ada = "ada@example.com";
-        var kept = (Serializer<Dictionary<string, List<RunSummaryModel>>>)CacheFields.Single(cache => cache.Name == "keptRunCache").GetValue(_save)!;
-        kept.Cache(new() { ["account 1"] = [Run(1)], ["e-mail " + Ada] = [Run(2)] });
+        const string Outside = "https://game.example:443", Store = "0f1e", Ada = "ada@example.com", Kelvin = "\u212Aai@example.com";
+        string inside = ServerSettings.Current.InsideStore;
+        Assert.NotEmpty(inside);
+        var legacy = (Serializer<Dictionary<string, List<RunSummaryModel>>>)CacheFields.Single(cache => cache.Name == "keptRunCache").GetValue(_save)!;
+        legacy.Cache(new()
+        {
+            ["account 1"] = [Run(1)],
+            ["e-mail " + Ada] = [Run(2)],
+            [$"store {Store} account 1"] = [Run(3)],
+            [$"store {inside} account 1"] = [Run(4)],
+        });
         Preferences.SetString("userIdunsent run cache", "kept by an earlier version");
 
-        _save.CacheUnsentRuns(Here, 1, Ada, [Run(3)]);
-        _save.CacheUnsentRuns(Elsewhere, 1, "bea@example.com", []);
-        foreach (var (store, account) in new[] { (Elsewhere, 1L), ("", 1L), (Here, 2L), ("", 0L) })
+        _save.KeepUnsentRuns(new(Outside, Store, 1, Ada), [Run(5)]);
+        _save.KeepUnsentRuns(new(Outside, "", 2, " ADA@example.com"), [Run(6)]);
+        _save.KeepUnsentRuns(new(Outside, "", 3, Kelvin), [Run(7)]);
+        _save.KeepUnsentRuns(new("", Store, 4, Ada), [Run(8)]);
+        _save.KeepUnsentRuns(new(ServerSettings.INSIDE, inside, 1, Ada), [Run(9)]);
+
+        var logins = new (KeptRunOwner Login, int[] Gets)[]
         {
-            Assert.Empty(_save.GetUnsentRuns(store, account));
-            _save.ForgetUnsentRuns(store, account);
+            (new(Outside, Store, 1, "bea@example.com"), [5]),
+            (new("https://other.example:443", Store, 1, Ada), []),
+            (new(ServerSettings.INSIDE, Store, 1, Ada), []),
+            (new(Outside, "9e9e", 1, Ada), []),
+            (new(Outside, Store, 2, Ada), [6]),
+            (new(Outside, "9e9e", 2, "ada@EXAMPLE.com"), [6]),
+            (new(Outside, "9e9e", 2, "bea@example.com"), []),
+            (new(Outside, "9e9e", 3, "kai@example.com"), []),
+            (new("", Store, 4, Ada), []),
+            (new(ServerSettings.INSIDE, inside, 1, "bea@example.com"), [4, 9]),
+            (new(ServerSettings.INSIDE, inside, 2, Ada), []),
+        };
+        foreach (var (login, gets) in logins)
+        {
+            Assert.True(gets.SequenceEqual(_save.GetUnsentRuns(login).Select(run => run.runSeed).Order()), $"{login}");
         }
 
-        Assert.Equal([3], _save.GetUnsentRuns(Here, 1).Select(run => run.runSeed));
-
-        // A session that knows no store cannot tell its entry from another's, and adds to it.
-        _save.CacheUnsentRuns("", 1, Ada, [Run(4)]);
-        _save.CacheUnsentRuns("", 0, Ada, []);
-        _save.ForgetUnsentRuns(Here, 1);
-        Assert.Empty(_save.GetUnsentRuns(Here, 1));
+        // Once the history holds them, they are kept no more; the rest stay as they are.
+        _save.ForgetUnsentRuns(new(Outside, Store, 1, Ada));
+        _save.ForgetUnsentRuns(new(ServerSettings.INSIDE, inside, 1, Ada));
+        Assert.Empty(_save.GetUnsentRuns(new(Outside, Store, 1, Ada)));
+        Assert.Equal([6], _save.GetUnsentRuns(new(Outside, "", 2, Ada)).Select(run => run.runSeed));
         Assert.Equal(
-            ["account 1: 1 4", "e-mail ada@example.com: 2"],
-            kept.GetSingleCache()!.Select(entry => $"{entry.Key}: {string.Join(' ', entry.Value.Select(run => run.runSeed))}").Order());
+            ["account 1: 1", "e-mail ada@example.com: 2", $"store {Store} account 1: 3"],
+            legacy.GetSingleCache()!.Select(entry => $"{entry.Key}: {string.Join(' ', entry.Value.Select(run => run.runSeed))}").Order());
         Assert.Equal("kept by an earlier version", Preferences.GetString("userIdunsent run cache"));
 
-        static RunSummaryModel Run(int seed) => new() { runSeed = seed };
+        static RunSummaryModel Run(int seed)
+        {
+            var run = new RunSummaryModel { runSeed = seed };
+            run.SetAsPartial(seed, 0, 0, 0);
+            return run;
+        }
+    }
+
+    [Fact]
+    public void ASessionKeptAsideComesBackOnlyForItsOwnServer()
+    {
+        var one = new ServerSettings { Origin = "https://one.example" };
+        var two = new ServerSettings { Origin = "https://TWO.example:443/" };
+        var inside = new ServerSettings { Origin = "http://127.0.0.1:5000", InsideStore = "aa" };
+        _save.KeepSessionAside(new SessionResource { accessToken = "1", server = one.SessionServer });
+        _save.KeepSessionAside(new SessionResource { accessToken = "2", server = "https://two.example:443" });
+        _save.KeepSessionAside(new SessionResource { accessToken = "3", server = ServerSettings.INSIDE, storeId = "bb" });
+        _save.KeepSessionAside(new SessionResource { accessToken = "4", server = null });
+        _save.KeepSessionAside(new SessionResource { accessToken = "access of five", refreshToken = "refresh of five", server = "https://five.example:443" });
+        string stored = Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString("userIdrelease kept session cache")));
+        Assert.Contains("five.example", stored);
+        Assert.DoesNotContain("of five", stored);
+
+        Assert.Null(_save.TakeKeptSession(inside));
+        Assert.Null(_save.TakeKeptSession(new ServerSettings { Origin = "https://one.example:8443" }));
+        Assert.Equal("2", _save.TakeKeptSession(two)?.accessToken);
+        Assert.Null(_save.TakeKeptSession(two));
+        Assert.Equal("3", _save.TakeKeptSession(inside with { InsideStore = "bb" })?.accessToken);
+        Assert.Equal("1", _save.TakeKeptSession(one)?.accessToken);
     }
 
     [Fact]

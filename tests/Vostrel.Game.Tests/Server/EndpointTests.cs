@@ -20,6 +20,42 @@ public sealed class EndpointTests : ClientFixture
         Assert.Single(Pilot.Network.Sent("/player-username/a%20b%3Fc"));
     }
 
+    // Our server names its store by 32 hexadecimal digits and its accounts by their row numbers. A login answer that names
+    // either otherwise would be kept in the session and saved with it, at every later start too: it is refused whole.
+    [Fact]
+    public void ALoginAnswerIsRefusedWhenItsIdsAreNoServersAndTheSessionInUseStays()
+    {
+        SignUp();
+        var session = SessionResource.GetSession();
+        Assert.Matches("^[0-9a-f]{32}$", session.storeId);
+        Assert.Equal(1, session.accountId);
+
+        string[] refused =
+        [
+            $"\"storeId\": \"{new string('a', 20 << 20)}\", \"accountId\": 1",
+            "\"storeId\": \"0f1e\", \"accountId\": 9223372036854775807",
+            "\"storeId\": \"0f1e\", \"accountId\": -1",
+            "\"storeId\": \"0f 1e\", \"accountId\": 1",
+        ];
+        foreach (var ids in refused)
+        {
+            using (Pilot.Network.Break("POST /api/sessions", Fault.Answer(200, $$"""{"accessToken": "a", "refreshToken": "r", {{ids}}}""")))
+            {
+                Refusal((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
+            }
+
+            Assert.Same(session, SessionResource.GetSession());
+        }
+
+        var longest = new string('f', 64);
+        using (Pilot.Network.Break("POST /api/sessions", Fault.Answer(200, $$"""{"accessToken": "a", "storeId": "{{longest}}", "accountId": 2147483647}""")))
+        {
+            Succeed((ok, fail) => SessionResource.Login(Email, Password, Host, ok, fail));
+        }
+
+        Assert.Equal((longest, 2147483647), (SessionResource.GetSession().storeId, SessionResource.GetSession().accountId));
+    }
+
     [Fact]
     public void AForgottenPasswordIsChangedWithTheMailedCode()
     {

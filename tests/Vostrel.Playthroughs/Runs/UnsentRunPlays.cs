@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vostrel.LocalServer;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
@@ -9,6 +11,8 @@ namespace Vostrel.Playthroughs.Runs;
 public sealed class UnsentRunPlays : Playthrough
 {
     private const string Posts = "POST /api/player/runs";
+    private const string Logins = "POST /api/sessions";
+    private const string Refused = """{"status": 401, "error": "Authentication.NotAuthorized", "message": "Log in again."}""";
     private const string FullDisk = """{"status": 507, "error": "InsufficientStorage", "message": "The server's disk is full."}""";
 
     private static RunHistoryState History => State.runHistoryState;
@@ -171,8 +175,10 @@ public sealed class UnsentRunPlays : Playthrough
     public void A_session_that_does_not_know_its_store_learns_it_at_the_logout_and_gets_its_runs_back_at_the_next_login()
     {
         SignUp();
-        SessionResource.GetSession().storeId = null;
+        var session = SessionResource.GetSession();
+        (session.storeId, session.server, session.email) = (null, null, null);
         Restart();
+        Assert.True(State.IsLoggedIn());
         Assert.Null(SessionResource.GetSession().storeId);
         LogOutWithAnUnsentRun();
         int posted = pilot.Network.Sent(Posts).Count;
@@ -181,6 +187,255 @@ public sealed class UnsentRunPlays : Playthrough
         pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
         Assert.Single(History.GetRuns());
     }
+
+    // The other server relays what it is given to the one that issued it, and names that one's store in its own answers.
+    [Fact]
+    public void Another_server_is_sent_no_session_of_this_one_and_claims_none_of_its_kept_runs()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            SignUp();
+            LogOutWithAnUnsentRun();
+            SignUp("bea@example.com", "Bea");
+            var bea = SessionResource.GetSession();
+            (string access, string refresh, string store) = (bea.accessToken!, bea.refreshToken!, bea.storeId!);
+            int posted = pilot.Network.Sent(Posts).Count;
+            int sent = pilot.Network.Exchanges.Count;
+
+            using (pilot.Network.Break(Logins, Rewrite(answer => (answer["storeId"], answer["accountId"]) = (store, 1))))
+            {
+                PointDeviceAt(other);
+                Assert.False(State.IsLoggedIn());
+                SignUp("cy@example.com", "Cyra");
+                Restart();
+                pilot.Wait(6);
+            }
+
+            Assert.Empty(History.GetRuns());
+            Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+            Assert.DoesNotContain(
+                pilot.Network.Exchanges.Skip(sent),
+                exchange => exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh));
+
+            // Back at the first server, Bea is logged in as she was, and Ada's run goes back to Ada alone.
+            PointDeviceAt(null);
+            Assert.True(State.IsLoggedIn());
+            Assert.Equal((refresh, "Bea"), (SessionResource.GetSession().refreshToken, State.accountState.GetUsername()));
+            Assert.Empty(History.GetRuns());
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+            LogIn();
+            pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+            Assert.Single(History.GetRuns());
+            Assert.NotEmpty(Json.Read<RunResource>(pilot.Network.Sent(Posts)[^1].RequestText)!.runDataPoints);
+            Assert.StartsWith(pilot.Server.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // As when the store is begun anew, and the token is unknown to it.
+    [Fact]
+    public void A_refused_session_sets_its_waiting_runs_aside_where_neither_a_newcomer_nor_another_login_takes_or_erases_them()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+            using (pilot.Network.Break("/account.api/account", Fault.Answer(401, Refused)))
+            {
+                pilot.WaitUntil(() => !State.IsLoggedIn(), seconds: 30);
+            }
+        }
+
+        Assert.DoesNotContain(History.GetRuns(), run => run.requireSend);
+        int posted = pilot.Network.Sent(Posts).Count;
+        SignUp("bea@example.com", "Bea");
+        pilot.Wait(6);
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        // A login as another account clears the device.
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        LogIn("bea@example.com");
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        LogIn();
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.NotEmpty(Json.Read<RunResource>(pilot.Network.Sent(Posts)[^1].RequestText)!.runDataPoints);
+        Assert.Single(History.GetRuns());
+    }
+
+    // The store is refused as damaged, which advises moving it away to begin anew, while a run waits for it.
+    [Fact]
+    public void A_session_of_a_store_begun_anew_waits_aside_with_its_runs_until_the_old_store_is_back()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+        }
+
+        string token = SessionResource.GetSession().accessToken!;
+        int sent = pilot.Network.Exchanges.Count;
+        pilot.RestartServer(folder => Directory.Move(folder, folder + " (damaged)"));
+        WaitForMap();
+        Assert.False(State.IsLoggedIn());
+        Assert.Empty(History.GetRuns());
+        Assert.DoesNotContain(pilot.Network.Exchanges.Skip(sent), exchange => exchange.Request.Headers.Values.Contains(token));
+
+        int posted = pilot.Network.Sent(Posts).Count;
+        SignUp("bea@example.com", "Bea");
+        Restart();
+        pilot.Wait(6);
+        Assert.Empty(History.GetRuns());
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        pilot.RestartServer(folder =>
+        {
+            Directory.Move(folder, folder + " (new)");
+            Directory.Move(folder + " (damaged)", folder);
+        });
+        WaitForMap();
+        Assert.Equal(Username, State.accountState.GetUsername());
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
+    // A server that names no store, as an older one does; the newcomer's answer names the first account's id, as a store
+    // begun anew gives it.
+    [Fact]
+    public void Runs_kept_without_a_store_go_back_to_the_same_address_at_the_same_server_alone()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            using var storeless = pilot.Network.Break(Logins, Rewrite(answer => answer.Remove("storeId")));
+            PointDeviceAt(other);
+            SignUp("Ada@Example.com");
+            long ada = SessionResource.GetSession().accountId;
+
+            // Offline, the logout cannot learn the store.
+            using (pilot.Network.Break(Logins, Fault.Refuse))
+            {
+                LogOutWithAnUnsentRun();
+            }
+
+            int posted = pilot.Network.Sent(Posts).Count;
+            SignUp("bea@example.com", "Bea");
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+            using (pilot.Network.Break(Logins, Rewrite(answer => (answer["accountId"], answer["storeId"]) = (ada, null))))
+            {
+                LogIn("bea@example.com");
+            }
+
+            pilot.Wait(6);
+            Assert.Empty(History.GetRuns());
+            Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+            LogIn("ada@example.com");
+            pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+            Assert.Single(History.GetRuns());
+            Assert.StartsWith(other.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // As an earlier version kept them from any answer. The store is learnt again, as for a session that never knew it.
+    [Fact]
+    public void Ids_that_no_server_gives_are_forgotten_from_a_saved_session_which_is_used_still()
+    {
+        SignUp();
+        SessionResource.GetSession().storeId = new string('f', 1 << 20);
+        Restart();
+        Assert.True(State.IsLoggedIn());
+        Assert.Null(SessionResource.GetSession().storeId);
+        Assert.Equal(Username, State.accountState.GetUsername());
+    }
+
+    // The save cannot show which server issued a session that was kept before the server was recorded. The one inside the
+    // game is asked, as above; an outside one could pass the tokens on, so it is not sent them, and the player logs in again.
+    [Fact]
+    public void A_session_kept_before_servers_were_recorded_is_not_sent_to_an_outside_server()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            var session = SessionResource.GetSession();
+            (session.server, session.email) = (null, null);
+            string access = session.accessToken!, refresh = session.refreshToken!;
+            int sent = pilot.Network.Exchanges.Count;
+
+            Restart();
+            Assert.False(State.IsLoggedIn());
+            Assert.DoesNotContain(
+                pilot.Network.Exchanges.Skip(sent),
+                exchange => exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh));
+            LogIn();
+            Assert.Equal(Username, State.accountState.GetUsername());
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The server's answer to a login, changed on its way.</summary>
+    private static Fault Rewrite(Action<JsonObject> change) => new(ReachesServer: true, answer =>
+    {
+        if (answer.StatusCode != 200)
+        {
+            return answer;
+        }
+
+        var body = JsonNode.Parse(answer.Data)!.AsObject();
+        change(body);
+        return answer with { Data = Encoding.UTF8.GetBytes(body.ToJsonString()) };
+    });
 
     /// <summary>Records a run that the server does not take, and logs out.</summary>
     private void LogOutWithAnUnsentRun()

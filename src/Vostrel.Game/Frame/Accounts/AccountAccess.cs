@@ -83,6 +83,9 @@ internal sealed class AccountAccess(StateManager container)
             if (sameAccount)
             {
                 container.Resume();
+
+                // Those that its dropped session set aside: the login has shown whose they are.
+                container.runHistoryState?.TakeBack();
                 container.RaiseRelogin();
                 callback(LogInError.NONE);
             }

@@ -99,6 +99,8 @@ public sealed class LocalSave
     private readonly Serializer<MarketState.Backup> marketCache;
     private readonly Serializer<DropState.Model> dropCache;
     private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> keptRunCache;
+    private readonly Serializer<List<KeptRuns>> keptRunsCache;
+    private readonly Serializer<Dictionary<string, SessionResource>> keptSessionCache;
     private readonly Serializer<SessionResource> sessionCache;
 
     private readonly SaveStorage _storage;
@@ -145,6 +147,8 @@ public sealed class LocalSave
         marketCache = new(_prefix + "market cache", _storage);
         dropCache = new(_prefix + "drop cache", _storage);
         keptRunCache = new(_prefix + "kept run cache", _storage);
+        keptRunsCache = new(_prefix + "unsent runs by server", _storage);
+        keptSessionCache = new(debug is null ? "userIdrelease kept session cache" : "internal kept session cache", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
         _playerEntries.Add(sessionCache.saveKey);
@@ -249,43 +253,80 @@ public sealed class LocalSave
     public void CacheDrop(DropState.Model? record) => dropCache.Cache(record);
 
     /// <summary>
-    /// The runs, tracks and all, that an account had not got to the server when it logged out on this device. They are kept
-    /// under the store and the account that the server named at the login, since every store counts its ids from 1: another
-    /// server, or this one begun anew, gives the same id to someone else.
+    /// The runs, tracks and all, that an account had not got to its server when its session ended on this device, for a login
+    /// that shows they are its own (<see cref="KeptRunOwner.Owns"/>). The last version kept them under a store and an account
+    /// alone: since only the game can read the store of the server inside it, those of that store go back to its accounts.
     /// </summary>
-    /// <param name="storeId">Empty for a session that does not know its store, which has nothing kept that it can show is its own.</param>
-    public List<RunSummaryModel> GetUnsentRuns(string storeId, long accountId) =>
-        KeyOf(storeId, accountId) is { } key ? keptRunCache.GetSingleCache()?.GetValueOrDefault(key) ?? [] : [];
+    public List<RunSummaryModel> GetUnsentRuns(KeptRunOwner owner) =>
+    [
+        .. (keptRunsCache.GetSingleCache() ?? []).Where(entry => entry is not null && owner.Owns(entry)).SelectMany(entry => entry.runs ?? []),
+        .. LegacyKeyOf(owner) is { } key ? keptRunCache.GetSingleCache()?.GetValueOrDefault(key) ?? [] : [],
+    ];
 
-    /// <summary>
-    /// Replaces the runs kept for an account; none removes its entry. A session that does not know its store cannot tell its
-    /// entry from another's, so what it keeps is added, under its id or its address, to what is kept there already.
-    /// </summary>
-    public void CacheUnsentRuns(string storeId, long accountId, string email, List<RunSummaryModel> runs)
+    /// <summary>Adds runs to those kept for an owner; a run kept already is replaced.</summary>
+    public void KeepUnsentRuns(KeptRunOwner owner, List<RunSummaryModel> runs)
     {
-        if (KeyOf(storeId, accountId) is { } key)
+        if (runs.Count == 0)
         {
-            Replace(keptRunCache, key, runs);
+            return;
         }
-        else if (runs.Count > 0)
+
+        var kept = keptRunsCache.GetSingleCache() ?? [];
+        kept.RemoveAll(entry => entry is null);
+        var entry = kept.Find(entry => entry.server == owner.Server && entry.storeId == owner.StoreId
+            && entry.accountId == owner.AccountId && (entry.email == owner.Email || KeptRunOwner.SameAddress(entry.email, owner.Email)));
+        if (entry is null)
         {
-            var unclaimed = accountId > 0 ? "account " + accountId.ToString(CultureInfo.InvariantCulture) : "e-mail " + email;
-            var kept = keptRunCache.GetSingleCache() ?? [];
-            Replace(keptRunCache, unclaimed, [.. kept.GetValueOrDefault(unclaimed) ?? [], .. runs]);
+            kept.Add(entry = new KeptRuns { server = owner.Server, storeId = owner.StoreId, accountId = owner.AccountId, email = owner.Email });
         }
+
+        var added = runs.Select(run => run.startDate).ToHashSet();
+        entry.runs = [.. (entry.runs ?? []).Where(run => run is not null && !added.Contains(run.startDate)), .. runs];
+        keptRunsCache.Cache(kept);
     }
 
     /// <summary>
-    /// Removes what <see cref="GetUnsentRuns"/> gave, once the history holds it. Entries kept by earlier versions, under an
-    /// id without its store or under an e-mail address (here, or in "unsent run cache"), name no store, so no account can show
-    /// that they are its own: they stay on the device as they are.
+    /// Removes what <see cref="GetUnsentRuns"/> gave, once the history holds it. Entries that earlier versions kept under an id
+    /// without its store or under an e-mail address (here, or in "unsent run cache"), and those of a store of another server,
+    /// name nothing that a login can show is its own: they stay on the device as they are.
     /// </summary>
-    public void ForgetUnsentRuns(string storeId, long accountId)
+    public void ForgetUnsentRuns(KeptRunOwner owner)
     {
-        if (KeyOf(storeId, accountId) is { } key)
+        var kept = keptRunsCache.GetSingleCache() ?? [];
+        if (kept.RemoveAll(entry => entry is null || owner.Owns(entry)) > 0)
         {
-            Replace(keptRunCache, key, []);
+            keptRunsCache.Cache(kept);
         }
+
+        if (LegacyKeyOf(owner) is { } key && keptRunCache.GetSingleCache() is { } legacy && legacy.Remove(key))
+        {
+            keptRunCache.Cache(legacy);
+        }
+    }
+
+    /// <summary>Keeps a session aside, unsent, for when its server is configured again. One that names no server is dropped.</summary>
+    public void KeepSessionAside(SessionResource session)
+    {
+        if (!string.IsNullOrEmpty(session.server))
+        {
+            var kept = keptSessionCache.GetSingleCache() ?? [];
+            kept[PlaceOf(session.server, session.storeId)] = session;
+            keptSessionCache.Cache(kept);
+        }
+    }
+
+    /// <summary>The session kept aside for a server, which is no longer kept once taken.</summary>
+    public SessionResource? TakeKeptSession(ServerSettings server)
+    {
+        var kept = keptSessionCache.GetSingleCache() ?? [];
+        string place = PlaceOf(server.SessionServer, server.InsideStore);
+        if (!kept.Remove(place, out var session) && !kept.Remove(PlaceOf(server.SessionServer, null), out session))
+        {
+            return null;
+        }
+
+        keptSessionCache.Cache(kept);
+        return session;
     }
 
     public SessionResource? GetSessionCache() => sessionCache.GetSingleCache();
@@ -360,23 +401,16 @@ public sealed class LocalSave
         }
     }
 
-    private static string? KeyOf(string storeId, long accountId) =>
-        storeId.Length > 0 && accountId > 0 ? $"store {storeId} account {accountId.ToString(CultureInfo.InvariantCulture)}" : null;
+    /// <summary>How the last version named an entry of the store of the server inside the game.</summary>
+    private static string? LegacyKeyOf(KeptRunOwner owner) =>
+        owner.Server == ServerSettings.INSIDE && owner.StoreId.Length > 0 && owner.StoreId == ServerSettings.Current.InsideStore
+            && owner.AccountId > 0
+            ? $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}"
+            : null;
 
-    private static void Replace(Serializer<Dictionary<string, List<RunSummaryModel>>> cache, string key, List<RunSummaryModel> runs)
-    {
-        var kept = cache.GetSingleCache() ?? [];
-        var had = kept.Remove(key);
-        if (runs.Count > 0)
-        {
-            kept[key] = runs;
-        }
-
-        if (had || runs.Count > 0)
-        {
-            cache.Cache(kept);
-        }
-    }
+    /// <summary>The server inside the game is a new one whenever its store is.</summary>
+    private static string PlaceOf(string server, string? storeId) =>
+        server == ServerSettings.INSIDE ? $"{server} store {storeId}" : server;
 
     private static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

@@ -101,8 +101,60 @@ public sealed class StateManager : BaseManager
     public override void Init(Action onInit)
     {
         accountSyncer = new AccountResourceSyncer();
-        SessionResource.SetSession(LocalSave.save.GetSessionCache());
+        RestoreSession();
         UpdatePlayer(onInit);
+    }
+
+    /// <summary>
+    /// Takes up the saved session if the configured server issued it. The session of another server is kept aside, unsent, for
+    /// when that server is configured again, with the runs that it had not posted; and since the rest of the progress on the
+    /// device is that account's, the game starts over as a guest, as after a logout. A session kept aside for the configured
+    /// server comes back in its place.
+    /// </summary>
+    private static void RestoreSession()
+    {
+        var save = LocalSave.save;
+        var here = ServerSettings.Current;
+        var saved = save.GetSessionCache();
+        if (saved is not null && !SessionResource.HasPlausibleIds(saved))
+        {
+            // An earlier version took them from any answer, and would read them back at every start.
+            (saved.storeId, saved.accountId) = (null, 0);
+        }
+
+        if (saved is { accessToken.Length: > 0, server: null })
+        {
+            // Kept before the server was recorded: the server configured then issued it, which the save cannot show. The server
+            // inside the game is on this device and reads its own store, so it is safely asked. An outside one is not, since a
+            // server may relay what it is given to the one that issued it.
+            saved.server = here.InsideStore.Length > 0 ? ServerSettings.INSIDE : "";
+        }
+
+        if (saved is { accessToken.Length: > 0 } && !SessionResource.IsFrom(saved, here))
+        {
+            Log.Warning("[StateManager] The saved session is of another server than the one configured, so it is kept aside");
+            RunHistoryState.SetAsideSaved(KeptRunOwner.Of(saved, save.GetAccountCache()?.email));
+            save.KeepSessionAside(saved);
+            save.ClearCache();
+            saved = null;
+        }
+
+        if (save.TakeKeptSession(here) is { } kept)
+        {
+            if (saved is { accessToken.Length: > 0 })
+            {
+                save.KeepSessionAside(kept);
+            }
+            else
+            {
+                // What a guest did on the device is no account's, and would otherwise be uploaded into this one.
+                save.ClearCache();
+                saved = kept;
+            }
+        }
+
+        SessionResource.SetSession(saved);
+        save.CacheSession(SessionResource.GetSession());
     }
 
     /// <summary>Starts a player reset, which takes the place of one that is still under way.</summary>
@@ -189,9 +241,21 @@ public sealed class StateManager : BaseManager
         }
     }
 
-    /// <summary>Forgets a session that the server refused. Local progress stays.</summary>
+    /// <summary>
+    /// Forgets a session that the server refused. Local progress stays, but for the runs that wait for that server, which go
+    /// aside for the account as at a logout.
+    /// </summary>
     public void DropSession()
     {
+        if (_initialized)
+        {
+            runHistoryState.SetAsideUnsent();
+        }
+        else
+        {
+            RunHistoryState.SetAsideSaved(KeptRunOwner.Of(SessionResource.GetSession(), LocalSave.save.GetAccountCache()?.email));
+        }
+
         SessionResource.Logout();
         LocalSave.save.CacheSession(SessionResource.GetSession());
         onDropSession?.Invoke();

@@ -16,20 +16,11 @@ public sealed class RunHistoryState : State
     private float _nextSyncTime;
     private bool _hasUnsavedChanges;
 
-    /// <summary>The account whose runs, kept aside at a logout, have come back into the history but are not saved in it yet.</summary>
-    private (string StoreId, long AccountId)? _takenBack;
+    /// <summary>The owner whose runs, kept aside when a session ended, have come back into the history but are not saved in it yet.</summary>
+    private KeptRunOwner? _takenBack;
 
-    /// <summary>The account that the runs of this history are posted to, and its store, as the server named them at the login.</summary>
-    private static (string StoreId, long AccountId) Account
-    {
-        get
-        {
-            var session = SessionResource.GetSession();
-            return (session.storeId ?? "", session.accountId);
-        }
-    }
-
-    private string Email => state.accountState.account.email ?? "";
+    /// <summary>Whom the runs of this history are posted to, as the server named them at the login.</summary>
+    private KeptRunOwner Owner => KeptRunOwner.Of(SessionResource.GetSession(), state.accountState?.account.email);
 
     public override void Load(Action success, Action failure)
     {
@@ -42,14 +33,7 @@ public sealed class RunHistoryState : State
             var known = account.runs.Select(run => run.startDate).ToHashSet();
             _runs = [.. account.runs, .. _runs.Where(run => (run.requireSend || run.uploadRefused) && !known.Contains(run.startDate))];
             known.UnionWith(_runs.Select(run => run.startDate));
-            _takenBack = Account;
-            var kept = LocalSave.save.GetUnsentRuns(Account.StoreId, Account.AccountId)
-                .Where(run => run is not null && !known.Contains(run.startDate))
-                .DistinctBy(run => run.startDate)
-                .ToList();
-            kept.ForEach(run => run.Validate());
-            _runs.AddRange(kept);
-            _hasUnsavedChanges = true;
+            TakeBack(known);
         }
 
         runCount.Value = _runs.Count;
@@ -65,12 +49,15 @@ public sealed class RunHistoryState : State
         LocalSave.save.CacheRuns(_tracks.StoreTracks(_runs));
 
         // From now on the history holds them.
-        if (_takenBack is not null)
+        if (_takenBack is { } owner)
         {
-            LocalSave.save.ForgetUnsentRuns(_takenBack.Value.StoreId, _takenBack.Value.AccountId);
+            LocalSave.save.ForgetUnsentRuns(owner);
             _takenBack = null;
         }
     }
+
+    /// <summary>After a login as the account whose progress is on this device: its runs kept aside join the history.</summary>
+    public void TakeBack() => TakeBack([.. _runs.Select(run => run.startDate)]);
 
     /// <summary>
     /// Before a logout clears the device: the runs that the server has not taken go aside for this account, to be sent
@@ -78,9 +65,56 @@ public sealed class RunHistoryState : State
     /// </summary>
     public void KeepUnsent()
     {
+        Save();
         var unsent = _runs.Where(run => run.requireSend).ToList();
         unsent.ForEach(LoadTrack);
-        LocalSave.save.CacheUnsentRuns(Account.StoreId, Account.AccountId, Email, unsent);
+        LocalSave.save.KeepUnsentRuns(Owner, unsent);
+    }
+
+    /// <summary>
+    /// When the server refuses the session: the runs that wait go aside as at a logout, so that neither a newcomer's sign-up
+    /// nor another's login on this device takes or erases them.
+    /// </summary>
+    public void SetAsideUnsent()
+    {
+        KeepUnsent();
+        _runs.RemoveAll(run => run.requireSend);
+        runCount.Value = _runs.Count;
+        MarkChanged();
+        Save();
+    }
+
+    /// <summary>As <see cref="SetAsideUnsent"/>, on the saved history, for a session that ends before the states are loaded.</summary>
+    public static void SetAsideSaved(KeptRunOwner owner)
+    {
+        var saved = LocalSave.save.GetRuns() ?? [];
+        saved.RemoveAll(run => run is null);
+        var unsent = saved.Where(run => run.requireSend).ToList();
+        if (unsent.Count == 0)
+            return;
+
+        var tracks = new RunTrackArchive();
+        unsent.ForEach(run =>
+        {
+            run.Validate();
+            tracks.Restore(run);
+        });
+        LocalSave.save.KeepUnsentRuns(owner, unsent);
+        LocalSave.save.CacheRuns(tracks.StoreTracks([.. saved.Where(run => !run.requireSend)]));
+    }
+
+    private void TakeBack(HashSet<int> known)
+    {
+        var owner = Owner;
+        var kept = LocalSave.save.GetUnsentRuns(owner)
+            .Where(run => run is not null && !known.Contains(run.startDate))
+            .DistinctBy(run => run.startDate)
+            .ToList();
+        kept.ForEach(run => run.Validate());
+        _runs.AddRange(kept);
+        runCount.Value = _runs.Count;
+        _takenBack = owner;
+        _hasUnsavedChanges = true;
     }
 
     public override IEnumerator CatchUp() => FinalUpload.While(() => _runs.Exists(run => run.requireSend), SendRuns);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vostrel.Game.Server.Accounts;
 
@@ -6,6 +7,12 @@ namespace Vostrel.Game.Server.Accounts;
 public sealed class SessionResource : Resource
 {
     private const string PATH = "/sessions";
+
+    /// <summary>Our server names its store with 32 hexadecimal digits. Another may use a longer name, but an id is short.</summary>
+    private const int MAX_STORE_ID_LENGTH = 64;
+
+    /// <summary>Account ids are a store's row numbers, counted from 1; no store has more players than this.</summary>
+    private const long MAX_ACCOUNT_ID = int.MaxValue;
 
     private static SessionResource? session;
 
@@ -24,6 +31,17 @@ public sealed class SessionResource : Resource
     /// </summary>
     public string? storeId;
 
+    /// <summary>
+    /// The server that issued the session (<see cref="ServerSettings.SessionServer"/>), the only one that is ever sent its
+    /// tokens. Null in a session kept by a version that did not record it. Kept on the device alone: no answer sets it.
+    /// </summary>
+    [JsonIgnore]
+    public string? server;
+
+    /// <summary>The address that logged in, which the server took with the password. Null in a session kept by an earlier version.</summary>
+    [JsonIgnore]
+    public string? email;
+
     public static string token => GetSession().accessToken ?? "";
 
     public static bool LoggedIn() => token.Length > 0;
@@ -31,6 +49,20 @@ public sealed class SessionResource : Resource
     public static SessionResource GetSession() => session ??= new SessionResource();
 
     public static void SetSession(SessionResource? newSession) => session = newSession ?? new SessionResource();
+
+    /// <summary>Whether the store and the account are named as a server names them, if at all.</summary>
+    public static bool HasPlausibleIds(SessionResource record)
+    {
+        bool storeIdFits = record.storeId is not { } name
+            || (name.Length <= MAX_STORE_ID_LENGTH && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'));
+        return storeIdFits && record.accountId is >= 0 and <= MAX_ACCOUNT_ID;
+    }
+
+    /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
+    public static bool IsFrom(SessionResource record, ServerSettings server) =>
+        !string.IsNullOrEmpty(record.server)
+        && record.server == server.SessionServer
+        && (record.server != ServerSettings.INSIDE || string.IsNullOrEmpty(record.storeId) || record.storeId == server.InsideStore);
 
     /// <summary>Forgets the session. The server is not told.</summary>
     public static void Logout() => SetSession(null);
@@ -41,6 +73,7 @@ public sealed class SessionResource : Resource
         HandleRequest(() => GeneratePostRequest(PATH, body), host, success, failure, request =>
         {
             var answer = ReadSession(request);
+            (answer.server, answer.email) = (ServerSettings.Current.SessionServer, email);
             session = string.IsNullOrEmpty(answer.accessToken) ? throw new JsonException("The answer has no token.") : answer;
         });
     }
@@ -96,6 +129,11 @@ public sealed class SessionResource : Resource
         yield return Wait.Until(() => answered || GameTime.Now > deadline);
     }
 
-    private static SessionResource ReadSession(WebRequest request) =>
-        ReadAnswer<SessionResource>(request) ?? throw new JsonException("The answer is empty.");
+    private static SessionResource ReadSession(WebRequest request)
+    {
+        var answer = ReadAnswer<SessionResource>(request) ?? throw new JsonException("The answer is empty.");
+        return HasPlausibleIds(answer)
+            ? answer
+            : throw new JsonException("The answer names the account or its store by an id that no server gives.");
+    }
 }

@@ -1,0 +1,60 @@
+using System.Text;
+
+namespace Vostrel.Game.Runs.History;
+
+/// <summary>
+/// Whose runs are kept aside on the device: the server that issued the session, the store that holds the account when it is
+/// known, the account, and the address that logged in.
+/// </summary>
+/// <param name="Server">As <see cref="ServerSettings.SessionServer"/> names it; empty when no one can tell which it was.</param>
+public readonly record struct KeptRunOwner(string Server, string StoreId, long AccountId, string Email)
+{
+    /// <param name="accountEmail">The address of the account on this device, for a session that did not record its own.</param>
+    public static KeptRunOwner Of(SessionResource session, string? accountEmail)
+    {
+        var store = session.storeId ?? "";
+
+        // The game reads the store of the server inside it for itself, so a session that it took there is that store's.
+        if (session.server == ServerSettings.INSIDE && store.Length == 0)
+        {
+            store = ServerSettings.Current.InsideStore;
+        }
+
+        return new(session.server ?? "", store, session.accountId, session.email ?? accountEmail ?? "");
+    }
+
+    /// <summary>
+    /// Whether a login as this owner shows that the runs are its own. A store's ids are given to others elsewhere, and its name
+    /// is told to each of its players, so neither proves anything without the server that issued the session; an entry that
+    /// names no store needs the address as well, which the login proved.
+    /// </summary>
+    public bool Owns(KeptRuns entry) =>
+        Server.Length > 0
+        && AccountId > 0
+        && entry.server == Server
+        && entry.accountId == AccountId
+        && (string.IsNullOrEmpty(entry.storeId) ? SameAddress(entry.email, Email) : entry.storeId == StoreId);
+
+    /// <summary>
+    /// As our server compares addresses: space at either end aside, each letter as its capital where the runtime's comparison
+    /// ignoring case takes the two for one letter.
+    /// </summary>
+    public static bool SameAddress(string? one, string? other) =>
+        !string.IsNullOrWhiteSpace(one) && !string.IsNullOrWhiteSpace(other) && CaselessKey(one.Trim()) == CaselessKey(other.Trim());
+
+    private static string CaselessKey(string text)
+    {
+        var key = new StringBuilder(text.Length);
+        Span<char> letter = stackalloc char[2];
+        Span<char> capital = stackalloc char[2];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var written = rune.EncodeToUtf16(letter);
+            var capitalWritten = Rune.ToUpperInvariant(rune).EncodeToUtf16(capital);
+            var same = capital[..capitalWritten].Equals(letter[..written], StringComparison.OrdinalIgnoreCase);
+            key.Append(same ? capital[..capitalWritten] : letter[..written]);
+        }
+
+        return key.ToString();
+    }
+}
