@@ -16,6 +16,12 @@ public sealed class Backoff(float firstPause = Backoff.FIRST_PAUSE, float longes
     /// <summary>The longest pause that a server's Retry-After is granted, so that no answer can stop the retries.</summary>
     public const float RETRY_AFTER_LIMIT = 60;
 
+    /// <summary>
+    /// Seconds after which a try that has not been heard of is given up for lost, as when what sent it was destroyed: longer
+    /// than a request may take.
+    /// </summary>
+    private const float TRY_PATIENCE = 45;
+
     private readonly Dictionary<string, Trouble> _failing = [];
 
     /// <summary>Seconds to wait after so many failures in a row, given what the last one asked for.</summary>
@@ -43,12 +49,12 @@ public sealed class Backoff(float firstPause = Backoff.FIRST_PAUSE, float longes
             return true;
         }
 
-        if (trouble.Trying || GameTime.Now < trouble.RetryAt)
+        if (GameTime.Now < trouble.RetryAt || (trouble.Trying && GameTime.Now < trouble.TriedAt + TRY_PATIENCE))
         {
             return false;
         }
 
-        trouble.Trying = true;
+        (trouble.Trying, trouble.TriedAt) = (true, GameTime.Now);
         return true;
     }
 
@@ -94,5 +100,6 @@ public sealed class Backoff(float firstPause = Backoff.FIRST_PAUSE, float longes
         public int Failures;
         public float RetryAt;
         public bool Trying;
+        public float TriedAt;
     }
 }

@@ -88,10 +88,11 @@ internal sealed class ServerCall(
 
     /// <summary>
     /// A server that cannot be reached, or that is unwell, overloaded or sends elsewhere, is left alone for a while. One that
-    /// turns down this one request answers well enough, and the others of its kind may go.
+    /// turns down this one request, or has nothing of the kind yet (a tile that no game has posted), answers well enough, and
+    /// the others of its kind may go.
     /// </summary>
     private static bool IsTrouble(WebRequest request) =>
-        request.Error != null || request.StatusCode is < 200 or (>= 300 and < 400) or 404 or 408 or 429 or >= 500;
+        request.Error != null || request.StatusCode is < 200 or (>= 300 and < 400) or 408 or 429 or >= 500;
 
     private void NotePacing(bool troubled, TimeSpan? retryAfter)
     {
