@@ -37,6 +37,31 @@ public sealed class PacingPlays : Playthrough
         Assert.Equal(200, pilot.Network.Sent(RunPosts)[^1].Response.StatusCode);
     }
 
+    [Theory]
+    [InlineData("POST /account.api/player/gems")]
+    [InlineData("GET /account.api/account")]
+    [InlineData("PUT /account.api/items")]
+    [InlineData("PUT /account.api/structures")]
+    public void What_the_game_sends_on_its_timers_waits_as_long_as_the_server_asks_and_then_goes(string line)
+    {
+        SignUp();
+        pilot.Wait(11);
+        using (pilot.Network.Break(line, Answering(503, "", "30")))
+        {
+            int before = pilot.Network.Sent(line).Count;
+            GrantGems(3);
+            Grant(ResourceType.COIN, 5);
+            GrantHex();
+            pilot.WaitUntil(() => pilot.Network.Sent(line).Count > before, seconds: 12);
+            int failed = pilot.Network.Sent(line).Count;
+            pilot.Wait(25);
+            Assert.InRange(pilot.Network.Sent(line).Count - failed, 0, 1);
+        }
+
+        pilot.WaitUntil(() => pilot.Network.Sent(line)[^1].Response.StatusCode == 200, seconds: 40);
+        pilot.WaitUntil(() => State.gemState.Backlog == 0, seconds: 10);
+    }
+
     [Fact]
     public void A_logout_hurries_a_run_to_a_server_in_trouble_without_flooding_it()
     {
