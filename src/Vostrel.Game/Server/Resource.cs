@@ -85,10 +85,16 @@ public abstract class Resource
 
     /// <summary>Sends a request. Exactly one of the callbacks runs on a later frame, or none if the host is destroyed first.</summary>
     /// <param name="process">Reads a 200 answer before success runs. A <see cref="JsonException"/> makes it a failure.</param>
+    /// <param name="paced">Whether the request waits while others of its kind fail; false for what the player waits on.</param>
     public static void HandleRequest(
-        CreateRequest builder, Component host, Action? success, Action<APIError>? failure, Action<WebRequest>? process = null)
+        CreateRequest builder,
+        Component host,
+        Action? success,
+        Action<APIError>? failure,
+        Action<WebRequest>? process = null,
+        bool paced = true)
     {
-        new ServerCall(builder, host, success, failure, process).Send();
+        new ServerCall(builder, host, success, failure, process) { Paced = paced }.Send();
     }
 
     /// <summary>The answer's body as text. The HTTP client has already undone any content encoding.</summary>
@@ -189,6 +195,7 @@ public abstract class Resource
     /// <param name="pick">Gives null when the record lacks what was asked for, which fails the request.</param>
     /// <param name="bulky">Reading the answer, <paramref name="pick"/> included, is done off the game's thread.</param>
     /// <param name="bounds">What the answer may hold; by default <see cref="AnswerBounds"/>.</param>
+    /// <param name="paced">Whether the request waits while others of its kind fail; false for what the player waits on.</param>
     protected static void Query<TAnswer, TResult>(
         CreateRequest builder,
         Component host,
@@ -196,12 +203,14 @@ public abstract class Resource
         Action<TResult>? success,
         Action<APIError>? failure,
         bool bulky = false,
-        JsonBounds? bounds = null)
+        JsonBounds? bounds = null,
+        bool paced = true)
         where TAnswer : class
         where TResult : class
     {
         TResult? result = null;
-        new ServerCall(builder, host, () => success?.Invoke(result!), failure, Read) { ProcessesAsJob = bulky }.Send();
+        new ServerCall(builder, host, () => success?.Invoke(result!), failure, Read) { ProcessesAsJob = bulky, Paced = paced }
+            .Send();
 
         void Read(WebRequest request)
         {

@@ -7,15 +7,47 @@ internal sealed class ServerCall(
     Resource.CreateRequest builder, Component host, Action? success, Action<APIError>? failure, Action<WebRequest>? process)
 {
     private readonly SessionResource _session = SessionResource.GetSession();
+    private string? _kind;
+    private int _failuresWhenSent;
+
+    /// <summary>Shared by every request to the game server: what failed waits, whoever sends it.</summary>
+    private static Backoff Pacing => field ??= new Backoff();
 
     public bool MayRenew { get; set; } = true;
 
     public bool ProcessesAsJob { get; init; }
 
-    public void Send() => host.RunRoutine(ProcessingRoutine(builder()));
+    /// <summary>
+    /// Whether the request waits while others of its kind are failing. Not for what the player asks for and waits to hear
+    /// of at once, such as a login; the game's own requests come back on timers, and would flood a server in trouble.
+    /// </summary>
+    public bool Paced { get; init; } = true;
 
-    private IEnumerator ProcessingRoutine(WebRequest request)
+    public void Send() => host.RunRoutine(ProcessingRoutine());
+
+    /// <summary>The server answers its ping again after it had stopped: what waited for it may go at once.</summary>
+    internal static void ServerReturned() => Pacing.Resume();
+
+    private IEnumerator ProcessingRoutine()
     {
+        var request = builder();
+        if (Paced)
+        {
+            _kind = KindOf(request);
+            if (!Pacing.TryStart(_kind))
+            {
+                while (!Pacing.TryStart(_kind))
+                {
+                    yield return null;
+                }
+
+                // Built again, with the access token as it is now.
+                request = builder();
+            }
+
+            _failuresWhenSent = Pacing.Failures(_kind);
+        }
+
         yield return request.Send();
 
         if (!Resource.Succeeded(request))
@@ -32,16 +64,50 @@ internal sealed class ServerCall(
         }
     }
 
+    /// <summary>Method and address without the query: the hexes of one box fail as those of any other do.</summary>
+    private static string KindOf(WebRequest request) =>
+        request.Method + " " + (Uri.TryCreate(request.Url, UriKind.Absolute, out var address)
+            ? address.GetLeftPart(UriPartial.Path)
+            : request.Url.Split('?')[0]);
+
     private void Report(WebRequest request, bool readable)
     {
         if (readable)
         {
+            NotePacing(troubled: false, null);
             success?.Invoke();
         }
         else
         {
-            Resource.GenerateError(request, skipParse: true);
-            failure?.Invoke(new APIError());
+            // The same answer would come again at once.
+            var error = Resource.GenerateError(request, skipParse: true);
+            NotePacing(troubled: true, error.RetryAfter);
+            failure?.Invoke(new APIError { RetryAfter = error.RetryAfter });
+        }
+    }
+
+    /// <summary>
+    /// A server that cannot be reached, or that is unwell, overloaded or sends elsewhere, is left alone for a while. One that
+    /// turns down this one request, or has nothing of the kind yet (a tile that no game has posted), answers well enough, and
+    /// the others of its kind may go.
+    /// </summary>
+    private static bool IsTrouble(WebRequest request) =>
+        request.Error != null || request.StatusCode is < 200 or (>= 300 and < 400) or 408 or 429 or >= 500;
+
+    private void NotePacing(bool troubled, TimeSpan? retryAfter)
+    {
+        if (_kind == null)
+        {
+            return;
+        }
+
+        if (troubled)
+        {
+            Pacing.NoteFailure(_kind, retryAfter, _failuresWhenSent);
+        }
+        else
+        {
+            Pacing.NoteSuccess(_kind);
         }
     }
 
@@ -67,11 +133,13 @@ internal sealed class ServerCall(
         if (reported?.type == APIError.Type.AuthenticationAccessTokenExpired && MayRenew && sameSession)
         {
             MayRenew = false;
+            NotePacing(troubled: false, null);
             SessionResource.RefreshAccessToken(host, Send, failure);
             return;
         }
 
         var error = Resource.GenerateError(request, skipParse: reported == null);
+        NotePacing(IsTrouble(request), error.RetryAfter);
         failure?.Invoke(error);
     }
 }

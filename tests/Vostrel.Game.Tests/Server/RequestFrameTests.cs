@@ -16,7 +16,11 @@ public sealed class RequestFrameTests : ClientFixture
     [InlineData(200, "<html>Sign in to the hotel's network</html>", 0, APIError.Type.ServerError)]
     [InlineData(200, "", 0, APIError.Type.ServerError)]
     [InlineData(200, "{}", 0, APIError.Type.ServerError)]
-    [InlineData(200, """{"gems":-5}""", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":2147483648}""", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":-2147483649}""", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":1.5}""", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":"5"}""", 0, APIError.Type.ServerError)]
+    [InlineData(200, """{"gems":null}""", 0, APIError.Type.ServerError)]
     public void AnythingButAReadable200Fails(int status, string body, int reportedStatus, APIError.Type type)
     {
         Pilot.Network.Break("", Fault.Answer(status, body));

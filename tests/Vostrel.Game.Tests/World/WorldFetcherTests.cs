@@ -90,9 +90,10 @@ public sealed class WorldFetcherTests : WorldTest
         Serve(Records());
         using (pilot.Network.Break(CASTLE_QUERY, Fault.Answer(502, "<html>")))
         {
+            // The meshes are asked for again once the pause after their failure is over.
             Load();
+            pilot.WaitUntil(() => World.GetHex(X, Y) != null, seconds: 3);
             pilot.Wait(1);
-            Assert.NotNull(World.GetHex(X, Y));
             Assert.False(TileIsComplete);
         }
 

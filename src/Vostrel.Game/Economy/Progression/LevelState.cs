@@ -43,6 +43,9 @@ public sealed class LevelState : State
 
         // An account with neither level nor experience would be migrated again at the next start.
         var exp = StateManager.isMigration && saved.experience == 0 ? 1 : saved.experience;
+
+        // Only a damaged record holds less than nothing, and from there the player would never level up again.
+        exp = Math.Max(0, exp);
         UpdateExperience(IsMaxLevel() ? 0 : exp);
 
         lastInspectedLevel = GetLevel();

@@ -78,10 +78,15 @@ public sealed class EconomyState : State
         }
 
         _lastSend = GameTime.Now;
-        _dirty = false;
         Save();
-        if (state.IsLoggedIn())
+        if (!state.IsLoggedIn())
         {
+            _dirty = false;
+        }
+        else if (_uploadsInFlight == 0)
+        {
+            // One upload at a time: while the server is in trouble it waits, and then goes with the latest stock.
+            _dirty = false;
             Send();
         }
     }

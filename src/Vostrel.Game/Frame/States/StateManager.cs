@@ -4,19 +4,13 @@ namespace Vostrel.Game.Frame.States;
 /// <remarks>Reach a state through this container on every use; a reset replaces them all.</remarks>
 public sealed class StateManager : BaseManager
 {
-    /// <summary>Seconds before the second attempt to fetch the account. Each failure after that doubles the pause.</summary>
-    private const float FETCH_RETRY_PAUSE = 1f;
-
     /// <summary>Seconds that a logout waits for the server to name its store, where the session does not know it.</summary>
     private const float STORE_NAME_PATIENCE = 5f;
 
-    /// <summary>The longest pause between attempts, unless the server asks for a longer one.</summary>
-    private const float FETCH_RETRY_LONGEST_PAUSE = 8f;
-
-    /// <summary>The longest pause that a server's Retry-After is granted, so that no answer can stop the retries.</summary>
-    private const float FETCH_RETRY_AFTER_LIMIT = 60f;
-
-    /// <summary>Seconds of failed fetches from a server that answers its ping, before the loading screen says so.</summary>
+    /// <summary>
+    /// Seconds that the account and its parts may be awaited, or keep failing, from a server that answers its ping, before
+    /// the loading screen says so.
+    /// </summary>
     private const float ACCOUNT_TROUBLE_GRACE = 3f;
 
     public WorldState worldState = null!;
@@ -51,8 +45,10 @@ public sealed class StateManager : BaseManager
 
     public AccountResourceSyncer accountSyncer = null!;
 
-    private float? _fetchFailingSince;
-    private int _failedFetches;
+    /// <summary>When the player began to wait for the account and its parts, which have not all come yet.</summary>
+    private float? _awaitedSince;
+
+    private int _failedPasses;
 
     /// <summary>In the order in which they load, update, save and are disposed.</summary>
     public State[] states = [];
@@ -307,32 +303,46 @@ public sealed class StateManager : BaseManager
         isMigration = false;
         accountSyncer.Dispose();
         accountSyncer = new AccountResourceSyncer();
-        _fetchFailingSince = null;
-        _failedFetches = 0;
+        _awaitedSince = null;
+        _failedPasses = 0;
 
         while (!_initialized)
         {
             yield return null;
             LocalSave.save.LoadSaveDict();
-            yield return accountSyncer.Fetch();
-            if (accountSyncer.success)
+            if (SessionResource.LoggedIn())
             {
-                _fetchFailingSince = null;
-                yield return LoadStates(success);
+                _awaitedSince ??= GameTime.Now;
             }
-            else
+
+            yield return accountSyncer.Fetch();
+            if (!accountSyncer.success)
             {
                 yield return RecoverFromFailedFetch();
+                continue;
+            }
+
+            // A part of the account that fails is waited for as the account itself is, but for the session, which it
+            // does not judge.
+            yield return LoadStates(success);
+            if (!_initialized)
+            {
+                yield return PauseBeforeFetch(Backoff.Pause(++_failedPasses, null));
             }
         }
+
+        _awaitedSince = null;
     }
 
     /// <summary>
-    /// The server answers its ping, yet the account has failed to come for a while: the player is told, since the loading
-    /// screen would otherwise wait without a word.
+    /// The server answers its ping, yet the account or a part of it has not come for a while: the player is told, since the
+    /// loading screen would otherwise wait without a word.
     /// </summary>
     public bool accountUnavailable =>
-        _fetchFailingSince is { } since && GameTime.Now - since >= ACCOUNT_TROUBLE_GRACE && ConnectivityTester.serverConnection.Value;
+        !_initialized
+        && _awaitedSince is { } since
+        && GameTime.Now - since >= ACCOUNT_TROUBLE_GRACE
+        && ConnectivityTester.serverConnection.Value;
 
     private IEnumerator RecoverFromFailedFetch()
     {
@@ -341,19 +351,11 @@ public sealed class StateManager : BaseManager
         {
             // Asking again would never help. The next pass loads the local save, and the player is asked to reconnect.
             DropSession();
+            _awaitedSince = null;
             yield break;
         }
 
-        _fetchFailingSince ??= GameTime.Now;
-        _failedFetches++;
-        yield return PauseBeforeFetch(RetryPause(_failedFetches, accountSyncer.failure?.RetryAfter));
-    }
-
-    /// <summary>Doubles from the first pause to the longest, or is as long as the server asked, within a bound.</summary>
-    internal static float RetryPause(int failures, TimeSpan? retryAfter)
-    {
-        float pause = Math.Min(FETCH_RETRY_PAUSE * MathF.Pow(2, Math.Min(failures, 16) - 1), FETCH_RETRY_LONGEST_PAUSE);
-        return retryAfter is { } asked ? Math.Max(pause, (float)Math.Min(asked.TotalSeconds, FETCH_RETRY_AFTER_LIMIT)) : pause;
+        yield return PauseBeforeFetch(Backoff.Pause(++_failedPasses, accountSyncer.failure?.RetryAfter));
     }
 
     /// <summary>Waits, but asks again at once when the server comes back after it stopped answering.</summary>

@@ -26,7 +26,11 @@ public sealed class OSMManager : BaseManager
 
     private readonly List<OSMTileRequest> tileRequestQueue = [];
     private readonly RecentTiles<OSMGeneratorTile> cachedTiles = new(maxCachedTiles);
-    private readonly TileRetrySchedule _retries = new();
+    /// <summary>
+    /// Tiles that failed rest, each on its own. The longest rest is longer than the map-loading popup waits without progress
+    /// before it offers to cancel.
+    /// </summary>
+    private readonly Backoff _retries = new(firstPause: 4, longestPause: 30);
     private readonly List<OSMTileRequest> _due = [];
     private int tileRequestsInProgress;
 
@@ -178,7 +182,7 @@ public sealed class OSMManager : BaseManager
     private void HandleFailed(string key)
     {
         tileRequestsInProgress--;
-        _retries.NoteFailure(key);
+        _retries.NoteFailure(key, retryAfter: null);
 
         var waiting = tileRequestQueue.FindAll(request => request.key == key);
         tileRequestQueue.RemoveAll(request => request.key == key);

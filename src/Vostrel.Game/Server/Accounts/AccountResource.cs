@@ -11,7 +11,10 @@ public sealed class AccountResource : AccountResourceBase
     public string? email = "";
     public string? username = "";
 
-    /// <summary>Always empty: whatever the server puts here is neither kept nor sent back.</summary>
+    /// <summary>
+    /// The server's own field, sent back as it came, since a server may keep the whole record as it is written. It lives only in
+    /// the record of one fetch and upload: the profile and the save never take it, and the log masks it.
+    /// </summary>
     public string password = "";
 
     public string science = "";
@@ -55,18 +58,11 @@ public sealed class AccountResource : AccountResourceBase
 
     public void Save(Component host, Action? success, Action<APIError>? failure)
     {
-        password = "";
         string body = Json.Write(this);
         HandleRequest(() => Authorized(GeneratePutRequest("/account", body)), host, success, failure);
     }
 
     private static void Get(string path, Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Query<AccountResourceCollection, AccountResource>(
-            () => Authorized(GenerateGetRequest(path)), host, WithoutPassword, success, failure);
-
-    private static AccountResource? WithoutPassword(AccountResourceCollection answer)
-    {
-        answer.account?.password = "";
-        return answer.account;
-    }
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.account, success, failure);
 }

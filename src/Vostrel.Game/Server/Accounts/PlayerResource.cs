@@ -52,13 +52,14 @@ public sealed class PlayerResource : Resource
             coins = "0",
             globalCoinMultiplier = 1,
         });
-        HandleRequest(() => GeneratePostRequest("/players", body), host, success, failure);
+        HandleRequest(() => GeneratePostRequest("/players", body), host, success, failure, paced: false);
     }
 
     /// <summary>Succeeds when the name is free, which the server says by not finding it.</summary>
     public static void ValidateUsername(Component host, string usernameToValidate, Action? success, Action<APIError>? failure)
     {
-        HandleRequest(() => GenerateGetRequest("/player-username/" + Uri.EscapeDataString(usernameToValidate)), host, Found, Failed);
+        HandleRequest(
+            () => GenerateGetRequest("/player-username/" + Uri.EscapeDataString(usernameToValidate)), host, Found, Failed, paced: false);
 
         void Found() => failure?.Invoke(new APIError { error = "UsernameTaken" });
 
@@ -76,13 +77,14 @@ public sealed class PlayerResource : Resource
     }
 
     public static void SendForgotPasswordEmail(string email, Component host, Action? success, Action<APIError>? failure) =>
-        HandleRequest(() => GeneratePostRequest("/player/password/forgot", JsonBody(("email", email))), host, success, failure);
+        HandleRequest(
+            () => GeneratePostRequest("/player/password/forgot", JsonBody(("email", email))), host, success, failure, paced: false);
 
     public static void ChangePassword(
         string email, string newPassword, string verificationCode, Component host, Action? success, Action<APIError>? failure)
     {
         string body = JsonBody(("email", email), ("newPassword", newPassword), ("confirmationCode", verificationCode));
-        HandleRequest(() => GeneratePostRequest("/player/password/update", body), host, success, failure);
+        HandleRequest(() => GeneratePostRequest("/player/password/update", body), host, success, failure, paced: false);
     }
 
     public static void FetchOtherPlayerEmpire(
@@ -90,7 +92,7 @@ public sealed class PlayerResource : Resource
     {
         string path = $"/player/{Uri.EscapeDataString(username)}/empire";
         Query<PlayerResourceCollection, PlayerResource>(
-            () => GenerateGetRequest(path), host, answer => answer.player, success, failure);
+            () => GenerateGetRequest(path), host, answer => answer.player, success, failure, paced: false);
     }
 
     /// <summary>Saves the record, and then each of its lists without waiting for them.</summary>

@@ -75,7 +75,8 @@ public sealed class SessionResource : Resource
             var answer = ReadSession(request);
             (answer.server, answer.email) = (ServerSettings.Current.SessionServer, email);
             session = string.IsNullOrEmpty(answer.accessToken) ? throw new JsonException("The answer has no token.") : answer;
-        });
+        },
+        paced: false);
     }
 
     /// <summary>Replaces the access token of the current session; its refresh token stays.</summary>

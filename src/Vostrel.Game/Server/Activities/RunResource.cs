@@ -49,7 +49,8 @@ public sealed class RunResource : Resource
             host,
             answer => answer.run,
             success,
-            failure);
+            failure,
+            paced: false);
 
     public static RunResource FromRunSummaryModel(RunSummaryModel run) => new()
     {

@@ -35,7 +35,8 @@ public sealed class GemsResource : AccountResourceBase
         Query<GemsResourceCollection, GemsResourceCollection>(
             () => Authorized(builder()),
             host,
-            answer => answer.gems is >= 0 ? answer : null, // a balance never goes below nothing
+            // Below nothing too: the server takes every event, so one account that spends on two devices at once goes under.
+            answer => answer.gems.HasValue ? answer : null,
             answer => success(answer.gems.GetValueOrDefault()),
             failure);
 }

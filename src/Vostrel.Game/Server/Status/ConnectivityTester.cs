@@ -49,6 +49,11 @@ public static class ConnectivityTester
             }
 
             connectivity.Value = probe.Error == null;
+            if (reached && !serverConnection.Value)
+            {
+                ServerCall.ServerReturned();
+            }
+
             serverConnection.Value = reached;
             yield return Wait.Seconds(connectivity.Value && reached ? HEALTHY_SECONDS : RETRY_SECONDS);
         }

@@ -7,6 +7,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
     private const float SEND_PERIOD = 8f;
 
     private float _lastSend;
+    private bool _sending;
 
     /// <summary>Starts the world anew with the saved empire. What is saved on this device wins over the server's copy.</summary>
     public void Load(Action success, Action failure)
@@ -37,7 +38,8 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
 
     public void TrySend()
     {
-        if (GameTime.Now >= _lastSend + SEND_PERIOD)
+        // While the server is in trouble an upload waits, and then goes with the latest empire; another would only queue.
+        if (GameTime.Now >= _lastSend + SEND_PERIOD && !_sending)
         {
             Send(null);
         }
@@ -59,11 +61,21 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
-        StructureResource.Save(Context.ctx, structures, () => done?.Invoke(true), _ =>
-        {
-            Log.Error("[NewWorldState] Failed to send structures");
-            done?.Invoke(false);
-        });
+        _sending = true;
+        StructureResource.Save(
+            Context.ctx,
+            structures,
+            () =>
+            {
+                _sending = false;
+                done?.Invoke(true);
+            },
+            _ =>
+            {
+                _sending = false;
+                Log.Error("[NewWorldState] Failed to send structures");
+                done?.Invoke(false);
+            });
     }
 
     private void RestoreEmpire(List<StructureResource> structures)

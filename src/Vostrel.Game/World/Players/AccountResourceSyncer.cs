@@ -7,9 +7,17 @@ public sealed class AccountResourceSyncer : IDisposable
 {
     private const float SEND_INTERVAL_SECONDS = 10;
 
+    /// <summary>
+    /// Seconds after which a new upload goes though the last has not been answered: longer than any pause between attempts
+    /// and the time-out of both its requests.
+    /// </summary>
+    private const float UPLOAD_PATIENCE_SECONDS = 130;
+
     private bool _dead;
     private bool _fetching;
+    private int _fetchAttempt;
     private float _lastSend;
+    private float _uploadStarted = float.NegativeInfinity;
 
     /// <summary>What the fetch brought; null for a guest and after a failure.</summary>
     public AllPlayerModel? data { get; private set; }
@@ -35,14 +43,26 @@ public sealed class AccountResourceSyncer : IDisposable
         sessionRefused = false;
         _fetching = SessionResource.LoggedIn();
         success = !_fetching;
-        if (_fetching)
+        if (!_fetching)
         {
-            AccountResource.Fetch(Host, HandleFetched, HandleFetchFailure);
+            yield break;
         }
 
+        SendFetch();
+        bool serverWasAway = !ConnectivityTester.serverConnection.Value;
         while (_fetching)
         {
             yield return null;
+            bool serverIsThere = ConnectivityTester.serverConnection.Value;
+
+            // What was sent while the server was away may hang until it times out, long after the server is back.
+            if (serverWasAway && serverIsThere)
+            {
+                Log.Info("[StateManager] The server is back; asking for the account again");
+                SendFetch();
+            }
+
+            serverWasAway = !serverIsThere;
         }
     }
 
@@ -58,10 +78,39 @@ public sealed class AccountResourceSyncer : IDisposable
     public void ForceSend(StateManager state, Action<bool>? done = null)
     {
         _lastSend = GameTime.Now;
-        if (SessionResource.LoggedIn())
+
+        // An upload that waits for a server in trouble already carries the latest account, since it writes it once it is let go.
+        if (SessionResource.LoggedIn() && (done != null || GameTime.Now >= _uploadStarted + UPLOAD_PATIENCE_SECONDS))
         {
-            new AccountUpload(state, Host, () => _dead, done).Start();
+            _uploadStarted = GameTime.Now;
+            new AccountUpload(state, Host, () => _dead, sent =>
+            {
+                _uploadStarted = float.NegativeInfinity;
+                done?.Invoke(sent);
+            }).Start();
         }
+    }
+
+    /// <summary>Sends a fetch whose answer counts until another is sent.</summary>
+    private void SendFetch()
+    {
+        int attempt = ++_fetchAttempt;
+        AccountResource.Fetch(
+            Host,
+            account =>
+            {
+                if (attempt == _fetchAttempt)
+                {
+                    HandleFetched(account);
+                }
+            },
+            error =>
+            {
+                if (attempt == _fetchAttempt)
+                {
+                    HandleFetchFailure(error);
+                }
+            });
     }
 
     public void Dispose() => _dead = true;

@@ -22,7 +22,10 @@ public sealed class AllPlayerModel
     /// </summary>
     public const int MAX_COUNT_DIGITS = 1_000;
 
-    /// <exception cref="FormatException">A text that should be a number is not one, or an entry of a list is missing.</exception>
+    /// <exception cref="FormatException">
+    /// A text that should be a number is not one, an entry of a list is missing, or the experience is below nothing, which no play
+    /// can bring about and from which the player could never level up.
+    /// </exception>
     /// <exception cref="OverflowException">A number is out of range.</exception>
     /// <exception cref="JsonException">An achievement is unreadable.</exception>
     public static AllPlayerModel Create(AccountResource account)
@@ -36,7 +39,9 @@ public sealed class AllPlayerModel
             runs = Entries(account.runs).ConvertAll(ReadRun),
             achievements = Entries(account.achievements).ConvertAll(ReadAchievement),
             serverTimestamp = account.serverSyncTimestamp,
-            experience = account.experience,
+            experience = account.experience >= 0
+                ? account.experience
+                : throw new FormatException($"The account's experience is {account.experience}, below nothing."),
             level = account.level,
             flags = Entries(account.flags).GroupBy(flag => flag.key).ToDictionary(entries => entries.Key, entries => entries.Last().value),
         };

@@ -1,0 +1,166 @@
+using Vostrel.Engine.Network;
+using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
+
+namespace Vostrel.Playthroughs.Server;
+
+/// <summary>What the game asks again and again leaves a server in trouble alone for a while, and loses nothing meanwhile.</summary>
+public sealed class PacingPlays : Playthrough
+{
+    private const string AccountText = "cannot give us your account";
+    private const string AccountFetch = "GET /account.api/account";
+    private const string RunPosts = "POST /api/player/runs";
+
+    [Theory]
+    [InlineData(null, 3, 6)]
+    [InlineData("30", 1, 2)]
+    public void A_run_that_the_server_cannot_take_is_posted_less_and_less_often_and_then_posted(
+        string? retryAfter, int fewest, int most)
+    {
+        SignUp();
+        DismissScreens();
+        int before = pilot.Network.Sent(RunPosts).Count;
+        using (pilot.Network.Break(RunPosts, Answering(503, """{"status":503,"error":"Unavailable"}""", retryAfter)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.Network.Sent(RunPosts).Count > before);
+            pilot.Wait(20);
+            Assert.InRange(pilot.Network.Sent(RunPosts).Count - before, fewest, most);
+            Assert.True(State.runHistoryState.GetRuns().Single().requireSend);
+        }
+
+        pilot.WaitUntil(() => !State.runHistoryState.GetRuns().Single().requireSend, seconds: retryAfter == null ? 15 : 40);
+        Assert.Equal(200, pilot.Network.Sent(RunPosts)[^1].Response.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("POST /account.api/player/gems")]
+    [InlineData("GET /account.api/account")]
+    [InlineData("PUT /account.api/items")]
+    [InlineData("PUT /account.api/structures")]
+    public void What_the_game_sends_on_its_timers_waits_as_long_as_the_server_asks_and_then_goes(string line)
+    {
+        SignUp();
+        pilot.Wait(11);
+        using (pilot.Network.Break(line, Answering(503, "", "30")))
+        {
+            int before = pilot.Network.Sent(line).Count;
+            GrantGems(3);
+            Grant(ResourceType.COIN, 5);
+            GrantHex();
+            pilot.WaitUntil(() => pilot.Network.Sent(line).Count > before, seconds: 12);
+            int failed = pilot.Network.Sent(line).Count;
+            pilot.Wait(25);
+            Assert.InRange(pilot.Network.Sent(line).Count - failed, 0, 1);
+        }
+
+        pilot.WaitUntil(() => pilot.Network.Sent(line)[^1].Response.StatusCode == 200, seconds: 40);
+        pilot.WaitUntil(() => State.gemState.Backlog == 0, seconds: 10);
+    }
+
+    [Fact]
+    public void A_logout_hurries_a_run_to_a_server_in_trouble_without_flooding_it()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(RunPosts, Answering(503, "", null)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.Network.Sent(RunPosts).Count > 0);
+            int posted = pilot.Network.Sent(RunPosts).Count;
+
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 15);
+            Assert.InRange(pilot.Network.Sent(RunPosts).Count - posted, 0, 4);
+        }
+    }
+
+    [Fact]
+    public void Hexes_sent_elsewhere_are_asked_for_less_and_less_often_and_come_once_they_are_answered()
+    {
+        var headers = new Dictionary<string, string> { ["Location"] = "http://127.0.0.2/api/hexes" };
+        using (pilot.Network.Break("GET /api/hexes", new Fault(false, _ => WebResponse.Of(302) with { Headers = headers })))
+        {
+            Map.map.CenterOnHex(Here.x + 200, Here.y, animated: false);
+            pilot.WaitUntil(() => pilot.Network.Sent("GET /api/hexes").Count > 0, seconds: 5);
+            int asked = pilot.Network.Sent("GET /api/hexes").Count;
+            pilot.Wait(20);
+            Assert.InRange(pilot.Network.Sent("GET /api/hexes").Count - asked, 1, 8);
+        }
+
+        pilot.WaitUntil(() => pilot.Network.Sent("GET /api/hexes")[^1].Response.StatusCode == 200, seconds: 10);
+    }
+
+    [Theory]
+    [InlineData("GET /account.api/items", 500, null, 3, 7)]
+    [InlineData("GET /account.api/structures", 503, "30", 0, 1)]
+    public void A_part_of_the_account_that_fails_at_the_start_is_told_and_asked_for_less_often(
+        string part, int status, string? retryAfter, int fewest, int most)
+    {
+        SignUp();
+        pilot.Wait(11);
+        int hexes = World.GetEmpire().Count;
+        using (pilot.Network.Break(part, Answering(status, "", retryAfter)))
+        {
+            pilot.Restart();
+            pilot.Expect(AccountText, seconds: 8);
+            int parts = pilot.Network.Sent(part).Count, accounts = pilot.Network.Sent(AccountFetch).Count;
+            pilot.Wait(25);
+            Assert.InRange(pilot.Network.Sent(part).Count - parts, fewest, most);
+            Assert.InRange(pilot.Network.Sent(AccountFetch).Count - accounts, fewest, most);
+            Assert.True(pilot.Shows(AccountText));
+        }
+
+        pilot.WaitUntil(() => !pilot.Shows(AccountText), seconds: retryAfter == null ? 9 : 40);
+        WaitForMap();
+        Assert.Equal(hexes, World.GetEmpire().Count);
+    }
+
+    [Fact]
+    public void An_account_that_hangs_is_told_within_seconds()
+    {
+        SignUp();
+        pilot.Wait(11);
+        using (pilot.Network.Break(AccountFetch, Fault.Delay(3600)))
+        {
+            pilot.Restart();
+            pilot.Expect(AccountText, seconds: 8);
+        }
+
+        WaitForMap();
+    }
+
+    [Fact]
+    public void An_account_that_hung_while_the_server_was_away_does_not_hold_the_start_once_it_is_back()
+    {
+        SignUp();
+        pilot.Wait(11);
+        using (pilot.Network.Break(AccountFetch, Fault.Delay(3600)))
+        using (pilot.Network.Break("GET /api/ping", Fault.Answer(503)))
+        {
+            pilot.Restart();
+            pilot.Wait(10);
+            Assert.False(State.Initialized);
+        }
+
+        pilot.WaitUntil(() => State.Initialized, seconds: 3);
+    }
+
+    private static Fault Answering(int status, string body, string? retryAfter)
+    {
+        var headers = new Dictionary<string, string>();
+        if (retryAfter != null)
+        {
+            headers["Retry-After"] = retryAfter;
+        }
+
+        return new Fault(false, _ => WebResponse.Of(status, body) with { Headers = headers });
+    }
+}
