@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vostrel.Game.Server.Accounts;
 
 /// <summary>Everything the game server keeps about a player, but for structures, items and gems.</summary>
@@ -56,13 +58,20 @@ public sealed class AccountResource : AccountResourceBase
     public void Save(Component host, Action? success, Action<APIError>? failure)
     {
         password = "";
-        string body = Json.Write(this);
-        HandleRequest(() => Authorized(GeneratePutRequest("/account", body)), host, success, failure);
+        // Years of play make a large record, which is written beside the game's frames.
+        host.RunJob(() => Encoding.UTF8.GetBytes(Json.Write(this)), body => HandleRequest(() => Put(body), host, success, failure));
+    }
+
+    private static WebRequest Put(byte[] body)
+    {
+        var request = Authorized(GeneratePutRequest("/account", ""));
+        request.Body = body;
+        return request;
     }
 
     private static void Get(string path, Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Query<AccountResourceCollection, AccountResource>(
-            () => Authorized(GenerateGetRequest(path)), host, WithoutPassword, success, failure);
+            () => Authorized(GenerateGetRequest(path)), host, WithoutPassword, success, failure, bulky: true);
 
     private static AccountResource? WithoutPassword(AccountResourceCollection answer)
     {

@@ -63,11 +63,19 @@ public sealed class RunResource : Resource
         runDataPoints = run.path.ConvertAll(RunDataPointResource.FromRunPointModel),
     };
 
-    /// <summary>Gives a run of the history the track and path of its record. Without a track it stays partial.</summary>
+    /// <summary>
+    /// Gives a run of the history the track, path and loop of its record. Without a track it stays partial. The account's list
+    /// of runs carries no hexes, so that it does not grow with every loop ridden; a record that has none leaves the loop as it is.
+    /// </summary>
     public static void AddDetails(RunResource details, RunSummaryModel run)
     {
         run.path = details.SortedTrack();
         run.hexPath = [.. details.runHexes.Where(hex => !hex.loopHex).OrderBy(hex => hex.time).Select(hex => hex.ToRunHexModel())];
+        if (details.runHexes.Count > 0)
+        {
+            run.hexSurrounded = [.. details.runHexes.Where(hex => hex.loopHex).Select(hex => hex.ToPoint())];
+        }
+
         if (run.path.Count > 0)
         {
             run.SetAsComplete();

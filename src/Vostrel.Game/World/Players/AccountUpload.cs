@@ -8,6 +8,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
     private readonly SessionResource _session = SessionResource.GetSession();
     private readonly AccountModel _profile = state.accountState.account;
     private AccountResource _account = null!;
+    private List<string> _premiumsOnServer = [];
     private string? _nameOnServer;
     private int _changesSent;
 
@@ -25,6 +26,10 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
         _account = account;
         _nameOnServer = account.username;
+        _premiumsOnServer = account.premiums.ConvertAll(premium => premium.type);
+
+        // The server keeps these on its own and reads nothing of them here; years of runs would outgrow what it takes.
+        (account.runs, account.premiums, account.districts, account.upgrades) = ([], [], [], []);
         _changesSent = _profile.unsentChanges;
         WriteProgress(account);
         WriteProfile(account, _profile);
@@ -39,7 +44,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             return;
         }
 
-        var known = _account.premiums.ConvertAll(premium => premium.type);
+        var known = _premiumsOnServer;
         if (_profile.premiumItems.TrueForAll(known.Contains))
         {
             Confirm();
@@ -78,6 +83,10 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         }
 
         Log.Error("[PlayerSyncer] Failed to sync");
+        if (failure.refusedForGood)
+        {
+            Log.Warning($"[PlayerSyncer] The server refused this upload of the account: {failure.message} (status {failure.status})");
+        }
 
         // Someone took the new name after it was checked. Insisting on it would have every later upload refused too.
         if (failure.type == APIError.Type.UsernameTaken && _profile.username == _account.username && _nameOnServer != null)
