@@ -55,11 +55,18 @@ public sealed class AccountResource : AccountResourceBase
     public static void BasicFetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Get("/account/basic", host, success, failure);
 
-    public void Save(Component host, Action? success, Action<APIError>? failure)
+    /// <param name="complete">Fills in the rest of the record beside the game's frames, just before it is written.</param>
+    public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
     {
         password = "";
         // Years of play make a large record, which is written beside the game's frames.
-        host.RunJob(() => Encoding.UTF8.GetBytes(Json.Write(this)), body => HandleRequest(() => Put(body), host, success, failure));
+        host.RunJob(() => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))), body => HandleRequest(() => Put(body), host, success, failure));
+    }
+
+    private AccountResource WithRest(Action? complete)
+    {
+        complete?.Invoke();
+        return this;
     }
 
     private static WebRequest Put(byte[] body)

@@ -33,7 +33,10 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         _changesSent = _profile.unsentChanges;
         WriteProgress(account);
         WriteProfile(account, _profile);
-        account.Save(host, SendAwards, SaveFailed);
+
+        // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, and made records beside.
+        var empire = state.worldState.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.building, hex.district, hex.CP));
+        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = empire.ConvertAll(ToPlayerHex));
     }
 
     /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
@@ -109,7 +112,6 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
     private void WriteProgress(AccountResource account)
     {
-        account.playerHexes = [.. state.worldState.GetEmpire().Select(PlayerHexResource.FromPlayerHexModel)];
         account.tutorialFlags = [.. state.accountState.GetTutorials().Select(ToTutorialFlag)];
         account.flags = [.. LocalSave.save.GetDictKey().Select(ToFlag)];
         account.achievements = [.. state.achievementState.GetAllAchievements().Select(ToAchievement)];
@@ -136,6 +138,16 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             account.bannerShapeColour = banner.bannerShapeColorId;
         }
     }
+
+    private static PlayerHexResource ToPlayerHex((int x, int y, int building, int district, int CP) hex) =>
+        PlayerHexResource.FromPlayerHexModel(new PlayerHexModel
+        {
+            x = hex.x,
+            y = hex.y,
+            building = hex.building,
+            district = hex.district,
+            CP = hex.CP,
+        });
 
     private static TutorialFlagResource ToTutorialFlag(int flag) => new() { type = flag.ToString(CultureInfo.InvariantCulture) };
 
