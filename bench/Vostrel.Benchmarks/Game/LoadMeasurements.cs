@@ -52,11 +52,12 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// Accounts of years, built on the local server with what the game itself sends: three years of a weekly ride round the
-    /// same 100 km loop, 165 rides of 6,027 loop hexes each, and then an empire of 220,000 hexes around the player. Each is
-    /// restarted to the map and played for a minute, uploads included.
+    /// same 100 km loop, 165 rides of 6,027 loop hexes each, and then an empire of 220,000 hexes around the player, against a
+    /// new account. Each is restarted to the map and played for a minute, uploads included.
     /// </summary>
     private static void YearsOfPlay()
     {
+        PlayYears("a new account", _ => { });
         PlayYears("three years of weekly rides", pilot =>
         {
             for (int ride = 0; ride < 165; ride++)

@@ -59,9 +59,11 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
-        StructureResource.Save(Context.ctx, structures, () => done?.Invoke(true), _ =>
+        StructureResource.Save(Context.ctx, structures, () => done?.Invoke(true), error =>
         {
-            Log.Error("[NewWorldState] Failed to send structures");
+            // Such as a set larger than the server takes, which it answers with its limit.
+            string why = error.refusedForGood ? $": {error.message} (status {error.status})" : "";
+            Log.Error("[NewWorldState] Failed to send structures" + why);
             done?.Invoke(false);
         });
     }
