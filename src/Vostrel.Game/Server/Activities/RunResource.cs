@@ -42,14 +42,15 @@ public sealed class RunResource : Resource
     public static void FindStravaRuns(Component host, bool hardFetch, Action<List<RunResource>> success, Action<APIError>? failure) =>
         FindAt(hardFetch ? "/strava/runs?hard=true" : "/strava/runs", host, success, failure);
 
-    /// <summary>Fetches one run with its track.</summary>
+    /// <summary>Fetches one run with its track and its loop, which may be thousands of hexes; it is read beside the frames.</summary>
     public static void GetRun(Component host, int runId, Action<RunResource> success, Action<APIError>? failure) =>
         Query<RunResourceContainer, RunResource>(
             () => Authorized(GenerateGetRequest(Invariant($"/player/run/detail/{runId}"))),
             host,
             answer => answer.run,
             success,
-            failure);
+            failure,
+            bulky: true);
 
     public static RunResource FromRunSummaryModel(RunSummaryModel run) => new()
     {
@@ -122,7 +123,7 @@ public sealed class RunResource : Resource
 
     private static void FindAt(string path, Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
         Query<RunResourceCollection, List<RunResource>>(
-            () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure);
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure, bulky: true);
 
     private List<RunPointModel> SortedTrack() =>
         [.. runDataPoints.OrderBy(point => point.timestamp).Select(point => point.ToRunPointModel())];
