@@ -70,7 +70,8 @@ public sealed class LongHistoryTests : IDisposable
     public void AnEmpireOfHundredsOfThousandsOfHexesIsSaved()
     {
         SignUp();
-        // Far from the player, where no hex of the map is loaded, as an empire of years would mostly lie.
+
+        // Put straight into the empire, away from the loaded map: taken one by one, each hex would cost in step with the empire.
         HexGridMath.PreciseLatLonToXY(MainManager.locationManager.lat, MainManager.locationManager.lon, out int x0, out int y0);
         const int side = 470;
         var empire = State.worldState.GetEmpire();

@@ -59,8 +59,11 @@ public sealed class AccountResource : AccountResourceBase
     public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
     {
         password = "";
+
         // Years of play make a large record, which is written beside the game's frames.
-        host.RunJob(() => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))), body => HandleRequest(() => Put(body), host, success, failure));
+        host.RunJob(
+            () => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))),
+            body => HandleRequest(() => Put(body), host, success, failure));
     }
 
     private AccountResource WithRest(Action? complete)
