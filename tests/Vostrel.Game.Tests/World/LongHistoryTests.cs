@@ -66,14 +66,16 @@ public sealed class LongHistoryTests : IDisposable
         Assert.InRange(uploaded.RequestText.Length, 1, 64 * 1024);
     }
 
-    [Fact]
-    public void AnEmpireOfHundredsOfThousandsOfHexesIsSaved()
+    /// <summary>An empire of 220,000 hexes is taken; one of 722,500, more than the server holds, is refused as such, and said so.</summary>
+    [Theory]
+    [InlineData(470, 200)]
+    [InlineData(850, 413)]
+    public void AnEmpireOfHundredsOfThousandsOfHexesIsSaved(int side, int status)
     {
         SignUp();
 
         // Put straight into the empire, away from the loaded map: taken one by one, each hex would cost in step with the empire.
         HexGridMath.PreciseLatLonToXY(MainManager.locationManager.lat, MainManager.locationManager.lon, out int x0, out int y0);
-        const int side = 470;
         var empire = State.worldState.GetEmpire();
         empire.AddRange(Enumerable.Range(0, side * side).Select(i =>
             new PlayerHexModel { ownerId = WorldState.CURRENT_PLAYER_ID, x = x0 + 1_000 + i % side, y = y0 + 1_000 + i / side, CP = 1 }));
@@ -82,8 +84,9 @@ public sealed class LongHistoryTests : IDisposable
         State.accountSyncer.ForceSend(State, done => taken = done);
         _pilot.WaitUntil(() => taken != null, seconds: 30);
 
-        Assert.Equal(200, _pilot.Network.Sent(Upload)[^1].Response.StatusCode);
-        Assert.True(taken);
+        Assert.Equal(status, _pilot.Network.Sent(Upload)[^1].Response.StatusCode);
+        Assert.Equal(status == 200, taken);
+        Assert.Equal(status == 413, _pilot.HasLogged("[PlayerSyncer] The server refused this upload of the account"));
     }
 
     [Fact]
