@@ -289,11 +289,13 @@ public sealed class AccountTests : IDisposable
 
         var summary = (await ada.Account()).List("runs").Single();
         Assert.Equal(2, summary.Number("hexCount"));
-        Assert.Equal(2, summary.List("runHexes").Single().Number("x"));
+        Assert.Empty(summary.List("runHexes"));
         Assert.Empty(summary.List("runDataPoints"));
 
         var route = $"GET /player/run/detail/{summary["id"]}";
-        Assert.Equal(48.1f, (float)(await ada.Ok(route))["run"]!.List("runDataPoints").Single()["lat"]!);
+        var detail = (await ada.Ok(route))["run"]!;
+        Assert.Equal(48.1f, (float)detail.List("runDataPoints").Single()["lat"]!);
+        Assert.Equal([false, true], detail.List("runHexes").Select(hex => (bool)hex["loopHex"]!));
         Assert.Equal(404, (await (await server.SignUp("Bob")).Send(route)).Status);
     }
 

@@ -51,6 +51,11 @@ internal static class LoadMeasurements
                 PastRunReplay(kilometres);
             }
         }
+
+        if (all || which.Contains("years"))
+        {
+            YearsOfPlay();
+        }
     }
 
     /// <summary>
@@ -96,6 +101,115 @@ internal static class LoadMeasurements
         Array.Sort(frames);
         Report($"Replay of {kilometres} km", $"95th percentile of {frames.Length} frames {frames[(int)(frames.Length * 0.95)]:0.00} ms, " +
             $"median {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; {splits} split markers");
+    }
+
+    /// <summary>
+    /// Accounts of years, built on the local server with what the game itself sends: three years of a weekly ride round the
+    /// same 100 km loop, 165 rides of 6,027 loop hexes each, and then an empire of 220,000 hexes around the player, against a
+    /// new account. Each is restarted to the map and played for a minute, uploads included.
+    /// </summary>
+    private static void YearsOfPlay()
+    {
+        PlayYears("a new account", _ => { });
+        PlayYears("three years of weekly rides", pilot =>
+        {
+            for (int ride = 0; ride < 165; ride++)
+            {
+                bool? sent = null;
+                RunResource.FromRunSummaryModel(Ride(79, 1_650_000_000 + ride * 7 * 86_400)).Save(
+                    Context.ctx, () => sent = true, error => throw new InvalidOperationException($"A ride was refused: {error}"));
+                pilot.WaitUntil(() => sent != null, seconds: 60);
+            }
+        });
+        PlayYears("an empire of 220,000 hexes", _ =>
+        {
+            HexGridMath.PreciseLatLonToXY(MainManager.locationManager.lat, MainManager.locationManager.lon, out int x0, out int y0);
+            const int side = 470;
+            var empire = MainManager.stateManager.worldState.GetEmpire();
+            var owned = empire.Select(hex => (hex.x, hex.y)).ToHashSet();
+            empire.AddRange(Enumerable.Range(0, side * side)
+                .Select(i => (x: x0 - side / 2 + i % side, y: y0 - side / 2 + i / side))
+                .Where(hex => !owned.Contains(hex))
+                .Select(hex => new PlayerHexModel { ownerId = WorldState.CURRENT_PLAYER_ID, x = hex.x, y = hex.y, CP = 1 }));
+            MainManager.stateManager.MarkChanged();
+        });
+    }
+
+    /// <summary>A ride once round a square of hexes, each side <paramref name="side"/> long, as the game submits it.</summary>
+    private static RunSummaryModel Ride(int side, int start)
+    {
+        var ring = new List<Point>();
+        ring.AddRange(Enumerable.Range(0, side).Select(i => new Point(i, 0)));
+        ring.AddRange(Enumerable.Range(0, side).Select(i => new Point(side, i)));
+        ring.AddRange(Enumerable.Range(0, side).Select(i => new Point(side - i, side)));
+        ring.AddRange(Enumerable.Range(0, side).Select(i => new Point(0, side - i)));
+        return new RunSummaryModel
+        {
+            activityType = RunActivityType.CYCLE,
+            hexPath = [.. ring.Select((hex, i) => new RunHexModel(hex.x, hex.y, start + i, 8))],
+            hexSurrounded = HexGridMath.XYPathToXY(ring).enclosed,
+            path = [.. ring.Select((_, i) => new RunPointModel { lat = 52, lon = 13 + i * 1e-4, timestamp = start + i, velocity = 8 })],
+        };
+    }
+
+    private static void PlayYears(string what, Action<GamePilot> build)
+    {
+        const string fetch = "GET /account.api/account", upload = "PUT /account.api/account";
+        using var pilot = StartOnTheMap(waitsForWrites: false);
+        SignUp(pilot);
+        pilot.Wait(1);
+        build(pilot);
+        bool? taken = null;
+        MainManager.stateManager.accountSyncer.ForceSend(MainManager.stateManager, done => taken = done);
+        pilot.WaitUntil(() => taken != null, seconds: 60);
+        pilot.Wait(4);
+
+        GC.Collect();
+        var watch = Stopwatch.StartNew();
+        pilot.Restart();
+        double gameStart = pilot.Host.Time, slowestStart = 0;
+        while (!OnTheMap())
+        {
+            double cpu = ThreadClock.IsAvailable ? ThreadClock.Now() : 0;
+            pilot.Step();
+            slowestStart = Math.Max(slowestStart, ThreadClock.IsAvailable ? ThreadClock.Now() - cpu : 0);
+        }
+
+        double start = watch.Elapsed.TotalSeconds, startWaits = pilot.Host.Time - gameStart;
+
+        var frames = new double[60 * 60];
+        var own = new double[frames.Length];
+        long peak = 0;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            double cpu = ThreadClock.IsAvailable ? ThreadClock.Now() : 0;
+            watch.Restart();
+            pilot.Step();
+            frames[i] = watch.Elapsed.TotalMilliseconds;
+            own[i] = ThreadClock.IsAvailable ? ThreadClock.Now() - cpu : frames[i];
+            if (i % 60 == 0)
+            {
+                using var process = Process.GetCurrentProcess();
+                peak = Math.Max(peak, process.WorkingSet64);
+            }
+        }
+
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        double work = frames.Sum() / 1000;
+        Array.Sort(frames);
+        Array.Sort(own);
+        var uploads = pilot.Network.Sent(upload);
+        string serverFolder = Path.GetDirectoryName(pilot.Server.OutboxFolder)!;
+        long saved = Directory.EnumerateFiles(pilot.DataPath, "*", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(serverFolder, StringComparison.Ordinal))
+            .Sum(file => new FileInfo(file).Length);
+        Report($"Years: {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work, its slowest " +
+            $"frame {slowestStart:0.00} ms on the game's own thread; a minute of " +
+            $"play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms " +
+            $"(on the game's own thread {own[own.Length / 2]:0.00} and {own[^1]:0.00} ms); heap " +
+            $"after {heap / 1048576.0:0} MB, process at most {peak / 1048576.0:0} MB; the account {pilot.Network.Sent(fetch)[^1].Response.Data.Length / 1048576.0:0.00} MB, " +
+            $"the upload {uploads[^1].Request.Body!.Length / 1048576.0:0.00} MB ({string.Join(", ", uploads.TakeLast(6).Select(u => u.Response.StatusCode))}); " +
+            $"the save on the device {saved / 1048576.0:0.0} MB");
     }
 
     /// <summary>

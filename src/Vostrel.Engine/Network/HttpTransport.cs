@@ -11,6 +11,12 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
 {
     private const int MaxAnswerBytes = 64 * 1024 * 1024;
 
+    /// <summary>
+    /// A body from this size on waits for the server's leave before it goes. A server that will not take it answers at once,
+    /// and that answer arrives, where a server that hung up in the middle of a body would leave only a broken connection.
+    /// </summary>
+    private const int AskFirstBytes = 1024 * 1024;
+
     private readonly HttpClient _remote = CreateClient(useProxy: true);
     private readonly HttpClient _loopback = CreateClient(useProxy: false);
     private int _inFlight;
@@ -48,6 +54,7 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
         if (request.Body != null)
         {
             message.Content = new ByteArrayContent(request.Body);
+            message.Headers.ExpectContinue = request.Body.Length >= AskFirstBytes ? true : null;
             message.Content.Headers.TryAddWithoutValidation(
                 "Content-Type", request.Headers.GetValueOrDefault("Content-Type", "application/json"));
         }

@@ -24,14 +24,15 @@ public abstract class Resource
     /// </summary>
     public static readonly JsonBounds AnswerBounds = new JsonBounds(MaxTextBytes: 32 * 1024 * 1024, MaxNumberBytes: 40)
     {
-        // A list of the player's own runs, flags or achievements, the soldiers of one army, and the like.
+        // A list of the player's own runs, flags or achievements, the soldiers of one army, and the like. Runs are the
+        // longest: a run a day for years is some thousands.
         MaxListItems = 100_000,
 
         // A record that the game reads is written in no fewer than some 10 bytes.
         MaxObjects = 8_000_000,
         MaxItems = new Dictionary<string, long>
         {
-            // The player's empire: each hex taken by running through it.
+            // The player's empire: each hex taken by running through it. The server takes an upload of some 500,000.
             ["playerHexes"] = 1_000_000,
 
             // Its buildings, at most one a hex.
@@ -39,6 +40,10 @@ public abstract class Resource
 
             // The points of one run's track, a day and a night at a point a second.
             ["runDataPoints"] = 1_000_000,
+
+            // The hexes of one run, its loop's among them: a run that the server takes, at most 16 MiB, holds fewer than
+            // 280,000, and a loop of 330 km some 120,000.
+            ["runHexes"] = 1_000_000,
 
             // The armies of one battle.
             ["rankings"] = MAX_BATTLE_ARMIES,

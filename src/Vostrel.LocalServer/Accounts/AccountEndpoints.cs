@@ -14,11 +14,18 @@ internal sealed class AccountEndpoints(
     /// <summary>The game only asks whether it has a token for the activity service, so it need not be given a secret.</summary>
     private const string LinkedMark = "linked";
 
+    /// <summary>
+    /// An upload holds the empire, at some 80 bytes a hex, and the game's settings, among them the rest of every hex ever run
+    /// through, some 20 bytes a hex: this is an empire of about 500,000 hexes, twice what years of long rides take. The
+    /// account answered for it still fits within what the game reads of an answer, 64 MB.
+    /// </summary>
+    internal const long MaxUploadBytes = 48 * 1024 * 1024;
+
     public void Map(Api api)
     {
         api.ForPlayer("GET /account", (_, player) => new { account = database.Atomically(() => Full(player)) });
         api.ForPlayer("GET /account/basic", (_, player) => new { account = Basic(player) });
-        api.ForPlayer("PUT /account", (call, player) => Save(player, call.Body<Upload>()));
+        api.ForPlayer("PUT /account", (call, player) => Save(player, call.Body<Upload>()), MaxUploadBytes);
         api.ForPlayer("PUT /player/achievement/{name}", SaveAchievement);
         lists.Structures.Map(api, "/structures");
         lists.Items.Map(api, "/items");

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 using Vostrel.LocalServer.Accounts;
 
 namespace Vostrel.LocalServer.Http;
@@ -32,23 +33,35 @@ internal sealed class Api(IEndpointRouteBuilder routes, string clientToken, Sess
     });
 
     /// <summary>A route on every base path for a logged-in player, whose id the handler is given.</summary>
-    public void ForPlayer(string route, Func<Call, long, object> handler) => MapOnBasePaths(route, request =>
-    {
-        CheckClient(request);
-        var player = sessions.Authenticate(request.Headers.Authorization.ToString());
-        return call => handler(call, player);
-    });
+    /// <param name="maxBodyBytes">What the route takes beyond the server's usual limit; a larger body is answered 413.</param>
+    public void ForPlayer(string route, Func<Call, long, object> handler, long? maxBodyBytes = null) => MapOnBasePaths(
+        route,
+        request =>
+        {
+            CheckClient(request);
+            var player = sessions.Authenticate(request.Headers.Authorization.ToString());
+            return call => handler(call, player);
+        },
+        maxBodyBytes);
 
-    private void MapOnBasePaths(string route, Func<HttpRequest, Func<Call, object>> admit) => Map(route, "/{base}", request =>
-        BasePaths.Contains(request.RouteValues["base"]) ? admit(request) : throw ApiException.NotFound("No such base path."));
+    private void MapOnBasePaths(string route, Func<HttpRequest, Func<Call, object>> admit, long? maxBodyBytes = null) => Map(
+        route,
+        "/{base}",
+        request => BasePaths.Contains(request.RouteValues["base"]) ? admit(request) : throw ApiException.NotFound("No such base path."),
+        maxBodyBytes);
 
     // A caller is admitted before its body is read, so that strangers cannot make the server buffer anything.
-    private void Map(string route, string prefix, Func<HttpRequest, Func<Call, object>> admit)
+    private void Map(string route, string prefix, Func<HttpRequest, Func<Call, object>> admit, long? maxBodyBytes = null)
     {
         var methodAndPath = route.Split(' ');
         routes.MapMethods(prefix + methodAndPath[1], [methodAndPath[0]], async context =>
         {
             var handler = admit(context.Request);
+            if (maxBodyBytes is { } most && context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            {
+                limit.MaxRequestBodySize = most;
+            }
+
             var answer = handler(await Call.Read(context.Request));
             await (answer as Content ?? Content.Json(answer)).WriteTo(context.Response);
         });

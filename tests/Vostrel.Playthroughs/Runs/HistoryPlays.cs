@@ -207,6 +207,42 @@ public sealed class HistoryPlays : Playthrough
         Assert.NotEmpty(History.GetRuns().Single().path);
     }
 
+    [Fact]
+    public void A_past_run_comes_with_its_loop_when_it_is_shown()
+    {
+        SignUp();
+        DismissScreens();
+        var ring = new List<Point>();
+        for (int i = 0; i < 8; i++)
+            ring.AddRange([new(Here.x + i, Here.y), new(Here.x + 8, Here.y + i), new(Here.x + 8 - i, Here.y + 8), new(Here.x, Here.y + 8 - i)]);
+        ring = [.. ring.OrderBy(hex => Math.Atan2(hex.y - Here.y - 4, hex.x - Here.x - 4))];
+        var points = ring.Select((hex, i) =>
+        {
+            HexGridMath.XYToLatLon(hex.x, hex.y, out float lat, out float lon);
+            return new RunPointModel { lat = lat, lon = lon, timestamp = RunUtility.seconds - 3_600 + 10 * i, velocity = 3 };
+        });
+        var ridden = new RunSummaryModel
+        {
+            hexPath = [.. ring.Select((hex, i) => new RunHexModel(hex.x, hex.y, RunUtility.seconds - 3_600 + 10 * i, 3))],
+            hexSurrounded = HexGridMath.XYPathToXY(ring).enclosed,
+            path = [.. points],
+        };
+        bool posted = false;
+        RunResource.FromRunSummaryModel(ridden).Save(Context.ctx, () => posted = true, error => Assert.Fail($"{error}"));
+        pilot.WaitUntil(() => posted);
+        Restart();
+        var past = Assert.Single(History.GetRuns());
+        Assert.Empty(past.hexSurrounded);
+
+        OpenHistory();
+        pilot.Tap(past.distanceInKMText);
+        pilot.Expect("CALORIES");
+
+        Assert.NotEmpty(ridden.hexSurrounded);
+        Assert.Equal(ridden.hexSurrounded, past.hexSurrounded);
+        Assert.Equal(ridden.hexCount, past.hexCount);
+    }
+
     /// <summary>
     /// A bare answer counts by its status as well as one with an error record. An answer that blames the game's own setting,
     /// not the run, leaves the run to be sent again once the setting is mended.

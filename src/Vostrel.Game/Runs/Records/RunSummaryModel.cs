@@ -172,12 +172,16 @@ public sealed class RunSummaryModel
 
     public void SetAsComplete() => partialRun = false;
 
-    /// <summary>A partial copy: the figures and the enclosed hexes, as the server lists a run.</summary>
+    /// <summary>A partial copy, as the server lists a run: the figures, and the loop of a run that the server does not have.</summary>
     public RunSummaryModel WithoutTrack()
     {
         var copy = (RunSummaryModel)MemberwiseClone();
         copy.SetAsPartial(startDate, duration, distanceRun, hexCount);
         (copy.path, copy.hexPath, copy.economy) = ([], [], null);
+
+        // The server keeps the loop of a run that it has given an id, and gives it back with the track.
+        if (id != 0)
+            copy.hexSurrounded = [];
         return copy;
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vostrel.Game.Server.Accounts;
 
 /// <summary>Everything the game server keeps about a player, but for structures, items and gems.</summary>
@@ -56,13 +58,29 @@ public sealed class AccountResource : AccountResourceBase
     public static void BasicFetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Get("/account/basic", host, success, failure);
 
-    public void Save(Component host, Action? success, Action<APIError>? failure)
+    /// <param name="complete">Fills in the rest of the record beside the game's frames, just before it is written.</param>
+    public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
     {
-        string body = Json.Write(this);
-        HandleRequest(() => Authorized(GeneratePutRequest("/account", body)), host, success, failure);
+        // Years of play make a large record, which is written beside the game's frames.
+        host.RunJob(
+            () => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))),
+            body => HandleRequest(() => Put(body), host, success, failure));
+    }
+
+    private AccountResource WithRest(Action? complete)
+    {
+        complete?.Invoke();
+        return this;
+    }
+
+    private static WebRequest Put(byte[] body)
+    {
+        var request = Authorized(GeneratePutRequest("/account", ""));
+        request.Body = body;
+        return request;
     }
 
     private static void Get(string path, Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Query<AccountResourceCollection, AccountResource>(
-            () => Authorized(GenerateGetRequest(path)), host, answer => answer.account, success, failure);
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.account, success, failure, bulky: true);
 }

@@ -42,7 +42,7 @@ public sealed class RunResource : Resource
     public static void FindStravaRuns(Component host, bool hardFetch, Action<List<RunResource>> success, Action<APIError>? failure) =>
         FindAt(hardFetch ? "/strava/runs?hard=true" : "/strava/runs", host, success, failure);
 
-    /// <summary>Fetches one run with its track.</summary>
+    /// <summary>Fetches one run with its track and its loop, which may be thousands of hexes; it is read beside the frames.</summary>
     public static void GetRun(Component host, int runId, Action<RunResource> success, Action<APIError>? failure) =>
         Query<RunResourceContainer, RunResource>(
             () => Authorized(GenerateGetRequest(Invariant($"/player/run/detail/{runId}"))),
@@ -50,6 +50,7 @@ public sealed class RunResource : Resource
             answer => answer.run,
             success,
             failure,
+            bulky: true,
             paced: false);
 
     public static RunResource FromRunSummaryModel(RunSummaryModel run) => new()
@@ -64,11 +65,19 @@ public sealed class RunResource : Resource
         runDataPoints = run.path.ConvertAll(RunDataPointResource.FromRunPointModel),
     };
 
-    /// <summary>Gives a run of the history the track and path of its record. Without a track it stays partial.</summary>
+    /// <summary>
+    /// Gives a run of the history the track, path and loop of its record. Without a track it stays partial. The account's list
+    /// of runs carries no hexes, so that it does not grow with every loop ridden; a record that has none leaves the loop as it is.
+    /// </summary>
     public static void AddDetails(RunResource details, RunSummaryModel run)
     {
         run.path = details.SortedTrack();
         run.hexPath = [.. details.runHexes.Where(hex => !hex.loopHex).OrderBy(hex => hex.time).Select(hex => hex.ToRunHexModel())];
+        if (details.runHexes.Count > 0)
+        {
+            run.hexSurrounded = [.. details.runHexes.Where(hex => hex.loopHex).Select(hex => hex.ToPoint())];
+        }
+
         if (run.path.Count > 0)
         {
             run.SetAsComplete();
@@ -115,7 +124,7 @@ public sealed class RunResource : Resource
 
     private static void FindAt(string path, Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
         Query<RunResourceCollection, List<RunResource>>(
-            () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure);
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure, bulky: true);
 
     private List<RunPointModel> SortedTrack() =>
         [.. runDataPoints.OrderBy(point => point.timestamp).Select(point => point.ToRunPointModel())];

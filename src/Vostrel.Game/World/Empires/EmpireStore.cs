@@ -70,10 +70,13 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
                 _sending = false;
                 done?.Invoke(true);
             },
-            _ =>
+            error =>
             {
                 _sending = false;
-                Log.Error("[NewWorldState] Failed to send structures");
+
+                // Such as a set larger than the server takes, which it answers with its limit.
+                string why = error.refusedForGood ? $": {error.message} (status {error.status})" : "";
+                Log.Error("[NewWorldState] Failed to send structures" + why);
                 done?.Invoke(false);
             });
     }

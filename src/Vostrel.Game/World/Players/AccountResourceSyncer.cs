@@ -115,21 +115,34 @@ public sealed class AccountResourceSyncer : IDisposable
 
     public void Dispose() => _dead = true;
 
-    private void HandleFetched(AccountResource account)
+    /// <summary>An account of years is turned into the player's data beside the game's frames.</summary>
+    private void HandleFetched(AccountResource account) => Host.RunJob(() => Read(account), HandleRead);
+
+    private static (AllPlayerModel? Data, string? Malformed) Read(AccountResource account)
     {
         try
         {
-            data = AllPlayerModel.Create(account);
-            success = true;
+            return (AllPlayerModel.Create(account), null);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or JsonException)
         {
-            HandleFetchFailure(new APIError { error = "MalformedAccount", message = exception.Message });
+            return (null, exception.Message);
         }
-        finally
+    }
+
+    private void HandleRead((AllPlayerModel? Data, string? Malformed) read)
+    {
+        if (read.Data is { } built)
         {
-            _fetching = false;
+            data = built;
+            success = true;
         }
+        else
+        {
+            HandleFetchFailure(new APIError { error = "MalformedAccount", message = read.Malformed ?? "" });
+        }
+
+        _fetching = false;
     }
 
     private void HandleFetchFailure(APIError error)

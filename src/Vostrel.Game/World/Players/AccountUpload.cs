@@ -8,6 +8,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
     private readonly SessionResource _session = SessionResource.GetSession();
     private readonly AccountModel _profile = state.accountState.account;
     private AccountResource _account = null!;
+    private List<string> _premiumsOnServer = [];
     private string? _nameOnServer;
     private int _changesSent;
 
@@ -25,10 +26,17 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
         _account = account;
         _nameOnServer = account.username;
+        _premiumsOnServer = account.premiums.ConvertAll(premium => premium.type);
+
+        // The server keeps these on its own and reads nothing of them here; years of runs would outgrow what it takes.
+        (account.runs, account.premiums, account.districts, account.upgrades) = ([], [], [], []);
         _changesSent = _profile.unsentChanges;
         WriteProgress(account);
         WriteProfile(account, _profile);
-        account.Save(host, SendAwards, SaveFailed);
+
+        // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, and made records beside.
+        var empire = state.worldState.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.building, hex.district, hex.CP));
+        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = empire.ConvertAll(ToPlayerHex));
     }
 
     /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
@@ -39,7 +47,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             return;
         }
 
-        var known = _account.premiums.ConvertAll(premium => premium.type);
+        var known = _premiumsOnServer;
         if (_profile.premiumItems.TrueForAll(known.Contains))
         {
             Confirm();
@@ -78,6 +86,10 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         }
 
         Log.Error("[PlayerSyncer] Failed to sync");
+        if (failure.refusedForGood)
+        {
+            Log.Warning($"[PlayerSyncer] The server refused this upload of the account: {failure.message} (status {failure.status})");
+        }
 
         // Someone took the new name after it was checked. Insisting on it would have every later upload refused too.
         if (failure.type == APIError.Type.UsernameTaken && _profile.username == _account.username && _nameOnServer != null)
@@ -100,7 +112,6 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
     private void WriteProgress(AccountResource account)
     {
-        account.playerHexes = [.. state.worldState.GetEmpire().Select(PlayerHexResource.FromPlayerHexModel)];
         account.tutorialFlags = [.. state.accountState.GetTutorials().Select(ToTutorialFlag)];
         account.flags = [.. LocalSave.save.GetDictKey().Select(ToFlag)];
         account.achievements = [.. state.achievementState.GetAllAchievements().Select(ToAchievement)];
@@ -127,6 +138,16 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             account.bannerShapeColour = banner.bannerShapeColorId;
         }
     }
+
+    private static PlayerHexResource ToPlayerHex((int x, int y, int building, int district, int CP) hex) =>
+        PlayerHexResource.FromPlayerHexModel(new PlayerHexModel
+        {
+            x = hex.x,
+            y = hex.y,
+            building = hex.building,
+            district = hex.district,
+            CP = hex.CP,
+        });
 
     private static TutorialFlagResource ToTutorialFlag(int flag) => new() { type = flag.ToString(CultureInfo.InvariantCulture) };
 
