@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 using Vostrel.Playthroughs.Runs;
@@ -69,6 +71,43 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.False(Sieges.HasClaimableCastle);
         Assert.False(pilot.Shows("@Prize"));
         Assert.Single(pilot.Network.Sent("/claim"), exchange => !exchange.Line.Contains("coins"));
+    }
+
+    /// <summary>
+    /// Five castles won at every battle for a year and a half, with no prize claimed: each stays in the player's list, which
+    /// only grows, and is still the player's to claim.
+    /// </summary>
+    [Fact]
+    public void EveryWonBattleOfYearsIsListedAndItsPrizeClaimable()
+    {
+        const int won = 1_199;
+        var castles = NearestCastles()[..5];
+        using var server = new HttpClient { BaseAddress = new Uri(pilot.Server.Origin + "/api/") };
+        server.DefaultRequestHeaders.Add("X-Vostrel-Client-Authorization", pilot.Server.ClientToken);
+        for (int visit = 0; visit < won; visit++)
+        {
+            if (visit % castles.Count == 0)
+            {
+                // A castle's next battle begins at the first visit after the last one has cooled down.
+                pilot.Clock.Advance(BattleLength + TimeSpan.FromHours(5));
+                LogIn(server);
+            }
+
+            var at = castles[visit % castles.Count];
+            Post(server, $"2.22/castle/{at.x}/{at.y}/captures", "{}");
+        }
+
+        Pass(BattleLength);
+        Assert.Equal(won, Sieges.CurrentCastles.Count(castle => castle.season.ClaimableByCurrent(Username)));
+        Assert.True(Sieges.HasClaimableCastle);
+
+        Inspect();
+        pilot.Tap("@Prize");
+        pilot.WaitUntil(() => Ui.showingAnyPopup);
+        DismissScreens();
+        Sync();
+        Assert.False(pilot.HasLogged("Failed to claim castle"));
+        Assert.Equal(won - 1, Sieges.CurrentCastles.Count(castle => castle.season.ClaimableByCurrent(Username)));
     }
 
     [Fact]
@@ -250,5 +289,20 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Expect(TrainingTime);
         pilot.Tap("1st/1");
         pilot.Expect("Prize: Castle Chest");
+    }
+
+    /// <summary>Logs in beside the game, for a token of the player's that is good for the next hour.</summary>
+    private static void LogIn(HttpClient server)
+    {
+        string answer = Post(server, "sessions", JsonSerializer.Serialize(new { email = Email, password = Password }));
+        server.DefaultRequestHeaders.Remove("Authorization");
+        server.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", JsonNode.Parse(answer)!["accessToken"]!.GetValue<string>());
+    }
+
+    private static string Post(HttpClient server, string path, string body)
+    {
+        using var answer = server.Send(new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body) });
+        using var reader = new StreamReader(answer.EnsureSuccessStatusCode().Content.ReadAsStream());
+        return reader.ReadToEnd();
     }
 }
