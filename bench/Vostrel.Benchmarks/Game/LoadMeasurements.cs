@@ -41,9 +41,15 @@ internal static class LoadMeasurements
 
         if (all || which.Contains("hostile"))
         {
+            // Any other word picks the floods whose names hold it, and the honest play to compare them with.
+            string[] named = ["start", "frames", "memory", "short", "hostile"];
+            _floods = [.. which.Except(named), "honest"];
             HostileAnswers();
         }
     }
+
+    /// <summary>Words of which the played floods' names must hold one; none plays them all.</summary>
+    private static string[] _floods = [];
 
     /// <summary>
     /// A shared server that answers every hex request with some four million tiny records, then one whose list of the player's
@@ -52,21 +58,50 @@ internal static class LoadMeasurements
     /// </summary>
     private static void HostileAnswers()
     {
-        var hexes = new StringBuilder("{\"hexes\":[");
-        for (int i = 0; i < 4_000_000; i++)
+        PlayAgainst("honest", null, null);
+        PlayAgainst("4 million hexes", "GET /api/hexes", () =>
+            "{\"hexes\":[" + string.Join(",", Enumerable.Repeat("{\"x\":1,\"y\":2}", 4_000_000)) + "]}");
+        PlayAgainst("1,000 battles under way", "GET /api/player/seasons", () => Seasons(1_000));
+        PlayAgainst("10,000 battles under way", "GET /api/player/seasons", () => Seasons(10_000));
+        PlayAgainst("100,000 battles under way", "GET /api/player/seasons", () => Seasons(100_000));
+        PlayAgainst("a battle of 5 million armies", "GET /api/player/seasons", () =>
+            $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}""");
+        PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", () =>
+            $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}""");
+        PlayAgainst("1,000 battles of 998 empty armies, 150 of 100,000 empty soldiers", "GET /api/player/seasons", EmptyArmies);
+        PlayAgainst("a tile of a million road vertices", "GET /api/tile?", () =>
+            $$$"""{"tile":{"x":0,"y":0,"zoom":11,"placeNames":[],"roadTris":[],"roadVertices":[{{{Corners(1_000_000)}}}]}}""");
+        PlayAgainst("a league of 100,000 rows", "GET /api/leaderboards", () => League(100_000));
+    }
+
+    /// <summary>48 MB of battles that name nothing but their armies, and armies that name nothing but their soldiers.</summary>
+    private static string EmptyArmies()
+    {
+        var seasons = new StringBuilder("{\"seasons\":[");
+        string crowd = string.Join(",", Enumerable.Repeat("\"\"", 100_000));
+        for (int i = 0, crowded = 0; i < 1_000; i++)
         {
-            hexes.Append(i == 0 ? "" : ",").Append("{\"x\":1,\"y\":2}");
+            seasons.Append(i == 0 ? "{" : ",{").Append(CultureInfo.InvariantCulture, $"\"x\":{i},\"y\":{-i},\"rankings\":[");
+            for (int army = 0; army < 998; army++)
+            {
+                seasons.Append(army == 0 ? "" : ",").Append(army == 0 && crowded++ < 150 ? $"{{\"soldiers\":[{crowd}]}}" : "{}");
+            }
+
+            seasons.Append("]}");
         }
 
-        PlayAgainst("honest", null, null);
-        PlayAgainst("4 million hexes", "GET /api/hexes", Answer(hexes.Append("]}").ToString()));
-        PlayAgainst("1,000 seasons, the most taken", "GET /api/player/seasons", Answer(Seasons(1_000)));
-        PlayAgainst("10,000 seasons", "GET /api/player/seasons", Answer(Seasons(10_000)));
-        PlayAgainst("100,000 seasons", "GET /api/player/seasons", Answer(Seasons(100_000)));
-        PlayAgainst("a battle of 5 million armies", "GET /api/player/seasons", Answer(
-            $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}"""));
-        PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", Answer(
-            $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}"""));
+        return seasons.Append("]}").ToString();
+    }
+
+    /// <summary>The corners of a tile's roads, each written as short as a real one.</summary>
+    private static string Corners(int count) => string.Join(",", Enumerable.Repeat("""{"x":0.1,"y":0.1}""", count));
+
+    /// <summary>A running league season with a table of that many rows.</summary>
+    private static string League(int rows)
+    {
+        var table = string.Join(",", Enumerable.Range(0, rows).Select(row =>
+            string.Create(CultureInfo.InvariantCulture, $$"""{"username":"Rival {{row}}","score":{{row}}}""")));
+        return $$"""{"leaderboards":[{"category":"leagues","metric":"exp","createdAt":1,"endAt":2000000000,"rotation":1,"scores":[{{table}}]}]}""";
     }
 
     /// <summary>Records with nothing in them, three bytes each.</summary>
@@ -85,11 +120,15 @@ internal static class LoadMeasurements
         return seasons.Append("]}").ToString();
     }
 
-    private static WebResponse Answer(string body) => WebResponse.Of(200, body);
-
-    /// <summary>A restart to the map, then 25 s of play, with one kind of request answered by <paramref name="answer"/>.</summary>
-    private static void PlayAgainst(string what, string? request, WebResponse? answer)
+    /// <summary>A restart to the map, then 25 s of play, with one kind of request answered by the body <paramref name="flood"/> makes.</summary>
+    private static void PlayAgainst(string what, string? request, Func<string>? flood)
     {
+        if (_floods.Length > 1 && !_floods.Any(what.Contains))
+        {
+            return;
+        }
+
+        var answer = flood is null ? null : WebResponse.Of(200, flood());
         using var pilot = StartOnTheMap();
         SignUp(pilot);
         pilot.Wait(11);

@@ -108,11 +108,11 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
             return;
         }
 
-        SeasonResource.FindAllForPlayer(
+        SeasonResource.FindCastlesForPlayer(
             Context.ctx,
-            seasons =>
+            castles =>
             {
-                TakeSeasons(seasons);
+                TakeCastles(castles);
                 success?.Invoke();
             },
             error =>
@@ -218,15 +218,12 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         _ => Log.Warning($"[WorldState] Failed to reset season at x={x} y={y}"));
 
     /// <summary>Brings the player's castles on the map up to date.</summary>
-    public void ResetPlayerCastles(bool force) => SeasonResource.FindAllForPlayer(
+    public void ResetPlayerCastles(bool force) => SeasonResource.FindCastlesForPlayer(
         Context.ctx,
-        seasons => ShowOnMap(ToCastles(seasons), force),
+        castles => ShowOnMap(castles, force),
         _ => Log.Warning("[WorldState] Failed to reset season"));
 
     private static bool IsClaimable(CastleModel castle) => castle.season?.ClaimableByCurrent(Me) == true;
-
-    private static List<CastleModel> ToCastles(List<SeasonResource> seasons) =>
-        seasons.ConvertAll(season => season.ToCastleModel(currentPlayerCompeting: true));
 
     private static void ShowOnMap(IEnumerable<CastleModel> castles, bool force)
     {
@@ -236,10 +233,10 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
     }
 
-    private void TakeSeasons(List<SeasonResource> seasons)
+    private void TakeCastles(List<CastleModel> castles)
     {
         var before = _castles;
-        SetCastles(ToCastles(seasons));
+        SetCastles(castles);
         ShowOnMap(_castles.Where(castle => castle.season.HasBattle), force: false);
         _reactiveCastleBattleFinished.Value = ClaimableCastle is not null;
         _news.UpdateFlags(before, _castles, Me, clearUnusedFlags: _firstSync);

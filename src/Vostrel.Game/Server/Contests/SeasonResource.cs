@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vostrel.Game.Server.Contests;
 
 /// <summary>One castle's season with its ranking, and the player's moves in it.</summary>
@@ -20,6 +22,14 @@ public sealed class SeasonResource : Resource
     /// transport cuts an answer at 64 MB: what it refuses are floods of empty values.
     /// </summary>
     public const int MAX_PLAYER_SEASON_VALUES = 4_000_000;
+
+    /// <summary>
+    /// The most of a player's battles that may be under way or cooling down, when the rest can only be won battles whose prizes
+    /// wait. A raid comes at most every six hours and places a warrior in each castle that its run passes, some twenty on a long
+    /// day's ride of 300 km; a battle and its cool-down last 52 hours, in which a player raids at most nine times, so no more
+    /// than 180 of a player's battles are under way at once.
+    /// </summary>
+    public const int MAX_BATTLES_UNDER_WAY = 1_000;
 
     /// <summary>
     /// The most objects in a player's list of battles: the battles and their armies. Ten years as above are 135,000; an object
@@ -88,11 +98,37 @@ public sealed class SeasonResource : Resource
         Query<SeasonResourceCollection, List<SeasonResource>>(
             () => Authorized(GenerateGetRequest("/player/seasons")),
             host,
-            answer => answer.seasons,
+            PlayerSeasonsOf,
             success,
             failure,
             bulky: true,
             bounds: PlayerSeasonBounds);
+
+    /// <summary>
+    /// The player's battles as castles, in the order of the list. A long list of won battles is made into castles off the game's
+    /// thread, with the reading of the answer.
+    /// </summary>
+    public static void FindCastlesForPlayer(Component host, Action<List<CastleModel>> success, Action<APIError>? failure) =>
+        Query<SeasonResourceCollection, List<CastleModel>>(
+            () => Authorized(GenerateGetRequest("/player/seasons")),
+            host,
+            answer => PlayerSeasonsOf(answer)?.ConvertAll(season => season.ToCastleModel(currentPlayerCompeting: true)),
+            success,
+            failure,
+            bulky: true,
+            bounds: PlayerSeasonBounds);
+
+    /// <exception cref="JsonException">More battles are under way than a player can fight.</exception>
+    private static List<SeasonResource>? PlayerSeasonsOf(SeasonResourceCollection answer)
+    {
+        long now = WallClock.UtcNow.ToUnixTimeSeconds();
+        if (answer.seasons?.Count(season => season.terminationTimestamp > now) > MAX_BATTLES_UNDER_WAY)
+        {
+            throw new JsonException($"More than {MAX_BATTLES_UNDER_WAY} of the player's battles are under way.");
+        }
+
+        return answer.seasons;
+    }
 
     private static readonly JsonBounds SeasonBounds =
         AnswerBounds.WithMaxItems(nameof(LeagueTableRowResource.soldiers), MAX_ARMY_SOLDIERS);
