@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Vostrel.Engine.Network;
+using Vostrel.Engine.Routines;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 
@@ -68,10 +69,37 @@ internal static class LoadMeasurements
             $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}""");
         PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", () =>
             $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}""");
+        PlayAgainst("1,199 won battles waiting for their prizes, five castles for 1.4 years", "GET /api/player/seasons", () => WonBattles(1_199, 5));
+        PlayAgainst("33,800 won battles waiting for their prizes, twenty castles for ten years", "GET /api/player/seasons", () => WonBattles(33_800, 20));
         PlayAgainst("1,000 battles of 998 empty armies, 150 of 100,000 empty soldiers", "GET /api/player/seasons", EmptyArmies);
         PlayAgainst("a tile of a million road vertices", "GET /api/tile?", () =>
             $$$"""{"tile":{"x":0,"y":0,"zoom":11,"placeNames":[],"roadTris":[],"roadVertices":[{{{Corners(1_000_000)}}}]}}""");
         PlayAgainst("a league of 100,000 rows", "GET /api/leaderboards", () => League(100_000));
+    }
+
+    /// <summary>
+    /// Won battles whose prizes the player has never claimed, one after another at each of a few castles, as our server writes
+    /// them: the player's army of nine warriors, and two rivals' of two and one.
+    /// </summary>
+    private static string WonBattles(int count, int castles)
+    {
+        const string banner = "\"bannerColour\":\"dark red\",\"bannerShape\":\"quarter_divide\",\"bannerShapeColour\":\"red\"," +
+            "\"bannerSigil\":\"basic-crown-sigil\",\"bannerSigilColour\":\"yellow\"";
+        string Army(string name, int soldiers, int index) => $$"""{{{banner}},"username":"{{name}}","capturePoints":{{soldiers * 10}},""" +
+            $$"""
+            "soldiers":[{{string.Join(",", Enumerable.Repeat("\"stone-age\"", soldiers))}}],"rankingIndex":{{index}}}
+            """;
+        string rankings = string.Join(",", Army("Ada", 9, 0), Army("Rival", 2, 1), Army("Bystander", 1, 2));
+        long first = new PilotOptions().StartTime.ToUnixTimeSeconds() - (count / castles + 1) * 53L * 3600;
+        var seasons = new StringBuilder("{\"seasons\":[");
+        for (int i = 0; i < count; i++)
+        {
+            long start = first + i / castles * 53L * 3600;
+            seasons.Append(i == 0 ? "" : ",").Append(CultureInfo.InvariantCulture,
+                $$"""{"x":{{7 * (i % castles)}},"y":3,"startTimestamp":{{start}},"endTimestamp":{{start + 172_800}},"terminationTimestamp":{{start + 187_200}},"prizeClaimed":false,"lastCollectedCoinAt":{{start}},"rankings":[{{rankings}}]}""");
+        }
+
+        return seasons.Append("]}").ToString();
     }
 
     /// <summary>48 MB of battles that name nothing but their armies, and armies that name nothing but their soldiers.</summary>
@@ -142,13 +170,17 @@ internal static class LoadMeasurements
         pilot.WaitUntil(OnTheMap);
         double start = watch.Elapsed.TotalSeconds, startWaits = pilot.Host.Time - gameStart;
 
+        // The pilot waits for the work that the game does beside its frames, which a player's frames do not.
         var frames = new double[25 * 60];
-        long peak = 0;
+        long peak = 0, beside = 0;
         for (int i = 0; i < frames.Length; i++)
         {
+            long waited = JobWaits.Ticks;
             watch.Restart();
             pilot.Step();
-            frames[i] = watch.Elapsed.TotalMilliseconds;
+            long jobs = JobWaits.Ticks - waited;
+            beside += jobs;
+            frames[i] = watch.Elapsed.TotalMilliseconds - Stopwatch.GetElapsedTime(0, jobs).TotalMilliseconds;
             if (i % 60 == 0)
             {
                 using var process = Process.GetCurrentProcess();
@@ -160,10 +192,12 @@ internal static class LoadMeasurements
         double work = frames.Sum() / 1000;
         Array.Sort(frames);
         int refused = request == null ? 0 : pilot.Network.Sent(request).Count;
+        pilot.Quit();
+        long save = new DirectoryInfo(pilot.DataPath).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
         Report($"Against {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work; " +
-            $"25 s of play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
+            $"25 s of play cost {work:0.00} s of work in the frames and {Stopwatch.GetElapsedTime(0, beside).TotalSeconds:0.00} s beside them, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
             $"heap {heapBefore / 1048576.0:0} MB before the restart, {heapAfter / 1048576.0:0} MB after; process at most " +
-            $"{peak / 1048576.0:0} MB; {refused} such answers");
+            $"{peak / 1048576.0:0} MB; {refused} such answers; the data folder {save / 1048576.0:0.0} MB after quitting");
     }
 
     private static void SignUp(GamePilot pilot)

@@ -21,10 +21,18 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     /// <summary>Seconds from the opening of a prize until its claimant is told.</summary>
     private const float PRIZE_WAIT = 2;
 
+    /// <summary>
+    /// The most castles in the save. Every save writes them anew on the game's thread, and years of won battles whose prizes
+    /// wait would cost a large part of a second each time; a player has at most 180 battles under way, and the first sync
+    /// after a start brings back the whole list. So a longer list is saved as its battles under way and its newest prizes.
+    /// </summary>
+    private const int MAX_SAVED_CASTLES = 500;
+
     private readonly ReactiveProperty<bool> _reactiveCastleBattleFinished = new();
     private readonly ReactiveProperty<int> _reactiveUniqueCastlesVisitedCount = new();
     private readonly CastleClaimHandler _claimCastleHandler;
     private List<CastleModel> _castles = [];
+    private List<CastleModel> _saved = [];
     private LatestCastles _latest = new([]);
     private CastleNews _news = new([]);
     private bool _firstSync;
@@ -84,7 +92,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
 
     public override void Save()
     {
-        LocalSave.save.CacheCastleFlags(new Backup { castles = _castles, flags = _news.Flags });
+        LocalSave.save.CacheCastleFlags(new Backup { castles = _saved, flags = _news.Flags });
         LocalSave.save.CacheCastleClaim(_claimCastleHandler.Dump());
     }
 
@@ -247,6 +255,18 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     {
         _castles = castles;
         _latest = new LatestCastles(castles);
+        _saved = castles.Count <= MAX_SAVED_CASTLES ? castles : KeptInSave(castles);
+    }
+
+    /// <summary>The battles under way and the newest of the others, in the order of the list.</summary>
+    private static List<CastleModel> KeptInSave(List<CastleModel> castles)
+    {
+        var kept = castles
+            .OrderByDescending(castle => castle.season.HasBattle)
+            .ThenByDescending(castle => castle.season.startDate)
+            .Take(MAX_SAVED_CASTLES)
+            .ToHashSet();
+        return castles.FindAll(kept.Contains);
     }
 
     private void OpenPrize(CastleModel castle, Action? onDone)
