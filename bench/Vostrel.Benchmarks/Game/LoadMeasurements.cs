@@ -53,9 +53,9 @@ internal static class LoadMeasurements
     private static string[] _floods = [];
 
     /// <summary>
-    /// A shared server that answers every hex request with some four million tiny records, then one whose list of the player's
-    /// battles holds 100,000, then floods one level down, in a battle's armies or a hex's road: each is played from a restart of
-    /// a logged-in player, against the same play with honest answers.
+    /// A shared server that floods one kind of request: hexes by the million, battles by the hundred thousand, battles of empty
+    /// armies and soldiers, hexes and tiles of empty or tiny road vertices, a league of 100,000 rows; and the honest lists of
+    /// won battles that only grow. Each is played from a restart of a logged-in player, against the same play with honest answers.
     /// </summary>
     private static void HostileAnswers()
     {
