@@ -147,6 +147,21 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.False(pilot.HasLogged("Failed to claim castle"));
     }
 
+    /// <summary>An older game saved whatever its server sent; a flood in its save is not taken back while the server still floods.</summary>
+    [Theory]
+    [InlineData(SeasonResource.MAX_ARMY_SOLDIERS, 1)]
+    [InlineData(SeasonResource.MAX_ARMY_SOLDIERS + 1, 0)]
+    public void ASavedArmyOfMoreWarriorsThanAnyBattleHoldsIsNotLoaded(int warriors, int kept)
+    {
+        Raid();
+        Battle.season.attacks[0].warriors = [.. Enumerable.Repeat(0, warriors)];
+        pilot.Network.Break("/player/seasons", Fault.Answer(503, ""));
+
+        Restart();
+
+        Assert.Equal(kept, Sieges.CurrentCastles.Count);
+    }
+
     [Fact]
     public void AVisitSurvivesARestartCountsOnceAndIsNotHeldUpByARefusedOne()
     {

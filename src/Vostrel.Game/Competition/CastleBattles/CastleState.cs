@@ -74,7 +74,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
 
         var backup = LocalSave.save.GetCastles();
-        SetCastles(backup?.castles ?? []);
+        SetCastles(backup?.castles is { } saved && IsHonest(saved) ? saved : []);
         _news = new CastleNews(backup?.flags ?? []);
         _firstSync = true;
         RequestSync(null, null);
@@ -257,6 +257,15 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         _latest = new LatestCastles(castles);
         _saved = castles.Count <= MAX_SAVED_CASTLES ? castles : KeptInSave(castles);
     }
+
+    /// <summary>
+    /// Whether the castles could have come from a list that the game takes. An older game kept whatever its server sent, so its
+    /// save may hold a flood, which the next sync would replace only if the server mended its ways.
+    /// </summary>
+    private static bool IsHonest(List<CastleModel> castles) =>
+        castles.Sum(castle => (long)castle.season.attacks.Count) <= SeasonResource.MAX_PLAYER_SEASON_OBJECTS
+        && castles.TrueForAll(castle => castle.season.attacks.Count <= Resource.MAX_BATTLE_ARMIES
+            && castle.season.attacks.TrueForAll(army => army.warriors.Count <= SeasonResource.MAX_ARMY_SOLDIERS));
 
     /// <summary>The battles under way and the newest of the others, in the order of the list.</summary>
     private static List<CastleModel> KeptInSave(List<CastleModel> castles)
