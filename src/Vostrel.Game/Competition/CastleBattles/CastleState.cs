@@ -262,10 +262,13 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     /// Whether the castles could have come from a list that the game takes. An older game kept whatever its server sent, so its
     /// save may hold a flood, which the next sync would replace only if the server mended its ways.
     /// </summary>
-    private static bool IsHonest(List<CastleModel> castles) =>
-        castles.Sum(castle => (long)castle.season.attacks.Count) <= SeasonResource.MAX_PLAYER_SEASON_OBJECTS
-        && castles.TrueForAll(castle => castle.season.attacks.Count <= Resource.MAX_BATTLE_ARMIES
-            && castle.season.attacks.TrueForAll(army => army.warriors.Count <= SeasonResource.MAX_ARMY_SOLDIERS));
+    private static bool IsHonest(List<CastleModel> castles)
+    {
+        var armies = castles.ConvertAll(castle => castle?.season?.attacks ?? []);
+        return armies.Sum(battle => (long)battle.Count) <= SeasonResource.MAX_PLAYER_SEASON_OBJECTS
+            && armies.TrueForAll(battle => battle.Count <= Resource.MAX_BATTLE_ARMIES
+                && battle.TrueForAll(army => (army?.warriors?.Count ?? 0) <= SeasonResource.MAX_ARMY_SOLDIERS));
+    }
 
     /// <summary>The battles under way and the newest of the others, in the order of the list.</summary>
     private static List<CastleModel> KeptInSave(List<CastleModel> castles)

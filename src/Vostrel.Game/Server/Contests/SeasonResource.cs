@@ -17,7 +17,7 @@ public sealed class SeasonResource : Resource
     /// a castle, and every won battle whose prize waits, which stay listed for as long as it does: a castle gives a player at
     /// most one battle in 52 hours (two days of battle, four of cool-down), 169 a year, and one who wins every battle at twenty
     /// castles and never claims a prize has 33,800 after ten years. Our server writes such a battle, the player's army and two
-    /// rivals', in some 50 values and 1 KB, so ten years of it are 1.7 million values and 35 MB. The list is taken whole, as
+    /// rivals', in some 50 values and 1 KB, so ten years of it are 1.7 million values and 34 MB. The list is taken whole, as
     /// long as it comes within this bound, which is more than 64 MB of honest battles hold (some 3 million values), and the
     /// transport cuts an answer at 64 MB: what it refuses are floods of empty values.
     /// </summary>
