@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Vostrel.Engine.Network;
+using Vostrel.Engine.Routines;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 
@@ -41,6 +42,9 @@ internal static class LoadMeasurements
 
         if (all || which.Contains("hostile"))
         {
+            // Any other word picks the floods whose names hold it, and the honest play to compare them with.
+            string[] named = ["start", "frames", "memory", "short", "hostile"];
+            _floods = [.. which.Except(named), "honest"];
             HostileAnswers();
         }
 
@@ -212,28 +216,87 @@ internal static class LoadMeasurements
             $"the save on the device {saved / 1048576.0:0.0} MB");
     }
 
+    /// <summary>Words of which the played floods' names must hold one; none plays them all.</summary>
+    private static string[] _floods = [];
+
     /// <summary>
-    /// A shared server that answers every hex request with some four million tiny records, then one whose list of the player's
-    /// battles holds 100,000, then floods one level down, in a battle's armies or a hex's road: each is played from a restart of
-    /// a logged-in player, against the same play with honest answers.
+    /// A shared server that floods one kind of request: hexes by the million, battles by the hundred thousand, battles of empty
+    /// armies and soldiers, hexes and tiles of empty or tiny road vertices, a league of 100,000 rows; and the honest lists of
+    /// won battles that only grow. Each is played from a restart of a logged-in player, against the same play with honest answers.
     /// </summary>
     private static void HostileAnswers()
     {
-        var hexes = new StringBuilder("{\"hexes\":[");
-        for (int i = 0; i < 4_000_000; i++)
+        PlayAgainst("honest", null, null);
+        PlayAgainst("4 million hexes", "GET /api/hexes", () =>
+            "{\"hexes\":[" + string.Join(",", Enumerable.Repeat("{\"x\":1,\"y\":2}", 4_000_000)) + "]}");
+        PlayAgainst("1,000 battles under way", "GET /api/player/seasons", () => Seasons(1_000));
+        PlayAgainst("10,000 battles under way", "GET /api/player/seasons", () => Seasons(10_000));
+        PlayAgainst("100,000 battles under way", "GET /api/player/seasons", () => Seasons(100_000));
+        PlayAgainst("a battle of 5 million armies", "GET /api/player/seasons", () =>
+            $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}""");
+        PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", () =>
+            $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}""");
+        PlayAgainst("1,199 won battles waiting for their prizes, five castles for 1.4 years", "GET /api/player/seasons", () => WonBattles(1_199, 5));
+        PlayAgainst("33,800 won battles waiting for their prizes, twenty castles for ten years", "GET /api/player/seasons", () => WonBattles(33_800, 20));
+        PlayAgainst("1,000 battles of 998 empty armies, 150 of 100,000 empty soldiers", "GET /api/player/seasons", EmptyArmies);
+        PlayAgainst("a tile of a million road vertices", "GET /api/tile?", () =>
+            $$$"""{"tile":{"x":0,"y":0,"zoom":11,"placeNames":[],"roadTris":[],"roadVertices":[{{{Corners(1_000_000)}}}]}}""");
+        PlayAgainst("a league of 100,000 rows", "GET /api/leaderboards", () => League(100_000));
+    }
+
+    /// <summary>
+    /// Won battles whose prizes the player has never claimed, one after another at each of a few castles, as our server writes
+    /// them: the player's army of nine warriors, and two rivals' of two and one.
+    /// </summary>
+    private static string WonBattles(int count, int castles)
+    {
+        const string banner = "\"bannerColour\":\"dark red\",\"bannerShape\":\"quarter_divide\",\"bannerShapeColour\":\"red\"," +
+            "\"bannerSigil\":\"basic-crown-sigil\",\"bannerSigilColour\":\"yellow\"";
+        string Army(string name, int soldiers, int index) => $$"""{{{banner}},"username":"{{name}}","capturePoints":{{soldiers * 10}},""" +
+            $$"""
+            "soldiers":[{{string.Join(",", Enumerable.Repeat("\"stone-age\"", soldiers))}}],"rankingIndex":{{index}}}
+            """;
+        string rankings = string.Join(",", Army("Ada", 9, 0), Army("Rival", 2, 1), Army("Bystander", 1, 2));
+        long first = new PilotOptions().StartTime.ToUnixTimeSeconds() - (count / castles + 1) * 53L * 3600;
+        var seasons = new StringBuilder("{\"seasons\":[");
+        for (int i = 0; i < count; i++)
         {
-            hexes.Append(i == 0 ? "" : ",").Append("{\"x\":1,\"y\":2}");
+            long start = first + i / castles * 53L * 3600;
+            seasons.Append(i == 0 ? "" : ",").Append(CultureInfo.InvariantCulture,
+                $$"""{"x":{{7 * (i % castles)}},"y":3,"startTimestamp":{{start}},"endTimestamp":{{start + 172_800}},"terminationTimestamp":{{start + 187_200}},"prizeClaimed":false,"lastCollectedCoinAt":{{start}},"rankings":[{{rankings}}]}""");
         }
 
-        PlayAgainst("honest", null, null);
-        PlayAgainst("4 million hexes", "GET /api/hexes", Answer(hexes.Append("]}").ToString()));
-        PlayAgainst("1,000 seasons, the most taken", "GET /api/player/seasons", Answer(Seasons(1_000)));
-        PlayAgainst("10,000 seasons", "GET /api/player/seasons", Answer(Seasons(10_000)));
-        PlayAgainst("100,000 seasons", "GET /api/player/seasons", Answer(Seasons(100_000)));
-        PlayAgainst("a battle of 5 million armies", "GET /api/player/seasons", Answer(
-            $$"""{"seasons":[{"x":0,"y":0,"startTimestamp":1,"endTimestamp":4102444800,"rankings":[{{Empties(5_000_000)}}]}]}"""));
-        PlayAgainst("a hex of 19 million road vertices", "GET /api/hexes", Answer(
-            $$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":[{{Empties(19_000_000)}}]}]}"""));
+        return seasons.Append("]}").ToString();
+    }
+
+    /// <summary>48 MB of battles that name nothing but their armies, and armies that name nothing but their soldiers.</summary>
+    private static string EmptyArmies()
+    {
+        var seasons = new StringBuilder("{\"seasons\":[");
+        string crowd = string.Join(",", Enumerable.Repeat("\"\"", 100_000));
+        for (int i = 0, crowded = 0; i < 1_000; i++)
+        {
+            seasons.Append(i == 0 ? "{" : ",{").Append(CultureInfo.InvariantCulture, $"\"x\":{i},\"y\":{-i},\"rankings\":[");
+            for (int army = 0; army < 998; army++)
+            {
+                seasons.Append(army == 0 ? "" : ",").Append(army == 0 && crowded++ < 150 ? $"{{\"soldiers\":[{crowd}]}}" : "{}");
+            }
+
+            seasons.Append("]}");
+        }
+
+        return seasons.Append("]}").ToString();
+    }
+
+    /// <summary>The corners of a tile's roads, each written as short as a real one.</summary>
+    private static string Corners(int count) => string.Join(",", Enumerable.Repeat("""{"x":0.1,"y":0.1}""", count));
+
+    /// <summary>A running league season with a table of that many rows.</summary>
+    private static string League(int rows)
+    {
+        var table = string.Join(",", Enumerable.Range(0, rows).Select(row =>
+            string.Create(CultureInfo.InvariantCulture, $$"""{"username":"Rival {{row}}","score":{{row}}}""")));
+        return $$"""{"leaderboards":[{"category":"leagues","metric":"exp","createdAt":1,"endAt":2000000000,"rotation":1,"scores":[{{table}}]}]}""";
     }
 
     /// <summary>Records with nothing in them, three bytes each.</summary>
@@ -252,11 +315,15 @@ internal static class LoadMeasurements
         return seasons.Append("]}").ToString();
     }
 
-    private static WebResponse Answer(string body) => WebResponse.Of(200, body);
-
-    /// <summary>A restart to the map, then 25 s of play, with one kind of request answered by <paramref name="answer"/>.</summary>
-    private static void PlayAgainst(string what, string? request, WebResponse? answer)
+    /// <summary>A restart to the map, then 25 s of play, with one kind of request answered by the body <paramref name="flood"/> makes.</summary>
+    private static void PlayAgainst(string what, string? request, Func<string>? flood)
     {
+        if (_floods.Length > 1 && !_floods.Any(what.Contains))
+        {
+            return;
+        }
+
+        var answer = flood is null ? null : WebResponse.Of(200, flood());
         using var pilot = StartOnTheMap();
         SignUp(pilot);
         pilot.Wait(11);
@@ -270,13 +337,17 @@ internal static class LoadMeasurements
         pilot.WaitUntil(OnTheMap);
         double start = watch.Elapsed.TotalSeconds, startWaits = pilot.Host.Time - gameStart;
 
+        // The pilot waits for the work that the game does beside its frames, which a player's frames do not.
         var frames = new double[25 * 60];
-        long peak = 0;
+        long peak = 0, beside = 0;
         for (int i = 0; i < frames.Length; i++)
         {
+            long waited = JobWaits.Ticks;
             watch.Restart();
             pilot.Step();
-            frames[i] = watch.Elapsed.TotalMilliseconds;
+            long jobs = JobWaits.Ticks - waited;
+            beside += jobs;
+            frames[i] = watch.Elapsed.TotalMilliseconds - Stopwatch.GetElapsedTime(0, jobs).TotalMilliseconds;
             if (i % 60 == 0)
             {
                 using var process = Process.GetCurrentProcess();
@@ -288,10 +359,12 @@ internal static class LoadMeasurements
         double work = frames.Sum() / 1000;
         Array.Sort(frames);
         int refused = request == null ? 0 : pilot.Network.Sent(request).Count;
+        pilot.Quit();
+        long save = new DirectoryInfo(pilot.DataPath).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
         Report($"Against {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work; " +
-            $"25 s of play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
+            $"25 s of play cost {work:0.00} s of work in the frames and {Stopwatch.GetElapsedTime(0, beside).TotalSeconds:0.00} s beside them, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; " +
             $"heap {heapBefore / 1048576.0:0} MB before the restart, {heapAfter / 1048576.0:0} MB after; process at most " +
-            $"{peak / 1048576.0:0} MB; {refused} such answers");
+            $"{peak / 1048576.0:0} MB; {refused} such answers; the data folder {save / 1048576.0:0.0} MB after quitting");
     }
 
     /// <summary>Closes whatever popups and screens the game opens of itself, until it opens no more.</summary>

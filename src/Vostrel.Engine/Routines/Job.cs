@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vostrel.Engine.Routines;
 
 /// <summary>
@@ -18,6 +20,21 @@ public sealed class Job<T> : IWaitable
     {
         try
         {
+            if (!outcome.Task.IsCompleted)
+            {
+                long began = Stopwatch.GetTimestamp();
+                try
+                {
+                    outcome.Task.Wait();
+                }
+                catch (AggregateException)
+                {
+                    // Thrown again below, as it was thrown by the work.
+                }
+
+                JobWaits.Add(Stopwatch.GetTimestamp() - began);
+            }
+
             return outcome.Task.GetAwaiter().GetResult();
         }
         finally

@@ -19,6 +19,12 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
     /// <summary>The most objects in the whole document, however they are spread over its lists.</summary>
     public long MaxObjects { get; init; } = long.MaxValue;
 
+    /// <summary>
+    /// The most values in the whole document, every text, number, true, false and null counted with the objects and lists: a
+    /// list of short texts makes as many records when it is read as a list of empty objects does.
+    /// </summary>
+    public long MaxElements { get; init; } = long.MaxValue;
+
     /// <summary>The same bounds, with a list of this name bounded too.</summary>
     public JsonBounds WithMaxItems(string list, long count) =>
         this with { MaxItems = new Dictionary<string, long>(MaxItems) { [list] = count } };
@@ -31,7 +37,7 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
         // One entry for each list or object that is open: the bound of a list's items, and how many it has had.
         var open = new Stack<(string? Name, long Limit, long Count)>();
         string? member = null;
-        long objects = 0;
+        long objects = 0, elements = 0;
         while (reader.Read())
         {
             var token = reader.TokenType;
@@ -46,6 +52,11 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                 Bound(reader.ValueSpan.Length, MaxTextBytes, "A member's name");
                 member = reader.GetString();
                 continue;
+            }
+
+            if (++elements > MaxElements)
+            {
+                throw new JsonException($"The document holds more than {MaxElements} values.");
             }
 
             if (open.TryPeek(out var list) && list.Limit != NotAList && list.Limit != long.MaxValue)

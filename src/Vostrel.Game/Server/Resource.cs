@@ -30,6 +30,11 @@ public abstract class Resource
 
         // A record that the game reads is written in no fewer than some 10 bytes.
         MaxObjects = 8_000_000,
+
+        // Every value, texts and numbers among them. Real records write one in 4 bytes or more, a tile's corner numbers as
+        // the least of them, so what the transport lets through holds fewer than 16 million; a list of empty texts or zeroes
+        // packs up to twice as many.
+        MaxElements = 16_000_000,
         MaxItems = new Dictionary<string, long>
         {
             // The player's empire: each hex taken by running through it. The server takes an upload of some 500,000.
@@ -48,8 +53,8 @@ public abstract class Resource
             // The armies of one battle.
             ["rankings"] = MAX_BATTLE_ARMIES,
 
-            // A tile's meshes, ten times what the tile service itself makes at most; a flat mesh has fewer than two
-            // triangles a vertex. A hex's own meshes are bounded tighter where they are asked for.
+            // A tile's meshes, as many as our server takes in one; a flat mesh has fewer than two triangles a vertex. A hex's
+            // own meshes are bounded tighter where they are asked for.
             ["roadVertices"] = MAX_TILE_VERTICES,
             ["waterVertices"] = MAX_TILE_VERTICES,
             ["placeLocations"] = MAX_TILE_VERTICES,
@@ -61,7 +66,12 @@ public abstract class Resource
     /// <summary>The most armies in one battle: every player who sends warriors to the one castle in its two days.</summary>
     public const int MAX_BATTLE_ARMIES = 10_000;
 
-    private const int MAX_TILE_VERTICES = 4_000_000;
+    /// <summary>
+    /// The most vertices of one mesh of a background tile. The densest real tiles, of a city's centre, make 14,000 road vertices
+    /// at the background's deepest zoom and 35,000 a level further in, where every street is drawn; our server takes no mesh of
+    /// more than 400,000, eleven times those.
+    /// </summary>
+    internal const int MAX_TILE_VERTICES = 400_000;
 
     /// <summary>Long enough for a large account on a poor connection.</summary>
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);

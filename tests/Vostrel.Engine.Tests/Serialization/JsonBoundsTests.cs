@@ -34,10 +34,14 @@ public sealed class JsonBoundsTests
         }
     }
 
-    private static readonly JsonBounds Counted = new JsonBounds(MaxTextBytes: 8, MaxNumberBytes: 4) { MaxListItems = 3, MaxObjects = 4 }
+    private static readonly JsonBounds Counted =
+        new JsonBounds(MaxTextBytes: 8, MaxNumberBytes: 4) { MaxListItems = 3, MaxObjects = 4, MaxElements = 14 }
         .WithMaxItems("hexes", 5);
 
-    /// <summary>Every list is bounded, the named ones by their own bound, and the objects of the whole document together.</summary>
+    /// <summary>
+    /// Every list is bounded, the named ones by their own bound, the objects of the whole document together, and all its values,
+    /// texts and numbers among them.
+    /// </summary>
     [Theory]
     [InlineData("""{"a":[1,2,3],"b":[[1,2,3],[4,5,6]]}""", true)]
     [InlineData("""{"hexes":[1,2,3,4,5],"a":[{},{}]}""", true)]
@@ -46,6 +50,9 @@ public sealed class JsonBoundsTests
     [InlineData("""{"a":[{},{}],"b":[{}]}""", true)]
     [InlineData("""{"hexes":[1,2,3,4,5,6]}""", false)]
     [InlineData("""{"a":[{}],"b":[{}],"c":[{"d":{}}]}""", false)]
+    [InlineData("""{"a":["","",""],"b":[0,0,0],"c":[null,true,false],"d":""}""", true)]
+    [InlineData("""{"a":["","",""],"b":[0,0,0],"c":[null,true,false],"d":"","e":0}""", false)]
+    [InlineData("""{"a":[["",""],["",""],["",""]],"b":["","",""]}""", false)]
     public void BoundsEveryListAndTheObjectsOfTheWhole(string json, bool within)
     {
         var check = () => Counted.Check(Encoding.UTF8.GetBytes(json));

@@ -56,18 +56,30 @@ public sealed class RequestFrameTests : ClientFixture
         Assert.IsType(taken ? typeof(List<HexResource>) : typeof(APIError), outcome);
     }
 
+    /// <summary>
+    /// Won battles stay listed until their prizes are claimed, so the list is taken however long it grows; what it holds in all
+    /// is bounded instead, texts and numbers counted with the records, and so are the battles still under way.
+    /// </summary>
     [Theory]
-    [InlineData(SeasonResource.MAX_PLAYER_SEASONS, true)]
-    [InlineData(SeasonResource.MAX_PLAYER_SEASONS + 1, false)]
-    public void APlayersListOfBattlesIsBounded(int count, bool taken)
+    [InlineData(5_000, 1, 1, false, true)]
+    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS, false, true)]
+    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS + 1, false, false)]
+    [InlineData(1_000, 4, SeasonResource.MAX_ARMY_SOLDIERS, false, false)]
+    [InlineData(51, Resource.MAX_BATTLE_ARMIES, 0, false, false)]
+    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY, 1, 1, true, true)]
+    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY + 1, 1, 1, true, false)]
+    public void APlayersListOfBattlesIsTakenWholeWithinWhatItHoldsInAll(int seasons, int armies, int soldiers, bool underWay, bool taken)
     {
         SignUp();
-        string seasons = string.Join(",", Enumerable.Repeat("""{"x":1,"y":2}""", count));
-        Pilot.Network.Break("/player/seasons", Fault.Answer(200, $$"""{"seasons":[{{seasons}}]}"""));
+        string army = $$"""{"username":"Ada","capturePoints":10,"soldiers":[{{Repeat("\"\"", soldiers)}}]}""";
+        string season = $$"""{"x":1,"y":2,"endTimestamp":1,"terminationTimestamp":{{(underWay ? 4102444800 : 1)}},"rankings":[{{Repeat(army, armies)}}]}""";
+        Pilot.Network.Break("/player/seasons", Fault.Answer(200, $$"""{"seasons":[{{Repeat(season, seasons)}}]}"""));
 
         var outcome = OutcomeOf<List<SeasonResource>>((ok, fail) => SeasonResource.FindAllForPlayer(Host, ok, fail));
 
-        Assert.IsType(taken ? typeof(List<SeasonResource>) : typeof(APIError), outcome);
+        Assert.Equal(taken ? seasons : -1, (outcome as List<SeasonResource>)?.Count ?? -1);
+
+        static string Repeat(string item, int count) => string.Join(",", Enumerable.Repeat(item, count));
     }
 
     [Fact]
@@ -90,16 +102,24 @@ public sealed class RequestFrameTests : ClientFixture
     [InlineData("playerHexes", 1_000_000, false)]
     [InlineData("playerHexes", 1_000_000, true)]
     [InlineData("runs", 100_000, true)]
+    [InlineData("scores", LeaderboardResource.MAX_SEASON_ROWS, false)]
+    [InlineData("scores", LeaderboardResource.MAX_SEASON_ROWS, true)]
+    [InlineData("tile", Resource.MAX_TILE_VERTICES, false)]
+    [InlineData("tile", Resource.MAX_TILE_VERTICES, true)]
     public void AListOfMoreRecordsThanAnHonestServerKeepsFails(string list, int most, bool over)
     {
         Pilot.Network.Break("/season/", Fault.Answer(200, $$$"""{"season":{"x":4,"y":5,"rankings":{{{Empties("rankings")}}}}}"""));
         Pilot.Network.Break("/hexes", Fault.Answer(200, $$$"""{"hexes":[{"x":0,"y":0,"roadTris":[],"roadVertices":{{{Empties("roadVertices")}}}}]}"""));
         Pilot.Network.Break("GET /account.api/account", Fault.Answer(200, $$$"""{"account":{"playerHexes":{{{Empties("playerHexes")}}},"runs":{{{Empties("runs")}}}}}"""));
+        Pilot.Network.Break("/leaderboards", Fault.Answer(200, $$$"""{"leaderboards":[{"category":"leagues","scores":{{{Empties("scores")}}}}]}"""));
+        Pilot.Network.Break("/tile?", Fault.Answer(200, $$$"""{"tile":{"zoom":11,"placeNames":[],"roadTris":[],"roadVertices":{{{Empties("tile")}}}}}"""));
 
         var outcome = list switch
         {
             "rankings" => OutcomeOf<SeasonResource>((ok, fail) => SeasonResource.Find(Host, 4, 5, ok, fail)),
             "roadVertices" => OutcomeOf<List<HexResource>>((ok, fail) => HexResource.Find(0, 0, 0, 0, Host, ok, fail)),
+            "scores" => OutcomeOf<List<LeaderboardSeasonModel>>((ok, fail) => LeaderboardResource.GetLeaderboards(Host, ok, fail)),
+            "tile" => OutcomeOf<TileResource>((ok, fail) => TileResource.Find(0, 0, 11, Host, ok, fail)),
             _ => OutcomeOf<AccountResource>((ok, fail) => AccountResource.Fetch(Host, ok, fail)),
         };
         Assert.Equal(over, outcome is APIError);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 using Vostrel.Playthroughs.Runs;
@@ -71,6 +73,43 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.Single(pilot.Network.Sent("/claim"), exchange => !exchange.Line.Contains("coins"));
     }
 
+    /// <summary>
+    /// Five castles won at every battle for a year and a half, with no prize claimed: each stays in the player's list, which
+    /// only grows, and is still the player's to claim.
+    /// </summary>
+    [Fact]
+    public void EveryWonBattleOfYearsIsListedAndItsPrizeClaimable()
+    {
+        const int won = 1_199;
+        var castles = NearestCastles()[..5];
+        using var server = new HttpClient { BaseAddress = new Uri(pilot.Server.Origin + "/api/") };
+        server.DefaultRequestHeaders.Add("X-Vostrel-Client-Authorization", pilot.Server.ClientToken);
+        for (int visit = 0; visit < won; visit++)
+        {
+            if (visit % castles.Count == 0)
+            {
+                // A castle's next battle begins at the first visit after the last one has cooled down.
+                pilot.Clock.Advance(BattleLength + TimeSpan.FromHours(5));
+                LogIn(server);
+            }
+
+            var at = castles[visit % castles.Count];
+            Post(server, $"2.22/castle/{at.x}/{at.y}/captures", "{}");
+        }
+
+        Pass(BattleLength);
+        Assert.Equal(won, Sieges.CurrentCastles.Count(castle => castle.season.ClaimableByCurrent(Username)));
+        Assert.True(Sieges.HasClaimableCastle);
+
+        Inspect();
+        pilot.Tap("@Prize");
+        pilot.WaitUntil(() => Ui.showingAnyPopup);
+        DismissScreens();
+        Sync();
+        Assert.False(pilot.HasLogged("Failed to claim castle"));
+        Assert.Equal(won - 1, Sieges.CurrentCastles.Count(castle => castle.season.ClaimableByCurrent(Username)));
+    }
+
     [Fact]
     public void CoinsComeEveryTenMinutesForFiveHoursAndStopWithTheBattle()
     {
@@ -106,6 +145,21 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Tap("@Prize");
         pilot.WaitUntil(() => Ui.showingAnyPopup);
         Assert.False(pilot.HasLogged("Failed to claim castle"));
+    }
+
+    /// <summary>An older game saved whatever its server sent; a flood in its save is not taken back while the server still floods.</summary>
+    [Theory]
+    [InlineData(SeasonResource.MAX_ARMY_SOLDIERS, 1)]
+    [InlineData(SeasonResource.MAX_ARMY_SOLDIERS + 1, 0)]
+    public void ASavedArmyOfMoreWarriorsThanAnyBattleHoldsIsNotLoaded(int warriors, int kept)
+    {
+        Raid();
+        Battle.season.attacks[0].warriors = [.. Enumerable.Repeat(0, warriors)];
+        pilot.Network.Break("/player/seasons", Fault.Answer(503, ""));
+
+        Restart();
+
+        Assert.Equal(kept, Sieges.CurrentCastles.Count);
     }
 
     [Fact]
@@ -250,5 +304,20 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Expect(TrainingTime);
         pilot.Tap("1st/1");
         pilot.Expect("Prize: Castle Chest");
+    }
+
+    /// <summary>Logs in beside the game, for a token of the player's that is good for the next hour.</summary>
+    private static void LogIn(HttpClient server)
+    {
+        string answer = Post(server, "sessions", JsonSerializer.Serialize(new { email = Email, password = Password }));
+        server.DefaultRequestHeaders.Remove("Authorization");
+        server.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", JsonNode.Parse(answer)!["accessToken"]!.GetValue<string>());
+    }
+
+    private static string Post(HttpClient server, string path, string body)
+    {
+        using var answer = server.Send(new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body) });
+        using var reader = new StreamReader(answer.EnsureSuccessStatusCode().Content.ReadAsStream());
+        return reader.ReadToEnd();
     }
 }

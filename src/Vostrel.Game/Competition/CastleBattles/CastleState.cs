@@ -21,10 +21,18 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     /// <summary>Seconds from the opening of a prize until its claimant is told.</summary>
     private const float PRIZE_WAIT = 2;
 
+    /// <summary>
+    /// The most castles in the save. Every save writes them anew on the game's thread, and years of won battles whose prizes
+    /// wait would cost a large part of a second each time; a player has at most 180 battles under way, and the first sync
+    /// after a start brings back the whole list. So a longer list is saved as its battles under way and its newest prizes.
+    /// </summary>
+    private const int MAX_SAVED_CASTLES = 500;
+
     private readonly ReactiveProperty<bool> _reactiveCastleBattleFinished = new();
     private readonly ReactiveProperty<int> _reactiveUniqueCastlesVisitedCount = new();
     private readonly CastleClaimHandler _claimCastleHandler;
     private List<CastleModel> _castles = [];
+    private List<CastleModel> _saved = [];
     private LatestCastles _latest = new([]);
     private CastleNews _news = new([]);
     private bool _firstSync;
@@ -66,7 +74,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
 
         var backup = LocalSave.save.GetCastles();
-        SetCastles(backup?.castles ?? []);
+        SetCastles(backup?.castles is { } saved && IsHonest(saved) ? saved : []);
         _news = new CastleNews(backup?.flags ?? []);
         _firstSync = true;
         RequestSync(null, null);
@@ -84,7 +92,7 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
 
     public override void Save()
     {
-        LocalSave.save.CacheCastleFlags(new Backup { castles = _castles, flags = _news.Flags });
+        LocalSave.save.CacheCastleFlags(new Backup { castles = _saved, flags = _news.Flags });
         LocalSave.save.CacheCastleClaim(_claimCastleHandler.Dump());
     }
 
@@ -108,11 +116,11 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
             return;
         }
 
-        SeasonResource.FindAllForPlayer(
+        SeasonResource.FindCastlesForPlayer(
             Context.ctx,
-            seasons =>
+            castles =>
             {
-                TakeSeasons(seasons);
+                TakeCastles(castles);
                 success?.Invoke();
             },
             error =>
@@ -218,15 +226,12 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         _ => Log.Warning($"[WorldState] Failed to reset season at x={x} y={y}"));
 
     /// <summary>Brings the player's castles on the map up to date.</summary>
-    public void ResetPlayerCastles(bool force) => SeasonResource.FindAllForPlayer(
+    public void ResetPlayerCastles(bool force) => SeasonResource.FindCastlesForPlayer(
         Context.ctx,
-        seasons => ShowOnMap(ToCastles(seasons), force),
+        castles => ShowOnMap(castles, force),
         _ => Log.Warning("[WorldState] Failed to reset season"));
 
     private static bool IsClaimable(CastleModel castle) => castle.season?.ClaimableByCurrent(Me) == true;
-
-    private static List<CastleModel> ToCastles(List<SeasonResource> seasons) =>
-        seasons.ConvertAll(season => season.ToCastleModel(currentPlayerCompeting: true));
 
     private static void ShowOnMap(IEnumerable<CastleModel> castles, bool force)
     {
@@ -236,10 +241,10 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
         }
     }
 
-    private void TakeSeasons(List<SeasonResource> seasons)
+    private void TakeCastles(List<CastleModel> castles)
     {
         var before = _castles;
-        SetCastles(ToCastles(seasons));
+        SetCastles(castles);
         ShowOnMap(_castles.Where(castle => castle.season.HasBattle), force: false);
         _reactiveCastleBattleFinished.Value = ClaimableCastle is not null;
         _news.UpdateFlags(before, _castles, Me, clearUnusedFlags: _firstSync);
@@ -250,6 +255,30 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     {
         _castles = castles;
         _latest = new LatestCastles(castles);
+        _saved = castles.Count <= MAX_SAVED_CASTLES ? castles : KeptInSave(castles);
+    }
+
+    /// <summary>
+    /// Whether the castles could have come from a list that the game takes. An older game kept whatever its server sent, so its
+    /// save may hold a flood, which the next sync would replace only if the server mended its ways.
+    /// </summary>
+    private static bool IsHonest(List<CastleModel> castles)
+    {
+        var armies = castles.ConvertAll(castle => castle?.season?.attacks ?? []);
+        return armies.Sum(battle => (long)battle.Count) <= SeasonResource.MAX_PLAYER_SEASON_OBJECTS
+            && armies.TrueForAll(battle => battle.Count <= Resource.MAX_BATTLE_ARMIES
+                && battle.TrueForAll(army => (army?.warriors?.Count ?? 0) <= SeasonResource.MAX_ARMY_SOLDIERS));
+    }
+
+    /// <summary>The battles under way and the newest of the others, in the order of the list.</summary>
+    private static List<CastleModel> KeptInSave(List<CastleModel> castles)
+    {
+        var kept = castles
+            .OrderByDescending(castle => castle.season.HasBattle)
+            .ThenByDescending(castle => castle.season.startDate)
+            .Take(MAX_SAVED_CASTLES)
+            .ToHashSet();
+        return castles.FindAll(kept.Contains);
     }
 
     private void OpenPrize(CastleModel castle, Action? onDone)
