@@ -324,6 +324,48 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.Single(History.GetRuns());
     }
 
+    // Kept before the store was recorded, so the game cannot tell the store begun anew from the one that issued it; the
+    // newcomer is the new store's first account, with the id that the player had.
+    [Fact]
+    public void A_storeless_session_refused_by_a_store_begun_anew_keeps_its_runs_from_the_newcomer_with_its_id()
+    {
+        SignUp();
+        var session = SessionResource.GetSession();
+        long ada = session.accountId;
+        (session.storeId, session.server, session.email) = (null, null, null);
+        Restart();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+        }
+
+        pilot.RestartServer(folder => Directory.Move(folder, folder + " (damaged)"));
+        WaitForMap();
+        Assert.False(State.IsLoggedIn());
+        int posted = pilot.Network.Sent(Posts).Count;
+        SignUp("bea@example.com", "Bea");
+        Assert.Equal(ada, SessionResource.GetSession().accountId);
+        Restart();
+        pilot.Wait(6);
+        Assert.Empty(History.GetRuns());
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+
+        pilot.RestartServer(folder =>
+        {
+            Directory.Move(folder, folder + " (new)");
+            Directory.Move(folder + " (damaged)", folder);
+        });
+        WaitForMap();
+        LogIn();
+        pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+        Assert.Single(History.GetRuns());
+    }
+
     // A server that names no store, as an older one does; the newcomer's answer names the first account's id, as a store
     // begun anew gives it.
     [Fact]

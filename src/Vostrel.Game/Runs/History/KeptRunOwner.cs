@@ -10,18 +10,12 @@ namespace Vostrel.Game.Runs.History;
 public readonly record struct KeptRunOwner(string Server, string StoreId, long AccountId, string Email)
 {
     /// <param name="accountEmail">The address of the account on this device, for a session that did not record its own.</param>
-    public static KeptRunOwner Of(SessionResource session, string? accountEmail)
-    {
-        var store = session.storeId ?? "";
-
-        // The game reads the store of the server inside it for itself, so a session that it took there is that store's.
-        if (session.server == ServerSettings.INSIDE && store.Length == 0)
-        {
-            store = ServerSettings.Current.InsideStore;
-        }
-
-        return new(session.server ?? "", store, session.accountId, session.email ?? accountEmail ?? "");
-    }
+    /// <remarks>
+    /// A session that does not know its store may be of one that has since been begun anew, whose first players have the ids
+    /// of the old one's, so its runs are kept under no store: they need the address as well.
+    /// </remarks>
+    public static KeptRunOwner Of(SessionResource session, string? accountEmail) =>
+        new(session.server ?? "", session.storeId ?? "", session.accountId, session.email ?? accountEmail ?? "");
 
     /// <summary>
     /// Whether a login as this owner shows that the runs are its own. A store's ids are given to others elsewhere, and its name
