@@ -46,6 +46,9 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>How much of its style's outline is drawn, apart from the colour's own fade; the outline is left out at 0.</summary>
+    public float OutlineOpacity { get; set; } = 1;
+
     public Align Align { get; set => Restyle(ref field, value); }
     public Align VerticalAlign { get; set; } = Align.Center;
     public bool Wraps { get; set => Restyle(ref field, value); }
@@ -94,10 +97,10 @@ public class Label : Graphic
 
         var spare = area.Size - fitted!.Size;
         var topLeft = new Vector2(area.Left + spare.X * Fraction(Align), area.Top - spare.Y * Fraction(VerticalAlign));
-        if (Style.Outline is { } outline)
+        if (Style.Outline is { } outline && OutlineOpacity > 0)
         {
             foreach (var (glyphs, _) in shapes)
-                painter.DrawGlyphs(glyphs, topLeft, outline.WithAlpha(outline.A * Color.A), DrawnSize / 9);
+                painter.DrawGlyphs(glyphs, topLeft, outline.WithAlpha(outline.A * Color.A * OutlineOpacity), DrawnSize / 9);
         }
 
         foreach (var (glyphs, color) in shapes)

@@ -27,6 +27,39 @@ public sealed class DrawingTests : HostedTest
         Assert.Null(Texture.Decode([1, 2, 3]));
     }
 
+    /// <summary>A label's outline fades apart from its letters, and at nothing it is not drawn at all.</summary>
+    [Fact]
+    public void ALabelsOutlineFadesOnItsOwn()
+    {
+        Camera.Background = Color.White;
+        var outlined = new TextStyle(80, Color.Black, Outline: Blue);
+        var label = new Label("H", outlined);
+        Stage.Canvas.Holding(label);
+
+        var (full, half, none) = (Halo(1), Halo(0.5f), Halo(0));
+        label.Style = outlined with { Outline = null };
+        var bare = Pixels();
+
+        Assert.True(full.Strong > 100 && full.Letters > 100, $"{full}");
+        Assert.True(half.Strong == 0 && half.Faint > 100 && half.Letters == full.Letters, $"{half}");
+        Assert.Equal((0, 0, full.Letters), none);
+        Assert.Equal(bare, Pixels());
+
+        (int Strong, int Faint, int Letters) Halo(float opacity)
+        {
+            label.OutlineOpacity = opacity;
+            var pixels = Pixels();
+            var blues = pixels.Where(pixel => pixel.B > pixel.R + 0.1f).ToList();
+            return (blues.Count(pixel => pixel.R < 0.1f), blues.Count(pixel => pixel.R is > 0.3f and < 0.7f), pixels.Count(pixel => pixel == Color.Black));
+        }
+
+        Color[] Pixels()
+        {
+            using var shot = Texture.Decode(Screen.Capture().EncodePng())!;
+            return [.. Enumerable.Range(0, shot.Width * shot.Height).Select(i => shot.GetPixel(i % shot.Width, i / shot.Width))];
+        }
+    }
+
     [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {

@@ -10,6 +10,10 @@ public sealed class OSMPlacesView : Component
     private const double LABEL_SCALE = 1.5e-6;
 
     private readonly Node container = new("places");
+    private readonly List<PlaceNameView> labels = [];
+
+    /// <summary>Canvas units on screen in one unit of the map, when the labels were last fitted to it.</summary>
+    private double fittedTo = double.NaN;
 
     public bool showing => container.Active;
 
@@ -23,7 +27,23 @@ public sealed class OSMPlacesView : Component
             label.Node.Name = $"place name ({name})";
             label.Node.Position = new Vector2D(location.x, location.y) - corner;
             label.Node.SetScale(LABEL_SCALE * size);
+            labels.Add(label);
         }
+
+        fittedTo = double.NaN;
+    }
+
+    /// <summary>Lets each label draw itself as befits the size at which it comes out on screen; called every frame while shown.</summary>
+    public void FitToScreen()
+    {
+        // A label, like the screens' text, draws its letters larger on a tall screen; its size is counted before that.
+        double units = container.WorldTransform.LargestScale * Screen.CanvasHeight / (2 * Camera.OrthographicSize);
+        if (units == fittedTo)
+            return;
+
+        fittedTo = units;
+        foreach (var label in labels)
+            label.FitTo(units * label.Node.Scale.X);
     }
 
     public void Show() => container.Active = true;

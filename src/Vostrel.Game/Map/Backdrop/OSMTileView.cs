@@ -54,7 +54,10 @@ public sealed class OSMTileView : VostrelBehaviour
         Node.Layer = current ? MapLayers.CURRENT_TILES : 0;
         Active = current || Math.Abs(mapZoom - zoom) < 2;
         if (current)
+        {
             tileOSMPlacesView.Show();
+            tileOSMPlacesView.FitToScreen();
+        }
         else
             tileOSMPlacesView.Hide();
     }
