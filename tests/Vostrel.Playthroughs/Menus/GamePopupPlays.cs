@@ -40,6 +40,26 @@ public sealed class GamePopupPlays : Playthrough
         Assert.False(State.levelState.BehindOnInspectedLevel());
     }
 
+    /// <summary>Level 2 unlocks more than the list has room for at 9:16, and all of it fits at 9:20.</summary>
+    [Theory]
+    [InlineData(450, 800, false)]
+    [InlineData(405, 900, true)]
+    public void TheListOfALevelsUnlocksShowsWholeRowsAndScrollsToTheRest(int width, int height, bool allFit)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        DismissScreens();
+        GrantLevel(2, celebrate: true);
+        pilot.Expect("LEVEL 2");
+        pilot.Wait(3);
+
+        var list = Stage.Canvas.GetComponentsInChildren<LevelPopupView>().Single().Node.GetComponentsInChildren<ScrollView>().Single();
+        var window = list.ScreenRect.Shrunk(-0.5f);
+        var rows = list.Content.Children.OfType<Element>().Where(row => row.Active).Select(row => row.ScreenRect).ToList();
+        Assert.Equal(allFit, rows.All(row => IsWithin(row, window)));
+        Assert.Contains(rows, row => IsWithin(row, window));
+        Assert.All(rows, row => Assert.True(IsWithin(row, window) || !row.Overlaps(window), $"{row} across the edge of {window}"));
+    }
+
     [Fact]
     public void ALockedCastleSaysOnceAtWhichLevelCastlesUnlock()
     {
@@ -107,4 +127,7 @@ public sealed class GamePopupPlays : Playthrough
         pilot.Tap("ACCEPT");
         Assert.Equal(1, Preferences.GetInt(PrivacyPolicyFullPopupView.PRIVACY_POLICY_ACCEPTED));
     }
+
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 }

@@ -161,11 +161,13 @@ public sealed class NotificationPlays : Playthrough
     [InlineData(405, 900)]
     public void After_a_long_absence_what_fell_due_is_stacked_in_one_plate_under_the_header(int width, int height)
     {
-        pilot.Host.Screen.Resize(width, height);
         GrantLevel(8);
         GrantBuilding(Buildings.VILLAGER_BUILDING);
         pilot.Wait(2);
         pilot.Restart(TimeSpan.FromDays(12));
+
+        // A restart opens the window at its first size.
+        pilot.Host.Screen.Resize(width, height);
         pilot.WaitForGame();
         pilot.WaitUntil(() =>
         {
@@ -174,6 +176,7 @@ public sealed class NotificationPlays : Playthrough
             return IsOnBanner("more");
         });
         pilot.Wait(1);
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
 
         var banner = Stage.Canvas.GetComponentsInChildren<NotificationBanner>().Single().Node;
         var plates = banner.Descendants().OfType<Box>().Where(box => box.IsVisible).ToList();
