@@ -432,8 +432,9 @@ public sealed class UnsentRunPlays : Playthrough
 
     // The save cannot show which server issued a session that was kept before the server was recorded. The one inside the
     // game is asked, as above; an outside one could pass the tokens on, so it is not sent them, and the player logs in again.
+    // The runs that waited are most likely that server's, so a login there that proves the player's address gets them back.
     [Fact]
-    public void A_session_kept_before_servers_were_recorded_is_not_sent_to_an_outside_server()
+    public void A_session_kept_before_servers_were_recorded_is_not_sent_to_an_outside_server_and_its_runs_go_back_to_its_own_address_there()
     {
         var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
         using var other = LocalServerHost.Start(new LocalServerOptions
@@ -442,26 +443,77 @@ public sealed class UnsentRunPlays : Playthrough
             Clock = pilot.Clock,
             PasswordIterations = 1,
         });
+        using var third = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "third"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
         try
         {
             PointDeviceAt(other);
             SignUp();
             var session = SessionResource.GetSession();
-            (session.server, session.email) = (null, null);
+            long ada = session.accountId;
             string access = session.accessToken!, refresh = session.refreshToken!;
-            int sent = pilot.Network.Exchanges.Count;
+            int sent;
+            DismissScreens();
+            using (pilot.Network.Break(Posts, Fault.Answer(507, FullDisk)))
+            {
+                pilot.StartRun();
+                pilot.WalkSouth(0.5);
+                pilot.FinishRun();
+                pilot.LeaveResults();
+                pilot.WaitUntil(() => pilot.HasLogged("[RunSyncer] Failed to sync server"));
+                (session.server, session.email) = (null, null);
 
-            Restart();
+                // The version that kept it tries the run once more as it closes; from the update on, the tokens go nowhere.
+                pilot.Quit();
+                sent = pilot.Network.Exchanges.Count;
+                pilot.Kill();
+                WaitForMap();
+            }
+
             Assert.False(State.IsLoggedIn());
+            Assert.Empty(History.GetRuns());
+            int posted = pilot.Network.Sent(Posts).Count;
+
+            // A newcomer of that server with another address, though its answer names Ada's id, gets nothing.
+            using (pilot.Network.Break(Logins, Rewrite(answer => answer["accountId"] = ada)))
+            {
+                SignUp("bea@example.com", "Bea");
+            }
+
+            pilot.Wait(6);
+            Assert.Empty(History.GetRuns());
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+            // Nor does another server, where Ada's address has her id too.
+            PointDeviceAt(third);
+            SignUp();
+            Assert.Equal(ada, SessionResource.GetSession().accountId);
+            pilot.Wait(6);
+            Assert.Empty(History.GetRuns());
+            Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+            State.Logout();
+            pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+            PointDeviceAt(other);
+            LogIn("Ada@Example.com");
+            Assert.Equal(Username, State.accountState.GetUsername());
+            pilot.WaitUntil(() => pilot.Network.Sent(Posts).Count > posted && History.GetRuns().All(run => !run.requireSend));
+            Assert.Single(History.GetRuns());
+            Assert.NotEmpty(Json.Read<RunResource>(pilot.Network.Sent(Posts)[^1].RequestText)!.runDataPoints);
+            Assert.StartsWith(other.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
             Assert.DoesNotContain(
                 pilot.Network.Exchanges.Skip(sent),
                 exchange => exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh));
-            LogIn();
-            Assert.Equal(Username, State.accountState.GetUsername());
         }
         finally
         {
             other.Dispose();
+            third.Dispose();
             elsewhere.Delete(recursive: true);
         }
     }
