@@ -62,6 +62,37 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.NotEqual(0, fetched.id);
     }
 
+    // A run of more than the server takes (a day's ride with a point a second) is refused for good, and this device alone has it.
+    [Fact]
+    public void A_run_refused_for_good_outlives_a_logout_and_comes_back_to_its_account_unsent()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Answer(413, """{"status": 413, "error": "PayloadTooLarge", "message": "Payload Too Large."}""")))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.5);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            pilot.WaitUntil(() => History.GetRuns().Any(run => run.uploadRefused));
+        }
+
+        var refused = Assert.Single(History.GetRuns());
+        int posted = pilot.Network.Sent(Posts).Count;
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        Assert.Empty(History.GetRuns());
+        Restart();
+
+        LogIn();
+        pilot.Wait(6);
+        var back = Assert.Single(History.GetRuns());
+        Assert.Equal((refused.startDate, true, false), (back.startDate, back.uploadRefused, back.requireSend));
+        Assert.Equal(posted, pilot.Network.Sent(Posts).Count);
+        State.runHistoryState.LoadTrack(back);
+        Assert.NotEmpty(back.path);
+    }
+
     // The server keeps these apart, while folding both to lower case gives one text: the first letter of the second is the
     // sign for kelvins.
     [Fact]

@@ -61,12 +61,13 @@ public sealed class RunHistoryState : State
 
     /// <summary>
     /// Before a logout clears the device: the runs that the server has not taken go aside for this account, to be sent
-    /// when it logs in here again. Those refused for good stay on no server, and are not kept.
+    /// when it logs in here again. Those refused for good go aside too, since this device alone has them; they come back
+    /// refused, and are not sent.
     /// </summary>
     public void KeepUnsent()
     {
         Save();
-        var unsent = _runs.Where(run => run.requireSend).ToList();
+        var unsent = _runs.Where(IsOnlyHere).ToList();
         unsent.ForEach(LoadTrack);
         LocalSave.save.KeepUnsentRuns(Owner, unsent);
     }
@@ -78,7 +79,7 @@ public sealed class RunHistoryState : State
     public void SetAsideUnsent()
     {
         KeepUnsent();
-        _runs.RemoveAll(run => run.requireSend);
+        _runs.RemoveAll(IsOnlyHere);
         runCount.Value = _runs.Count;
         MarkChanged();
         Save();
@@ -89,7 +90,7 @@ public sealed class RunHistoryState : State
     {
         var saved = LocalSave.save.GetRuns() ?? [];
         saved.RemoveAll(run => run is null);
-        var unsent = saved.Where(run => run.requireSend).ToList();
+        var unsent = saved.Where(IsOnlyHere).ToList();
         if (unsent.Count == 0)
             return;
 
@@ -100,8 +101,11 @@ public sealed class RunHistoryState : State
             tracks.Restore(run);
         });
         LocalSave.save.KeepUnsentRuns(owner, unsent);
-        LocalSave.save.CacheRuns(tracks.StoreTracks([.. saved.Where(run => !run.requireSend)]));
+        LocalSave.save.CacheRuns(tracks.StoreTracks([.. saved.Where(run => !IsOnlyHere(run))]));
     }
+
+    /// <summary>The server has not got the run: it waits to be sent, or was refused for good.</summary>
+    private static bool IsOnlyHere(RunSummaryModel run) => run.requireSend || run.uploadRefused;
 
     private void TakeBack(HashSet<int> known)
     {
