@@ -26,9 +26,13 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
     /// <summary>Canvas units between the header's lowest control and the plate.</summary>
     private const float Gap = 8;
 
+    /// <summary>The header is looked at once in so many frames, since that walks the whole canvas.</summary>
+    private const int FramesBetweenLooks = 10;
+
     private float _age;
     private float _opacity;
     private Element _plate = null!;
+    private int _frames;
 
     /// <summary>The game shows a popup, whose title and buttons a banner would cover.</summary>
     public static bool PopupShown => MainManager.uiManager?.showingAnyPopup ?? false;
@@ -63,7 +67,11 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
         }
 
         Node.Opacity = _opacity;
-        _plate.Position = (0, -(HeaderDepth() + Gap));
+        if (_frames++ % FramesBetweenLooks == 0)
+        {
+            _plate.Position = (0, -(HeaderDepth() + Gap));
+        }
+
         if (_age >= Seconds)
         {
             Node.Destroy();
