@@ -55,15 +55,18 @@ public sealed class RewardTests : EconomyFixture
     }
 
     [Fact]
-    public void Badges_launched_together_do_not_cover_each_other()
+    public void Badges_launched_together_start_a_whole_160_to_199_units_from_the_first()
     {
         new PackReward(Pack, Pack, Pack).Execute(Game);
         pilot.Wait(1);
 
         var spots = Stage.Canvas.GetComponentsInChildren<RewardPopupContainerView>().Select(badge => badge.Node.Position).ToList();
-        var gaps = spots.SelectMany((spot, index) => spots.Take(index).Select(other => (spot - other).Length));
         Assert.Equal(6, spots.Count);
-        Assert.True(gaps.Min() > 80);
+        Assert.All(spots.Skip(1).Select(spot => (spot - spots[0]).Length), distance =>
+        {
+            Assert.InRange(Math.Round(distance), 160, 199);
+            Assert.Equal(Math.Round(distance), distance, 0.001);
+        });
     }
 
     [Fact]

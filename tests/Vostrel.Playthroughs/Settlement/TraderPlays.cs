@@ -24,6 +24,25 @@ public sealed class TraderPlays : Playthrough
     }
 
     [Fact]
+    public void New_stock_deals_the_goods_to_sell_again_the_largest_stock_first()
+    {
+        GrantLevel(6);
+        DismissScreens();
+        var goods = State.levelState.GetResources();
+        goods.ForEach(good => State.ecoState.SetResource(good.type, 0));
+        var (first, last) = (goods[0].type, goods[^1].type);
+        Grant(first, 1);
+        TapHex(GrantBuilding(Buildings.MARKET));
+        Grant(last, 5);
+
+        pilot.Skip(State.marketState.GetRefreshDuration());
+        pilot.Step();
+        pilot.Tap((Element)Stage.Canvas.Find("Sell")!);
+
+        Assert.Equal((1, 4), (Stock(first), Stock(last)));
+    }
+
+    [Fact]
     public void An_offer_is_sold_once_and_comes_back_with_new_stock()
     {
         GrantLevel(3);

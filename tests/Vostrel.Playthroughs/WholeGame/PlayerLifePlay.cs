@@ -85,9 +85,9 @@ public sealed class PlayerLifePlay : SettlementPlay
         pilot.WaitUntil(() => Coins > coins);
         Assert.Equal(goods - 1, State.ecoState.GetTotalResource());
 
-        // Coins from the debug grant shorten the saving up.
-        Grant(ResourceType.COIN, 500);
+        // Coins from the debug grant shorten the saving up for the first offer, whatever the stock is.
         var offer = State.marketState.GetOffers()[0];
+        Grant(ResourceType.COIN, offer.cost);
         (coins, int held) = (Coins, Stock(offer.resourceType));
         pilot.Tap("BUY");
         pilot.Tap((Element)Stage.Canvas.Find("Buy")!);

@@ -1,6 +1,9 @@
 namespace Vostrel.Game.Economics.Tuning;
 
-/// <summary>The contents of one kind of chest: how many draws it makes, and the weight of each prize in a draw.</summary>
+/// <summary>
+/// The contents of one kind of chest: how many draws it makes, and the weight of each prize in a draw. The piles come in the six
+/// sizes of the chest quantities, from tiny to colossal; the giant piles of the chests built in code have no column here.
+/// </summary>
 public sealed class ChestBalancing
 {
     public string id = "";
@@ -14,7 +17,6 @@ public sealed class ChestBalancing
     public int resourceMedium;
     public int resourceLarge;
     public int resourceHuge;
-    public int resourceGiant;
     public int resourceColossal;
 
     public int coinTiny;
@@ -22,7 +24,6 @@ public sealed class ChestBalancing
     public int coinMedium;
     public int coinLarge;
     public int coinHuge;
-    public int coinGiant;
     public int coinColossal;
 
     public int gemTiny;
@@ -30,7 +31,6 @@ public sealed class ChestBalancing
     public int gemMedium;
     public int gemLarge;
     public int gemHuge;
-    public int gemGiant;
     public int gemColossal;
 
     public int guard;
@@ -42,11 +42,11 @@ public sealed class ChestBalancing
 
     // The weights of the piles, from the smallest size to the largest.
     public int[] ResourceWeights() =>
-        [resourceTiny, resourceSmall, resourceMedium, resourceLarge, resourceHuge, resourceGiant, resourceColossal];
+        [resourceTiny, resourceSmall, resourceMedium, resourceLarge, resourceHuge, resourceColossal];
 
     public int[] CoinWeights() =>
-        [coinTiny, coinSmall, coinMedium, coinLarge, coinHuge, coinGiant, coinColossal];
+        [coinTiny, coinSmall, coinMedium, coinLarge, coinHuge, coinColossal];
 
     public int[] GemWeights() =>
-        [gemTiny, gemSmall, gemMedium, gemLarge, gemHuge, gemGiant, gemColossal];
+        [gemTiny, gemSmall, gemMedium, gemLarge, gemHuge, gemColossal];
 }

@@ -6,16 +6,13 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
     /// <summary>The scale at which a reward hangs in the air. Its contents are enlarged to look natural at that scale.</summary>
     private const float HoverScale = 0.3f;
 
-    // Distances in pixels of a nominal screen, so that rewards spread alike in any window.
+    // The step to the side, in pixels of a nominal screen, so that it looks alike in any window.
     private const float UnitsPerPixel = 0.7f;
     private const int SideStep = 80;
+
+    /// <summary>The whole distances, in canvas units, at which a later reward starts from the default spot; the last is excluded.</summary>
     private const int MinSpread = 160;
     private const int MaxSpread = 200;
-
-    private const int SpreadDirections = 24;
-
-    /// <summary>Canvas units between the centres of two rewards that do not touch.</summary>
-    private const double Elbowroom = 88;
 
     private const float GlowScale = 5;
     private const float GlowAlpha = 0.7f;
@@ -102,21 +99,24 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
         }
     }
 
-    /// <summary>Goes round the default spot from a random direction, and stops at the first place with room for a reward.</summary>
+    /// <summary>Starts in a random direction from the default spot, whatever other rewards are there.</summary>
     private void MoveAside()
     {
-        var others = Node.Parent!.Children
-            .Where(sibling => sibling != Node && sibling.GetComponent<RewardPopupContainerView>() is not null)
-            .Select(sibling => sibling.Position)
-            .ToList();
-        double firstAngle = Rng.Range(0, MathF.Tau);
-        double distance = Rng.Range(MinSpread, MaxSpread) * UnitsPerPixel;
-        var centre = Node.Position;
+        Node.Position += RandomDirection() * Rng.Range(MinSpread, MaxSpread);
+    }
 
-        Node.Position = Enumerable.Range(0, SpreadDirections)
-            .Select(step => Math.SinCos(firstAngle + step * Math.Tau / SpreadDirections))
-            .Select(direction => centre + new Vector2D(direction.Cos, direction.Sin) * distance)
-            .MaxBy(spot => others.Select(other => (spot - other).Length).Append(Elbowroom).Min());
+    /// <summary>A random point inside the unit circle, brought out to its rim.</summary>
+    private static Vector2D RandomDirection()
+    {
+        while (true)
+        {
+            var point = new Vector2D(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            double length = point.Length;
+            if (length is > 0 and <= 1)
+            {
+                return point / length;
+            }
+        }
     }
 
     private void MoveToCollectedHex()

@@ -38,14 +38,8 @@ public sealed class MarketInspectorController : BaseInspectorController, IMarket
         }
     }
 
-    // New stock leaves the other tab alone: its cards would change places under the player's finger.
-    private void HandleRefreshOrders()
-    {
-        if (_buyMode)
-        {
-            Reset();
-        }
-    }
+    // New stock arrived while the panel is open. The sell tab is dealt again too, by what the player now holds.
+    private void HandleRefreshOrders() => Reset();
 
     private void HandleBuyClick() => SwitchTab(buy: true);
 

@@ -71,10 +71,10 @@ internal static class ChestTable
         Chest(Chests.GEM_LEAGUE, "gem league chest", art.gemLeagueChest, League((Huge, 25), (Giant, 50), (Colossal, 25))),
     ];
 
-    /// <summary>The options that a balancing row describes.</summary>
+    /// <summary>The options that a balancing row describes, in the six sizes that the balancing knows.</summary>
     public static IEnumerable<ChestOption> OptionsOf(ChestBalancing row, ChestQuantityBalancing[] quantities)
     {
-        Size[] sizes = [.. new[] { Tiny, Small, Medium, Large, Huge, Giant, Colossal }.Select(size =>
+        Size[] sizes = [.. new[] { Tiny, Small, Medium, Large, Huge, Colossal }.Select(size =>
             Array.Find(quantities, quantity => quantity.id == size.Label) is { } found
                 ? new Size(found.name, found.gemQuantity)
                 : size with { GemValue = 1 })];
