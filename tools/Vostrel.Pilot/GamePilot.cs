@@ -223,7 +223,16 @@ public sealed class GamePilot : IDisposable
 
         // After a restart the player stands where they last stood.
         var options = _usedDevices.Add(DataPath) ? _options : _options with { Location = null, Route = null };
-        _game = new RunningGame(new GameSettings(options with { Data = DataPath }), new Device(host, _shell, Network, _server));
+        Network.AnswersAtOnce = true;
+        try
+        {
+            _game = new RunningGame(new GameSettings(options with { Data = DataPath }), new Device(host, _shell, Network, _server));
+        }
+        finally
+        {
+            Network.AnswersAtOnce = false;
+        }
+
         AudioMixer.Main.Started += clip => _sounds.Add(clip.Name);
         _options.BeforeLaunch?.Invoke(this);
         (_options.Scene ?? _game.OpenFirstScene)();

@@ -36,13 +36,16 @@ public sealed class RunningGame : IDisposable
     /// <exception cref="StartupException">The data folder or the save cannot be used.</exception>
     public RunningGame(GameSettings settings, Device device)
     {
+        string? refusedTileSource = null;
         try
         {
             _folderClaim = DataFolder.Claim(settings.DataPath, GameFiles, GameFolders);
             _store = new PreferenceStore(DataFolder.FilePath(SaveFile));
             var local = settings.Server == null ? device.Server.Start(settings) : null;
             var origin = local?.Origin ?? settings.Server!;
-            var tileSource = settings.TileService ?? local?.TileSource ?? OutsideServer.AskTileSource(origin);
+            var tileSource = settings.TileService
+                ?? local?.TileSource
+                ?? OutsideServer.AskTileSource(device.Network, origin, out refusedTileSource);
             settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource, local?.StoreId);
         }
         catch (IOException failure)
@@ -58,6 +61,13 @@ public sealed class RunningGame : IDisposable
         AppWindow.Shell = device.Shell;
 
         Host = new GameHost(device.Host);
+
+        // The log has nowhere to go until the host is there.
+        if (refusedTileSource != null)
+        {
+            Log.Warning(refusedTileSource);
+        }
+
         Host.FrameEnded += CommitFrame;
         StandIns.Register(Host);
         Location = WalkerLocation.Register(Host, settings);

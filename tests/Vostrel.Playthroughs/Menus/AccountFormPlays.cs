@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
@@ -75,15 +76,17 @@ public sealed class AccountFormPlays : Playthrough
         pilot.Wait(1);
 
         Ui.foregroundPopup.ShowPopup(TemplateStore.store.loginPopup);
-        // With no address there is nothing to send a code to: the form asks for one and the server hears nothing.
-        pilot.Tap("Forgot your password?");
-        pilot.Expect("Enter your email, and we will send it a code");
-        pilot.Wait(1);
-        Assert.Empty(pilot.Network.Sent("password/forgot"));
-        Assert.True(pilot.Host.Input.WantsText);
-        Fill("Email", "not an address");
-        pilot.Tap("Forgot your password?");
-        pilot.Expect("Unrecognized email");
+        // The field's text goes as it is, an empty one too, and what the server refuses is an address that it does not know.
+        foreach (string address in (string[])["", "not an address"])
+        {
+            Fill("Email", address);
+            int asked = pilot.Network.Sent("POST /api/player/password/forgot").Count;
+            pilot.Tap("Forgot your password?");
+            pilot.Expect("Forgotten password:\nUnrecognized email");
+            var sent = JsonNode.Parse(pilot.Network.Sent("POST /api/player/password/forgot")[asked..].Single().RequestText)!;
+            Assert.Equal(address, sent["email"]!.GetValue<string>());
+        }
+
         Fill("Email", Email);
         Fill("Password", "forgotten");
         pilot.Press(Key.Enter);

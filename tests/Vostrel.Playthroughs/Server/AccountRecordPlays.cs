@@ -1,9 +1,10 @@
 using System.Text;
-using System.Text.RegularExpressions;
+using System.Text.Json.Nodes;
 using Vostrel.Engine.Network;
 using Vostrel.Engine.Storage;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
+using Vostrel.Playthroughs.Runs;
 
 namespace Vostrel.Playthroughs.Server;
 
@@ -31,26 +32,80 @@ public sealed class AccountRecordPlays : Playthrough
     }
 
     [Fact]
-    public void An_account_with_experience_below_nothing_is_not_taken_and_the_real_one_is_once_it_comes()
+    public void The_upload_sends_back_the_runs_districts_upgrades_and_items_as_the_server_gave_them()
     {
         SignUp();
+        pilot.StartRun();
+        pilot.WalkSouth(0.3);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => pilot.Network.Sent("POST /api/player/runs").Exists(post => post.Response.StatusCode == 200));
+
+        // What an account of the old economy holds, and an item that was awarded.
+        var district = new DistrictResource { type = "2", workers = 7, lastLoopDate = 1_700_000_000, automated = true };
+        Put(done => DistrictResource.SaveAll([district], Context.ctx, done, null));
+        Put(done => UpgradeResource.SaveAll([new() { type = "walls" }], Context.ctx, done, null));
+        Put(done => PremiumResource.SaveAll([new() { type = "banner_gold" }], Context.ctx, done, null));
+        int uploads = pilot.Network.Sent(Upload).Count;
+        pilot.WaitUntil(() => pilot.Network.Sent(Upload).Count > uploads, seconds: 11);
+
+        // The upload writes back the account that the fetch just before it brought.
+        var exchanges = pilot.Network.Exchanges.ToList();
+        int put = exchanges.FindLastIndex(exchange => exchange.Line.Contains(Upload));
+        var answer = exchanges[..put].Last(exchange => exchange.Line.Contains(Fetch)).ResponseText;
+        var fetched = Json.Read<AccountResource.AccountResourceCollection>(answer)!.account!;
+        var sent = Json.Read<AccountResource>(exchanges[put].RequestText)!;
+        Assert.Equal(200, exchanges[put].Response.StatusCode);
+        Assert.Equal((1, 1, 1, 1), (sent.runs.Count, sent.districts.Count, sent.upgrades.Count, sent.premiums.Count));
+        Assert.Equal(Json.Write(fetched.runs), Json.Write(sent.runs));
+        Assert.Equal(Json.Write(fetched.districts), Json.Write(sent.districts));
+        Assert.Equal(Json.Write(fetched.upgrades), Json.Write(sent.upgrades));
+        Assert.Equal(Json.Write(fetched.premiums), Json.Write(sent.premiums));
+    }
+
+    /// <summary>A new device has no level of its own, and takes the account's, however it was damaged.</summary>
+    [Fact]
+    public void An_account_with_experience_below_nothing_is_taken_with_none_and_said_so()
+    {
+        SignUp();
+        GrantLevel(3);
         State.levelState.AddExperience(5, XPGainType.debug, XPGainID.debug);
         pilot.Wait(11);
-        int experience = State.levelState.GetExperience();
-
-        // A new device has no level of its own, and would take the account's.
+        string token = SessionResource.GetSession().accessToken!;
         pilot.SwitchDevice("tablet");
         pilot.WaitForGame();
-        using (pilot.Network.Break(Fetch, Rewrite(body => Regex.Replace(body, "\"experience\":\\d+", "\"experience\":-2147483648"))))
-        {
-            State.LogIn(Email, Password, _ => { });
-            pilot.Wait(20);
-            Assert.False(State.Initialized);
-        }
+        Damage(token, account => account["experience"] = -40);
 
-        pilot.WaitUntil(() => State.Initialized, seconds: 10);
-        Assert.Equal(experience, State.levelState.GetExperience());
-        Assert.DoesNotContain(pilot.Network.Sent(Upload), exchange => exchange.RequestText.Contains("\"experience\":-"));
+        LogInError? result = null;
+        State.LogIn(Email, Password, error => result = error);
+        pilot.WaitUntil(() => result is not null && State.Initialized, seconds: 10);
+
+        Assert.Equal(LogInError.NONE, result);
+        Assert.Equal((3, 0), (State.levelState.GetLevel(), State.levelState.GetExperience()));
+        Assert.True(pilot.HasLogged("experience is -40"));
+        pilot.WaitUntil(
+            () => pilot.Network.Sent(Upload) is [.., { Response.StatusCode: 200 } last] && last.RequestText.Contains("\"experience\":0,"),
+            seconds: 11);
+    }
+
+    /// <summary>Writes a change into the account that the server keeps, beside the game.</summary>
+    private void Damage(string token, Action<JsonObject> change)
+    {
+        using var server = new HttpClient { BaseAddress = new Uri(pilot.Server.Origin + "/account.api/") };
+        server.DefaultRequestHeaders.Add("X-Vostrel-Client-Authorization", pilot.Server.ClientToken);
+        server.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", token);
+        var account = JsonNode.Parse(server.GetStringAsync("account").GetAwaiter().GetResult())!["account"]!.AsObject();
+        change(account);
+        using var put = server.PutAsync("account", new StringContent(account.ToJsonString())).GetAwaiter().GetResult();
+        put.EnsureSuccessStatusCode();
+    }
+
+    /// <summary>Sends a list of the account's on its own, and waits for the server to take it.</summary>
+    private void Put(Action<Action> send)
+    {
+        bool taken = false;
+        send(() => taken = true);
+        pilot.WaitUntil(() => taken);
     }
 
     /// <summary>The server's own answer, changed on the way.</summary>

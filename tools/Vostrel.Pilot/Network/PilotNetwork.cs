@@ -27,6 +27,12 @@ public sealed class PilotNetwork : IHttpTransport
     /// </summary>
     public bool DeliversHexMeshes { get; set; }
 
+    /// <summary>
+    /// Whether answers come back at once, as they do while a game is being put together: it waits for what it asks then, and
+    /// nothing moves the wire's clock meanwhile. A request whose fault outlasts its time-out still times out.
+    /// </summary>
+    internal bool AnswersAtOnce { get; set; }
+
     /// <summary>The exchanges whose line, such as "POST /api/player/runs", contains a text.</summary>
     public List<Exchange> Sent(string linePart) => _exchanges.FindAll(exchange => exchange.Line.Contains(linePart));
 
@@ -54,6 +60,10 @@ public sealed class PilotNetwork : IHttpTransport
         var seconds = Math.Min(fault.Seconds, request.Timeout.TotalSeconds);
         var response = seconds < fault.Seconds ? WebResponse.Failed("Request timed out") : fault.Outcome(answer);
         _exchanges.Add(new Exchange(request, response));
+        if (AnswersAtOnce)
+        {
+            return Task.FromResult(response);
+        }
 
         var arrival = new TaskCompletionSource<WebResponse>();
         _lateAnswers.Enqueue(() => arrival.SetResult(response), _now + seconds);

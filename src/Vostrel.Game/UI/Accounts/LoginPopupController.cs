@@ -40,18 +40,9 @@ public sealed class LoginPopupController : PopupController<LoginPopupView>
             EndWith(LoginPopupView.CANCEL_RESULT);
     }
 
-    /// <summary>A code is mailed to an address, so there is nothing to ask the server without one.</summary>
-    private void HandleRequestResetPassword(string email)
-    {
-        if (string.IsNullOrWhiteSpace(email))
-        {
-            view.ShowEmailNeededForResetError();
-            return;
-        }
-
-        PlayerResource.SendForgotPasswordEmail(
-            email, Context.ctx, () => IfOpen(view.ShowReset), _ => IfOpen(view.ShowUnknownEmailForResetError));
-    }
+    /// <summary>The server judges the address, an empty one too, and every refusal reads as an address it does not know.</summary>
+    private void HandleRequestResetPassword(string email) => PlayerResource.SendForgotPasswordEmail(
+        email, Context.ctx, () => IfOpen(view.ShowReset), _ => IfOpen(view.ShowUnknownEmailForResetError));
 
     private void HandleResetPassword(string code, string email, string password) => PlayerResource.ChangePassword(
         email, password, code, Context.ctx, () => IfOpen(view.ShowResetSuccess), _ => IfOpen(view.ShowPasswordResetError));

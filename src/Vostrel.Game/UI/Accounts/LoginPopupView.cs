@@ -59,12 +59,6 @@ public sealed class LoginPopupView : PopupView
 
     public void ShowUnknownEmailForResetError() => emailErrorText.Show("Forgotten password:\nUnrecognized email");
 
-    public void ShowEmailNeededForResetError()
-    {
-        emailErrorText.Show("Enter your email, and we will send it a code");
-        emailField.Focus();
-    }
-
     public void ShowPasswordResetError() => resetErrorText.Show("Failed to reset password");
 
     public void ShowReset()

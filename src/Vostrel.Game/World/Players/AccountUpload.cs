@@ -28,8 +28,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         _nameOnServer = account.username;
         _premiumsOnServer = account.premiums.ConvertAll(premium => premium.type);
 
-        // The server keeps these on its own and reads nothing of them here; years of runs would outgrow what it takes.
-        (account.runs, account.premiums, account.districts, account.upgrades) = ([], [], [], []);
+        // The runs, districts, upgrades and items go back as they came: a server may keep the record as it is written.
         _changesSent = _profile.unsentChanges;
         WriteProgress(account);
         WriteProfile(account, _profile);

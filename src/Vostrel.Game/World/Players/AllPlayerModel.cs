@@ -22,10 +22,7 @@ public sealed class AllPlayerModel
     /// </summary>
     public const int MAX_COUNT_DIGITS = 1_000;
 
-    /// <exception cref="FormatException">
-    /// A text that should be a number is not one, an entry of a list is missing, or the experience is below nothing, which no play
-    /// can bring about and from which the player could never level up.
-    /// </exception>
+    /// <exception cref="FormatException">A text that should be a number is not one, or an entry of a list is missing.</exception>
     /// <exception cref="OverflowException">A number is out of range.</exception>
     /// <exception cref="JsonException">An achievement is unreadable.</exception>
     public static AllPlayerModel Create(AccountResource account)
@@ -39,12 +36,25 @@ public sealed class AllPlayerModel
             runs = Entries(account.runs).ConvertAll(ReadRun),
             achievements = Entries(account.achievements).ConvertAll(ReadAchievement),
             serverTimestamp = account.serverSyncTimestamp,
-            experience = account.experience >= 0
-                ? account.experience
-                : throw new FormatException($"The account's experience is {account.experience}, below nothing."),
+            experience = ReadExperience(account.experience),
             level = account.level,
             flags = Entries(account.flags).GroupBy(flag => flag.key).ToDictionary(entries => entries.Key, entries => entries.Last().value),
         };
+    }
+
+    /// <summary>
+    /// No play brings the experience below nothing, and from there the player would never level up: such a damaged field is
+    /// taken as none, as the level's own backup is, rather than keeping the player from the whole account on every device.
+    /// </summary>
+    private static int ReadExperience(int experience)
+    {
+        if (experience >= 0)
+        {
+            return experience;
+        }
+
+        Log.Warning($"[AllPlayerModel] The account's experience is {experience}, below nothing; it is taken as 0");
+        return 0;
     }
 
     private static PlayerModel ReadProfile(AccountResource account, string userId)
