@@ -9,6 +9,8 @@ namespace Vostrel.Playthroughs.Server;
 public sealed class PacingPlays : Playthrough
 {
     private const string AccountText = "cannot give us your account";
+    private const string SlowText = "slow to answer";
+    private const string Unavailable = "SERVER UNAVAILABLE";
     private const string AccountFetch = "GET /account.api/account";
     private const string RunPosts = "POST /api/player/runs";
 
@@ -176,14 +178,27 @@ public sealed class PacingPlays : Playthrough
     }
 
     [Fact]
-    public void An_account_that_hangs_is_told_within_seconds()
+    public void An_account_that_comes_late_is_only_called_slow_and_only_after_ten_seconds()
     {
         SignUp();
         pilot.Wait(11);
+        using (pilot.Network.Break(AccountFetch, Fault.Delay(4.5), times: 1))
+        {
+            pilot.Restart();
+            Assert.False(pilot.TryWaitUntil(() => pilot.Shows(Unavailable) || pilot.Shows(AccountText), seconds: 9));
+        }
+
+        WaitForMap();
         using (pilot.Network.Break(AccountFetch, Fault.Delay(3600)))
         {
             pilot.Restart();
-            pilot.Expect(AccountText, seconds: 8);
+            Assert.False(pilot.TryWaitUntil(() => pilot.Shows(SlowText), seconds: 9));
+            pilot.Expect(SlowText, seconds: 5);
+            Assert.False(pilot.Shows(Unavailable) || pilot.Shows(AccountText));
+
+            // It times out, and a fetch that failed is told as before.
+            pilot.Expect(AccountText, seconds: 25);
+            Assert.True(pilot.Shows(Unavailable));
         }
 
         WaitForMap();
