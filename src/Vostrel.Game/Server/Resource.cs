@@ -211,6 +211,9 @@ public abstract class Resource
     /// <param name="bulky">Reading the answer, <paramref name="pick"/> included, is done off the game's thread.</param>
     /// <param name="bounds">What the answer may hold; by default <see cref="AnswerBounds"/>.</param>
     /// <param name="paced">Whether the request waits while others of its kind fail; false for what the player waits on.</param>
+    /// <param name="failsWhilePaused">
+    /// The caller asks again on its next call of its own: a request that would wait fails at once instead, and is not sent.
+    /// </param>
     protected static void Query<TAnswer, TResult>(
         CreateRequest builder,
         Component host,
@@ -219,13 +222,18 @@ public abstract class Resource
         Action<APIError>? failure,
         bool bulky = false,
         JsonBounds? bounds = null,
-        bool paced = true)
+        bool paced = true,
+        bool failsWhilePaused = false)
         where TAnswer : class
         where TResult : class
     {
         TResult? result = null;
-        new ServerCall(builder, host, () => success?.Invoke(result!), failure, Read) { ProcessesAsJob = bulky, Paced = paced }
-            .Send();
+        new ServerCall(builder, host, () => success?.Invoke(result!), failure, Read)
+        {
+            ProcessesAsJob = bulky,
+            Paced = paced,
+            FailsWhilePaused = failsWhilePaused,
+        }.Send();
 
         void Read(WebRequest request)
         {

@@ -8,10 +8,13 @@ internal sealed class ServerCall(
 {
     private readonly SessionResource _session = SessionResource.GetSession();
     private string? _kind;
+    private string? _address;
     private int _failuresWhenSent;
 
     /// <summary>Shared by every request to the game server: what failed waits, whoever sends it.</summary>
     private static Backoff Pacing => field ??= new Backoff();
+
+    private static Refusals Refused => field ??= new Refusals();
 
     public bool MayRenew { get; set; } = true;
 
@@ -22,6 +25,12 @@ internal sealed class ServerCall(
     /// of at once, such as a login; the game's own requests come back on timers, and would flood a server in trouble.
     /// </summary>
     public bool Paced { get; init; } = true;
+
+    /// <summary>
+    /// Whether the caller asks again on its own next call, as the map does for its land: then, while the request would have
+    /// to wait, it fails at once with nothing sent, and nothing that the player sees waits on it in the caller's place.
+    /// </summary>
+    public bool FailsWhilePaused { get; init; }
 
     public void Send() => host.RunRoutine(ProcessingRoutine());
 
@@ -34,9 +43,18 @@ internal sealed class ServerCall(
         if (Paced)
         {
             _kind = KindOf(request);
-            if (!Pacing.TryStart(_kind))
+            _address = request.Method + " " + request.Url;
+            if (!MayStart())
             {
-                while (!Pacing.TryStart(_kind))
+                if (FailsWhilePaused)
+                {
+                    // Still on a later frame, as every answer comes.
+                    yield return null;
+                    failure?.Invoke(new APIError { message = "Not sent: its kind rests after failures" });
+                    yield break;
+                }
+
+                while (!MayStart())
                 {
                     yield return null;
                 }
@@ -64,6 +82,9 @@ internal sealed class ServerCall(
         }
     }
 
+    /// <summary>Its own refusal first, since a kind that may go lets this request try alone and waits for its answer.</summary>
+    private bool MayStart() => !Refused.IsPaused(_address!) && Pacing.TryStart(_kind!);
+
     /// <summary>Method and address without the query: the hexes of one box fail as those of any other do.</summary>
     private static string KindOf(WebRequest request) =>
         request.Method + " " + (Uri.TryCreate(request.Url, UriKind.Absolute, out var address)
@@ -75,6 +96,11 @@ internal sealed class ServerCall(
         if (readable)
         {
             NotePacing(troubled: false, null);
+            if (_address != null)
+            {
+                Refused.Forget(_address);
+            }
+
             success?.Invoke();
         }
         else
@@ -89,7 +115,7 @@ internal sealed class ServerCall(
     /// <summary>
     /// A server that cannot be reached, or that is unwell, overloaded or sends elsewhere, is left alone for a while. One that
     /// turns down this one request, or has nothing of the kind yet (a tile that no game has posted), answers well enough, and
-    /// the others of its kind may go.
+    /// the others of its kind may go; only this request waits if it is turned down again the same way.
     /// </summary>
     private static bool IsTrouble(WebRequest request) =>
         request.Error != null || request.StatusCode is < 200 or (>= 300 and < 400) or 408 or 429 or >= 500;
@@ -139,7 +165,13 @@ internal sealed class ServerCall(
         }
 
         var error = Resource.GenerateError(request, skipParse: reported == null);
-        NotePacing(IsTrouble(request), error.RetryAfter);
+        bool trouble = IsTrouble(request);
+        NotePacing(trouble, error.RetryAfter);
+        if (!trouble && _address != null)
+        {
+            Refused.Note(_address, request.StatusCode, error.RetryAfter);
+        }
+
         failure?.Invoke(error);
     }
 }

@@ -87,18 +87,22 @@ public sealed class WorldFetcherTests : WorldTest
             pilot.WaitUntil(() => pilot.HasLogged("[WorldIO] Failed to fetch meshes"));
         }
 
+        // While the meshes rest after their failure a call fails at once, without asking, and leaves nothing loading.
         Serve(Records());
+        Load();
+        pilot.Step();
+        Assert.Single(pilot.Network.Sent(MESH_QUERY));
+        Assert.False(World.GeneratingHexes() || World.LoadingHexesProgress() < 1);
+
         using (pilot.Network.Break(CASTLE_QUERY, Fault.Answer(502, "<html>")))
         {
-            // The meshes are asked for again once the pause after their failure is over.
-            Load();
-            pilot.WaitUntil(() => World.GetHex(X, Y) != null, seconds: 3);
+            // The meshes are asked for again by a call after the pause, as the map makes them while land is missing.
+            pilot.WaitUntil(AskingAgain(() => World.GetHex(X, Y) != null), seconds: 3);
             pilot.Wait(1);
             Assert.False(TileIsComplete);
         }
 
-        Load();
-        pilot.WaitUntil(() => TileIsComplete);
+        pilot.WaitUntil(AskingAgain(() => TileIsComplete), seconds: 3);
     }
 
     [Fact]
@@ -170,6 +174,13 @@ public sealed class WorldFetcherTests : WorldTest
         var seeded = new RandomGenerator(2 ^ 5);
         Assert.Equal([seeded.Value, seeded.Value, seeded.Value], placing.draws!);
     }
+
+    /// <summary>Asks for the tile again whenever it is looked at, until the condition holds.</summary>
+    private static Func<bool> AskingAgain(Func<bool> condition) => () =>
+    {
+        Load();
+        return condition();
+    };
 
     private static void Load(bool generate = false) => World.LoadHexInBounds(X, X, Y, Y, onlyInEmpire: false, !generate);
 

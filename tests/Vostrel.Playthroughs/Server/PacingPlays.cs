@@ -9,6 +9,8 @@ namespace Vostrel.Playthroughs.Server;
 public sealed class PacingPlays : Playthrough
 {
     private const string AccountText = "cannot give us your account";
+    private const string SlowText = "slow to answer";
+    private const string Unavailable = "SERVER UNAVAILABLE";
     private const string AccountFetch = "GET /account.api/account";
     private const string RunPosts = "POST /api/player/runs";
 
@@ -99,6 +101,58 @@ public sealed class PacingPlays : Playthrough
     }
 
     [Theory]
+    [InlineData(404)]
+    [InlineData(400)]
+    public void Hexes_refused_again_the_same_way_are_asked_for_less_and_less_often_while_others_go(int status)
+    {
+        const string hexes = "GET /api/hexes";
+        using (pilot.Network.Break(hexes, Answering(status, "", null)))
+        {
+            Map.map.CenterOnHex(Here.x + 200, Here.y, animated: false);
+            pilot.WaitUntil(() => pilot.Network.Sent(hexes).Count > 0, seconds: 5);
+            int asked = pilot.Network.Sent(hexes).Count;
+            pilot.Wait(20);
+            var boxes = pilot.Network.Sent(hexes).Skip(asked - 1).Select(exchange => exchange.Line).Distinct().Count();
+            Assert.InRange(pilot.Network.Sent(hexes).Count - asked, boxes, 7 * boxes);
+
+            // A box that was never refused goes at once.
+            int before = pilot.Network.Sent(hexes).Count;
+            Map.map.CenterOnHex(Here.x - 200, Here.y, animated: false);
+            pilot.WaitUntil(() => pilot.Network.Sent(hexes).Count > before, seconds: 1);
+        }
+
+        pilot.WaitUntil(() => pilot.Network.Sent(hexes)[^1].Response.StatusCode == 200, seconds: 10);
+    }
+
+    [Fact]
+    public void Castles_that_the_server_asks_to_wait_for_hold_no_popup_over_a_run_nor_its_end()
+    {
+        const string castles = "GET /api/castles";
+        var unmapped = new Point(Here.x, Here.y - 40);
+        pilot.StartRun();
+        using (pilot.Network.Break(castles, Answering(503, "", "60"), times: 1))
+        {
+            Map.map.CenterOnHex(unmapped.x, unmapped.y, animated: false);
+            pilot.WaitUntil(() => Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Any());
+            pilot.WaitUntil(() => pilot.Network.Sent(castles).Any(exchange => exchange.Response.StatusCode == 503));
+            pilot.WaitUntil(() => !Stage.Canvas.GetComponentsInChildren<MapLoadingPopupView>().Any(), seconds: 10);
+
+            pilot.FinishRun();
+            pilot.Expect("CONTINUE", seconds: 5);
+        }
+
+        // The tile whose castles were held back is not asked for while they rest, and has them when the map next reaches it.
+        string refused = pilot.Network.Sent(castles).Single(exchange => exchange.Response.StatusCode == 503).Line;
+        pilot.LeaveResults();
+        Map.map.CenterOnHex(unmapped.x - 1, unmapped.y, animated: false);
+        pilot.Wait(1);
+        Assert.Single(pilot.Network.Sent(refused));
+        pilot.Wait(60);
+        Map.map.CenterOnHex(unmapped.x + 1, unmapped.y, animated: false);
+        pilot.WaitUntil(() => pilot.Network.Sent(refused)[^1].Response.StatusCode == 200, seconds: 2);
+    }
+
+    [Theory]
     [InlineData("GET /account.api/items", 500, null, 3, 7)]
     [InlineData("GET /account.api/structures", 503, "30", 0, 1)]
     public void A_part_of_the_account_that_fails_at_the_start_is_told_and_asked_for_less_often(
@@ -124,14 +178,27 @@ public sealed class PacingPlays : Playthrough
     }
 
     [Fact]
-    public void An_account_that_hangs_is_told_within_seconds()
+    public void An_account_that_comes_late_is_only_called_slow_and_only_after_ten_seconds()
     {
         SignUp();
         pilot.Wait(11);
+        using (pilot.Network.Break(AccountFetch, Fault.Delay(4.5), times: 1))
+        {
+            pilot.Restart();
+            Assert.False(pilot.TryWaitUntil(() => pilot.Shows(Unavailable) || pilot.Shows(AccountText), seconds: 9));
+        }
+
+        WaitForMap();
         using (pilot.Network.Break(AccountFetch, Fault.Delay(3600)))
         {
             pilot.Restart();
-            pilot.Expect(AccountText, seconds: 8);
+            Assert.False(pilot.TryWaitUntil(() => pilot.Shows(SlowText), seconds: 9));
+            pilot.Expect(SlowText, seconds: 5);
+            Assert.False(pilot.Shows(Unavailable) || pilot.Shows(AccountText));
+
+            // It times out, and a fetch that failed is told as before.
+            pilot.Expect(AccountText, seconds: 25);
+            Assert.True(pilot.Shows(Unavailable));
         }
 
         WaitForMap();

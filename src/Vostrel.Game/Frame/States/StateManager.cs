@@ -8,10 +8,16 @@ public sealed class StateManager : BaseManager
     private const float STORE_NAME_PATIENCE = 5f;
 
     /// <summary>
-    /// Seconds that the account and its parts may be awaited, or keep failing, from a server that answers its ping, before
-    /// the loading screen says so.
+    /// Seconds that the account and its parts may be awaited from a server that answers its ping, once one of them has failed,
+    /// before the loading screen says so.
     /// </summary>
     private const float ACCOUNT_TROUBLE_GRACE = 3f;
+
+    /// <summary>
+    /// Seconds that they may be awaited while nothing has failed: a large account on a slow line takes a while, and is not
+    /// a fault.
+    /// </summary>
+    private const float ACCOUNT_SLOW_GRACE = 10f;
 
     public WorldState worldState = null!;
     public UIState uiState = null!;
@@ -360,13 +366,18 @@ public sealed class StateManager : BaseManager
     }
 
     /// <summary>
-    /// The server answers its ping, yet the account or a part of it has not come for a while: the player is told, since the
-    /// loading screen would otherwise wait without a word.
+    /// The server answers its ping, yet the account or a part of it has failed and not come for a while: the player is told,
+    /// since the loading screen would otherwise wait without a word.
     /// </summary>
-    public bool accountUnavailable =>
+    public bool accountUnavailable => _failedPasses > 0 && AwaitedFor(ACCOUNT_TROUBLE_GRACE);
+
+    /// <summary>The account has long been on its way from a server that answers its ping, though nothing has failed.</summary>
+    public bool accountSlow => _failedPasses == 0 && AwaitedFor(ACCOUNT_SLOW_GRACE);
+
+    private bool AwaitedFor(float seconds) =>
         !_initialized
         && _awaitedSince is { } since
-        && GameTime.Now - since >= ACCOUNT_TROUBLE_GRACE
+        && GameTime.Now - since >= seconds
         && ConnectivityTester.serverConnection.Value;
 
     private IEnumerator RecoverFromFailedFetch()

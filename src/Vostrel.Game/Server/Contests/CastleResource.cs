@@ -28,18 +28,10 @@ public sealed class CastleResource : Resource
     public long latestSeasonTerminationTimestamp;
     public bool isPrizeClaimed;
 
+    /// <summary>The castles of a box. The map asks again for a tile whose castles failed, so while they rest this fails at once.</summary>
     public static void FindAllWithinBounds(
-        int minX, int maxX, int minY, int maxY, Component host, Action<List<CastleResource>> success, Action<APIError>? failure)
-    {
-        string path = "/castles" + BoundsQuery(minX, maxX, minY, maxY);
-        Query<CastleResourceCollection, List<CastleResource>>(
-            () => GenerateGetRequest(path),
-            host,
-            answer => answer.castles,
-            success,
-            failure,
-            bounds: AnswerBounds.WithMaxItems(nameof(CastleResourceCollection.castles), HexResource.HexesWithin(minX, maxX, minY, maxY)));
-    }
+        int minX, int maxX, int minY, int maxY, Component host, Action<List<CastleResource>> success, Action<APIError>? failure) =>
+        Find(minX, maxX, minY, maxY, host, success, failure, awaited: false);
 
     /// <summary>Fetches the castles in the bounding box of a run's path. Without a path it answers at once.</summary>
     public static void FindAllWithinRun(
@@ -51,14 +43,39 @@ public sealed class CastleResource : Resource
             return;
         }
 
-        FindAllWithinBounds(
+        // The end of the run waits on them, and nothing asks again: they go even while the map's castles rest.
+        Find(
             path.Min(hex => hex.x),
             path.Max(hex => hex.x),
             path.Min(hex => hex.y),
             path.Max(hex => hex.y),
             host,
             castles => success(castles.ConvertAll(castle => castle.ToCastleModel())),
-            failure);
+            failure,
+            awaited: true);
+    }
+
+    /// <param name="awaited">The player waits on the answer, which then goes whatever the others of its kind met.</param>
+    private static void Find(
+        int minX,
+        int maxX,
+        int minY,
+        int maxY,
+        Component host,
+        Action<List<CastleResource>> success,
+        Action<APIError>? failure,
+        bool awaited)
+    {
+        string path = "/castles" + BoundsQuery(minX, maxX, minY, maxY);
+        Query<CastleResourceCollection, List<CastleResource>>(
+            () => GenerateGetRequest(path),
+            host,
+            answer => answer.castles,
+            success,
+            failure,
+            bounds: AnswerBounds.WithMaxItems(nameof(CastleResourceCollection.castles), HexResource.HexesWithin(minX, maxX, minY, maxY)),
+            paced: !awaited,
+            failsWhilePaused: true);
     }
 
     public CastleModel ToCastleModel() => new()

@@ -19,7 +19,10 @@ public sealed class HexResource : MeshResource
     /// <summary>Whether both meshes can be drawn and measured safely.</summary>
     public bool IsValid => IsMesh(roadTris, roadVertices) && IsMesh(waterTris, waterVertices);
 
-    /// <summary>Fetches the hexes that the server has within the bounds. An invalid record counts as absent.</summary>
+    /// <summary>
+    /// Fetches the hexes that the server has within the bounds. An invalid record counts as absent. The map asks again for
+    /// what it still lacks, so while hexes rest after failures this fails at once.
+    /// </summary>
     public static void Find(
         int minX, int maxX, int minY, int maxY, Component host, Action<List<HexResource>> success, Action<APIError>? failure)
     {
@@ -30,7 +33,8 @@ public sealed class HexResource : MeshResource
             success,
             failure,
             bulky: true,
-            HexBounds.WithMaxItems(nameof(HexResourceCollection.hexes), HexesWithin(minX, maxX, minY, maxY)));
+            HexBounds.WithMaxItems(nameof(HexResourceCollection.hexes), HexesWithin(minX, maxX, minY, maxY)),
+            failsWhilePaused: true);
     }
 
     /// <summary>The most vertices of one mesh of a hex: ten times what the shared server itself takes.</summary>

@@ -10,8 +10,14 @@ public sealed class PreGameView : VostrelBehaviour
     private const float CONNECTION_GRACE = 1;
     private const float LOCATION_GRACE = 5;
 
+    private const string SERVER_UNAVAILABLE = "SERVER UNAVAILABLE";
+    private const string SERVER_SLOW = "SERVER IS SLOW";
+
     private const string ACCOUNT_UNAVAILABLE_MESSAGE =
         "Our server answers, but cannot give us your account just now. We'll keep asking, and carry on as soon as it can.";
+
+    private const string ACCOUNT_SLOW_MESSAGE =
+        "Our server is slow to answer just now. Your account is on its way, and we'll carry on as soon as it arrives.";
 
     private static readonly string[] HINTS =
     [
@@ -38,6 +44,7 @@ public sealed class PreGameView : VostrelBehaviour
     private Node noLocationGO = null!;
     private Node noServerConnectionGO = null!;
     private Node hintGO = null!;
+    private Label noServerTitle = null!;
     private Label noServerText = null!;
     private Action? _callbackWhenReady;
     private float? _startTime;
@@ -80,10 +87,10 @@ public sealed class PreGameView : VostrelBehaviour
         {
             (hintGO = new Box(Palette.Ink.WithAlpha(0.6f), Sheet.Radius) { MinHeight = 76, Padding = 12 }.Holding(
                 hintText = new Paragraph(GetCurrentHint(), TextStyle.Body with { Color = Color.White }))),
-            (noInternetGO = Blocker("offlineIcon", "NO INTERNET",
+            (noInternetGO = Blocker("offlineIcon", Title("NO INTERNET"),
                 new Paragraph("Vostrel needs a connection to find your empire. We'll carry on as soon as you're back online."))),
-            (noServerConnectionGO = Blocker("warningIcon", "SERVER UNAVAILABLE", noServerText = new Paragraph())),
-            (noLocationGO = Blocker("locationIcon", "WHERE ARE YOU?",
+            (noServerConnectionGO = Blocker("warningIcon", noServerTitle = Title(SERVER_UNAVAILABLE), noServerText = new Paragraph())),
+            (noLocationGO = Blocker("locationIcon", Title("WHERE ARE YOU?"),
                 new Paragraph("Your empire grows where you walk. Switch location on, and allow Vostrel to use it."),
                 new HeaderButton("OPEN SETTINGS", Palette.Green, AndroidUtility.OpenAppSettings))),
             (progressBar = new ProgressBar(Palette.Coin, height: 16) { TrackColor = Palette.Ink.WithAlpha(0.6f) }),
@@ -105,7 +112,10 @@ public sealed class PreGameView : VostrelBehaviour
 
         _startTime ??= GameTime.Now;
         ShowOnly(CurrentPanel());
-        noServerText.Text = AccountUnavailable ? ACCOUNT_UNAVAILABLE_MESSAGE : ServerMessageText.Message;
+        noServerTitle.Text = AccountSlow ? SERVER_SLOW : SERVER_UNAVAILABLE;
+        noServerText.Text = AccountUnavailable ? ACCOUNT_UNAVAILABLE_MESSAGE
+            : AccountSlow ? ACCOUNT_SLOW_MESSAGE
+            : ServerMessageText.Message;
         hintText.Text = GetCurrentHint();
         TrackOnce(ref _noGPSEventFired, noLocationGO.Active, "No_GPS");
 
@@ -119,11 +129,13 @@ public sealed class PreGameView : VostrelBehaviour
         TrackOnce(ref _loadedEventFired, progressBar.Value >= 1, "Loading_Completed");
     }
 
-    private static Card Blocker(string icon, string title, params Element[] body) => new Card(Palette.Parchment, spacing: 8)
+    private static Card Blocker(string icon, Label title, params Element[] body) => new Card(Palette.Parchment, spacing: 8)
     {
         new Picture(SpriteLibrary.Get(icon), 56),
-        new Label(title, TextStyle.Heading with { Size = 18 }),
+        title,
     }.Holding(body).Padded(16).Hidden();
+
+    private static Label Title(string text) => new(text, TextStyle.Heading with { Size = 18 });
 
     private static void TrackOnce(ref bool fired, bool due, string screen)
     {
@@ -138,9 +150,12 @@ public sealed class PreGameView : VostrelBehaviour
     private static bool AccountUnavailable =>
         StartConditions.Online && StartConditions.ServerAvailable && state?.accountUnavailable == true;
 
+    /// <summary>The server is there, and the account is still on its way after nothing has failed.</summary>
+    private static bool AccountSlow => StartConditions.Online && StartConditions.ServerAvailable && state?.accountSlow == true;
+
     private Node CurrentPanel()
     {
-        if (AccountUnavailable)
+        if (AccountUnavailable || AccountSlow)
         {
             return noServerConnectionGO;
         }
