@@ -63,6 +63,25 @@ public sealed class FooterPlays : Playthrough
     }
 
     [Fact]
+    public void With_the_help_hidden_a_new_pace_is_shown_alone_for_a_moment()
+    {
+        pilot.Press(Key.Up);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
+
+        pilot.Press(Key.P);
+        pilot.Expect("P: vehicle, 25 m/s", seconds: 0.5);
+        Assert.False(pilot.Shows("Arrows or WASD"));
+        Assert.False(pilot.Shows("hide these keys"));
+        pilot.Press(Key.P);
+        pilot.Expect("P: stroll, 1.4 m/s", seconds: 0.5);
+        pilot.ExpectGone("m/s", seconds: 4);
+
+        pilot.Press(Key.H);
+        pilot.Expect("Arrows or WASD", seconds: 1);
+        Assert.True(pilot.Shows("P: stroll, 1.4 m/s"));
+    }
+
+    [Fact]
     public void Each_start_of_the_game_shows_the_walkers_help_until_the_walker_moves()
     {
         pilot.Expect("Arrows or WASD");
