@@ -94,11 +94,11 @@ public sealed class FiledNotifications : ILocalNotifications
     public void CancelScheduled() => _changed |= _schedule.RemoveAll(notification => !IsDue(notification)) > 0;
 
     /// <summary>
-    /// The loading screen would cover the banner, and the banner would cover a popup: it waits for the screens that the game
-    /// opens with, such as the daily bonus, to have had their turn.
+    /// The loading screen would cover the banner, and the banner would cover a popup: it waits for the loading screen to have
+    /// gone, and for the screens that the game opens with, such as the daily bonus, to have had their turn.
     /// </summary>
     private static bool MayShowBanner() =>
-        MainManager.instance is { IsInitialized: true }
+        MainManager.instance is { IsInitialized: true, LoadingScreenShown: false }
         && !(ScreenManager.isOpening && MainManager.uiManager.displayMode == DisplayMode.NORMAL)
         && !NotificationBanner.PopupShown;
 

@@ -7,14 +7,16 @@ using Vostrel.Engine.Mathematics;
 using Vostrel.Engine.Platform;
 using Vostrel.Engine.Scenes;
 using Vostrel.Engine.Timing;
+using Vostrel.Game.Competition.OtherEmpires;
 using Vostrel.Game.Frame.Startup;
 using Vostrel.Game.Maps.Header;
 using Vostrel.Game.Runs.Live;
+using Vostrel.Game.UI.Placement;
 
 namespace Vostrel.Desktop.Services;
 
 /// <summary>
-/// Shows notifications for a few seconds, stacked in one plate under the header, whose controls it never covers. It takes no
+/// Shows notifications for a few seconds, stacked in one plate under the header, or whatever stands at the top in its stead, which it never covers. It takes no
 /// taps, and gives way to a popup: it fades while one is shown, and its seconds count again once that has closed.
 /// </summary>
 public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifications) : Component
@@ -78,17 +80,22 @@ public sealed class NotificationBanner(IReadOnlyList<LocalNotification> notifica
         }
     }
 
-    /// <summary>Canvas units from the top of the screen down to the lowest control of the header that shows, or 0 with none.</summary>
+    /// <summary>
+    /// Canvas units from the top of the screen down to the lowest part that shows of what stands at the top in the mode: the
+    /// header, the run's header, the other empire's header, or the placement bar's instruction; 0 with none.
+    /// </summary>
     private static float HeaderDepth()
     {
         var headers = Stage.Canvas.GetComponentsInChildren<MapResourceView>().Select(view => view.Node)
             .Concat(Stage.Canvas.GetComponentsInChildren<RunHeaderView>().Select(view => view.Node))
+            .Concat(Stage.Canvas.GetComponentsInChildren<OtherEmpireHeaderView>().Select(view => view.Node))
+            .Concat(Stage.Canvas.GetComponentsInChildren<OnBoardingView>().Select(view => view.topRect))
             .Where(node => node.ActiveInHierarchy);
-        var controls = headers.SelectMany(header => header.Descendants()).OfType<Element>()
-            .Where(element => element.IsVisible && (element.GetComponent<IPressHandler>() is not null || element is Label))
+        var parts = headers.SelectMany(header => header.Descendants()).OfType<Element>()
+            .Where(element => element.IsVisible && (element.GetComponent<IPressHandler>() is not null || element is Label or Box))
             .Select(element => element.ScreenRect.Bottom)
             .ToList();
-        return controls.Count == 0 ? 0 : (Screen.Height - controls.Min()) / Screen.PixelsPerCanvasUnit;
+        return parts.Count == 0 ? 0 : (Screen.Height - parts.Min()) / Screen.PixelsPerCanvasUnit;
     }
 
     private static Row Entry(LocalNotification notification) => new Row

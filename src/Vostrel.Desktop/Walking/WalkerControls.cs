@@ -39,6 +39,9 @@ public sealed class WalkerControls(Walker walker) : Component
 
     private const int FramesBetweenLooks = 10;
 
+    /// <summary>Seconds for which a new pace is shown while the help is hidden: long enough to read, short enough not to stay.</summary>
+    private const float PaceNoteSeconds = 2.5f;
+
     private static readonly TextStyle HintStyle = TextStyle.Caption with { Color = Color.White };
 
     /// <summary>Points across the hint, a quarter of it apart, at which nothing of the game may lie.</summary>
@@ -52,23 +55,35 @@ public sealed class WalkerControls(Walker walker) : Component
     private Rect _hintPlace;
     private Box _hint = null!;
     private Label _paceText = null!;
+    private Node[] _keyLines = null!;
     private double _shownSpeed;
+
+    /// <summary>Until when a changed pace is shown alone, with the rest of the help hidden.</summary>
+    private float _paceNoteUntil = float.NegativeInfinity;
+    private bool _showsPaceNote;
 
     /// <summary>The player would see the help, where nothing else wants the place; until the walker has first moved, or by the key.</summary>
     private bool _helpWanted = true;
     private bool _hasMoved;
 
-    protected override Node Build() => new Element
+    protected override Node Build()
     {
-        (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
-            new Column(spacing: 0)
-            {
-                new Label("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start),
-                new Label("<b>Right click</b>: go there", HintStyle, Align.Start),
-                (_paceText = new Label(HintStyle, Align.Start)),
-                new Label($"<b>{HelpKey}</b>: hide these keys", HintStyle, Align.Start),
-            })),
-    }.Stretched().Untouchable();
+        Label steering = new("<b>Arrows</b> or <b>WASD</b>", HintStyle, Align.Start);
+        Label clicking = new("<b>Right click</b>: go there", HintStyle, Align.Start);
+        Label hiding = new($"<b>{HelpKey}</b>: hide these keys", HintStyle, Align.Start);
+        _keyLines = [steering, clicking, hiding];
+        return new Element
+        {
+            (_hint = new Box(Palette.Ink.WithAlpha(0.55f), 8) { Opacity = 0 }.Padded((6, 4)).At(Anchor.BottomLeft, 4, HintHeight).Holding(
+                new Column(spacing: 0)
+                {
+                    steering,
+                    clicking,
+                    (_paceText = new Label(HintStyle, Align.Start)),
+                    hiding,
+                })),
+        }.Stretched().Untouchable();
+    }
 
     // Made once: the markers are looked at every few frames.
     protected override void OnCreate() => _isMarkerUnderHint = IsMarkerUnderHint;
@@ -176,13 +191,31 @@ public sealed class WalkerControls(Walker walker) : Component
 
         if (_shownSpeed != walker.Speed)
         {
+            // The first pace is no change, and the help shows it anyway.
+            if (_shownSpeed != 0)
+            {
+                _paceNoteUntil = GameTime.Now + PaceNoteSeconds;
+            }
+
             _shownSpeed = walker.Speed;
             _paceText.Text = Invariant($"<b>{PaceKey}</b>: {Pace.Nearest(_shownSpeed).Name}, {_shownSpeed:0.#} m/s");
         }
 
-        if (GameTime.FrameCount % FramesBetweenLooks == 0)
+        // Without the help, the player who pressed the key would have no word of what it did.
+        bool paceNote = !_helpWanted && GameTime.Now < _paceNoteUntil;
+        bool noteTurned = paceNote != _showsPaceNote;
+        if (noteTurned)
         {
-            _hint.Opacity = _helpWanted && !IsBusyWithMap() && !IsPlayerBusy() && IsHintInTheOpen() && !HasMarkerUnder() ? 1 : 0;
+            _showsPaceNote = paceNote;
+            foreach (var line in _keyLines)
+            {
+                line.Active = !paceNote;
+            }
+        }
+
+        if (GameTime.FrameCount % FramesBetweenLooks == 0 || noteTurned)
+        {
+            _hint.Opacity = (_helpWanted || paceNote) && !IsBusyWithMap() && !IsPlayerBusy() && IsHintInTheOpen() && !HasMarkerUnder() ? 1 : 0;
         }
     }
 

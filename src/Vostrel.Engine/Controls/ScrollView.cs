@@ -62,6 +62,36 @@ public class ScrollView : Element, IPressHandler, IDragHandler, IWheelHandler
 
     public override void Add(Node? child) => Content.Add(child);
 
+    /// <summary>
+    /// How long a window onto a vertical list may be, at most <paramref name="room"/>, so that at the top of the list it ends in
+    /// the gap under the last row that it shows whole: a sliver of the next row reads as a list cut off. The rows are those
+    /// of <paramref name="items"/>, the content itself or a grid in it. The room itself when all fits, or not even one row.
+    /// </summary>
+    public float WholeRowsWithin(float room, Element? items = null)
+    {
+        float top = Content.ScreenRect.Top, unit = Screen.PixelsPerCanvasUnit;
+        var spans = (items ?? Content).Children.OfType<Element>().Where(item => item.Active)
+            .Select(item => item.ScreenRect)
+            .Select(place => (Top: (top - place.Top) / unit, Bottom: (top - place.Bottom) / unit))
+            .ToList();
+        if (spans.Count == 0 || spans.Max(span => span.Bottom) <= room)
+            return room;
+
+        float window = room;
+        foreach (var (_, bottom) in spans.Where(span => span.Bottom <= room).OrderByDescending(span => span.Bottom))
+        {
+            // A row ends here when nothing hangs across this line.
+            if (spans.Exists(span => span.Top < bottom - 0.5f && span.Bottom > bottom + 0.5f))
+                continue;
+
+            float next = spans.Where(span => span.Top >= bottom - 0.5f && span.Bottom > bottom + 0.5f).Min(span => span.Top);
+            window = Math.Min(room, MathF.Round(bottom + next) / 2);
+            break;
+        }
+
+        return window;
+    }
+
     public virtual void OnBeginDrag(PointerEvent pointer) => grabbedAt = offset - Travel(pointer);
 
     public virtual void OnDrag(PointerEvent pointer)

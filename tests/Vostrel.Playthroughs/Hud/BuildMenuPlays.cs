@@ -28,6 +28,29 @@ public sealed class BuildMenuPlays : Playthrough
             part => Assert.InRange(part.ScreenRect.Right, part.ScreenRect.Left, Screen.Width - margin));
     }
 
+    /// <summary>With the first four wonders built, the tomb's long name leads the wonders, and its card opens whole.</summary>
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void The_wonders_open_with_their_first_card_whole(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        foreach (int wonder in new[] { Buildings.PYRAMID, Buildings.HANGING_GARDEN, Buildings.TEMPLE_OF_ARTEMIS, Buildings.STATUE_OF_ZEUS })
+        {
+            GrantBuilding(wonder);
+        }
+
+        OpenOnFreeHex(coins: 0);
+        pilot.Wait(1);
+
+        var first = (Element)Menu.cardContainer.Children[0];
+        var title = first.Descendants().OfType<Label>().First();
+        Assert.Equal("TOMB OF MAUSOLUS", title.PlainText);
+        float margin = 4 * Screen.PixelsPerCanvasUnit;
+        Assert.All(first.Descendants().OfType<Element>().Where(part => part.IsVisible).Append(first),
+            part => Assert.InRange(part.ScreenRect.Left, margin, Screen.Width));
+    }
+
     [Fact]
     public void A_farm_is_bought_once_placed_built_and_unveiled()
     {

@@ -167,6 +167,31 @@ public sealed class VillagerPlays : Playthrough
         }
     }
 
+    /// <summary>A queue of pro villagers, as the lighthouse brings: their labels stand by the head, clear of what the hands hold, and only the speaker's spells the word out.</summary>
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void The_pro_label_is_spelt_out_by_the_speaker_alone_and_clear_of_the_hands(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        GrantLevel(8);
+        DismissScreens();
+        Queue.SetVillagers([.. Enumerable.Repeat(Villagers.RANDOM, 7)]);
+        foreach (var villager in Queue.GetVillagers())
+        {
+            villager.isPro = true;
+        }
+
+        OpenPalace();
+        pilot.Wait(1);
+
+        var words = pilot.Texts().Where(seen => seen.Text == "PRO").ToList();
+        var speaker = Assert.Single(words).Element.GetComponentInParents<VillagerView>()!;
+        Assert.Same(Queue.CurrentVillager, speaker.Model);
+        var portrait = speaker.Node.Descendants().OfType<Picture>().First().ScreenRect;
+        Assert.True(words[0].Element.ScreenRect.Bottom > portrait.Bottom + portrait.Height / 2, "The label lies over the hands");
+    }
+
     private void OpenPalace()
     {
         // A palace whose neighbour has a gift waiting would offer that first.

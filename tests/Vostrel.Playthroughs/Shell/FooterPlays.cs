@@ -62,6 +62,49 @@ public sealed class FooterPlays : Playthrough
         pilot.ExpectGone("Arrows or WASD", seconds: 1);
     }
 
+    /// <summary>Far out, where hexes take longest to load, the spinner lies on the map's olive: it has a plate of its own.</summary>
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void The_hex_loading_spinner_stands_on_a_plate_of_its_own(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        Map.map.Center(MainManager.locationManager.lat, MainManager.locationManager.lon, 9, animated: false);
+        var spinner = (Element)Stage.Canvas.GetComponentsInChildren<FooterSpinnerView>().Single().Node.Children[0];
+        pilot.WaitUntil(() => spinner.ActiveInHierarchy, 10);
+
+        using var shot = Texture.Decode(Screen.Capture().EncodePng())!;
+        var middle = spinner.ScreenRect.Center;
+        float radius = 15 * Screen.PixelsPerCanvasUnit;
+        for (int step = 0; step < 8; step++)
+        {
+            var (y, x) = MathF.SinCos(step * MathF.PI / 4);
+            var seen = shot.GetPixel((int)(middle.X + x * radius), (int)(middle.Y + y * radius));
+            Assert.True(
+                Math.Abs(seen.R - Palette.Parchment.R) + Math.Abs(seen.G - Palette.Parchment.G) + Math.Abs(seen.B - Palette.Parchment.B) < 0.1f,
+                $"{seen} around the spinner");
+        }
+    }
+
+    [Fact]
+    public void With_the_help_hidden_a_new_pace_is_shown_alone_for_a_moment()
+    {
+        pilot.Press(Key.Up);
+        pilot.ExpectGone("Arrows or WASD", seconds: 1);
+
+        pilot.Press(Key.P);
+        pilot.Expect("P: vehicle, 25 m/s", seconds: 0.5);
+        Assert.False(pilot.Shows("Arrows or WASD"));
+        Assert.False(pilot.Shows("hide these keys"));
+        pilot.Press(Key.P);
+        pilot.Expect("P: stroll, 1.4 m/s", seconds: 0.5);
+        pilot.ExpectGone("m/s", seconds: 4);
+
+        pilot.Press(Key.H);
+        pilot.Expect("Arrows or WASD", seconds: 1);
+        Assert.True(pilot.Shows("P: stroll, 1.4 m/s"));
+    }
+
     [Fact]
     public void Each_start_of_the_game_shows_the_walkers_help_until_the_walker_moves()
     {

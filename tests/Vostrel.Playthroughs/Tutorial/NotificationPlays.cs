@@ -137,6 +137,7 @@ public sealed class NotificationPlays : Playthrough
     {
         pilot.Restart(away: TimeSpan.FromHours(5));
         pilot.WaitUntil(() => IsOnBanner("Your subjects await you"));
+        Assert.Null(GameHost.Current.Root.Find("PreGameScreen"));
         Assert.False(IsOnBanner("taxes"));
         pilot.WaitUntil(() => !IsOnBanner("Your subjects await you"), 10);
 
@@ -189,6 +190,29 @@ public sealed class NotificationPlays : Playthrough
             .Where(element => element.IsVisible && element.GetComponent<IPressHandler>() is not null).ToList();
         Assert.NotEmpty(controls);
         Assert.All(controls, control => Assert.False(control.ScreenRect.Overlaps(plate), $"The plate covers {control.Name}"));
+    }
+
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(405, 900)]
+    public void In_placement_mode_the_plate_lies_under_the_instruction(int width, int height)
+    {
+        pilot.Host.Screen.Resize(width, height);
+        var start = GrantBuilding(Buildings.FARM);
+        GrantHex();
+        Ui.SwitchToPlaceBuilding(new() { startX = start.x, startY = start.y });
+        pilot.Wait(1.5);
+        new NotificationBanner([new("Resources Waiting", "Your goods are ready", WallClock.UtcNow, "")]).Show();
+        pilot.Wait(1);
+
+        Node instruction = pilot.Texts().Single(seen => seen.Text.StartsWith("Tap any free hex in your empire")).Element;
+        while (instruction is not Box)
+        {
+            instruction = instruction.Parent!;
+        }
+
+        var plate = Stage.Canvas.GetComponentsInChildren<NotificationBanner>().Single().Node.Descendants().OfType<Box>().First();
+        Assert.False(plate.ScreenRect.Overlaps(((Box)instruction).ScreenRect), "The plate covers the placement bar's instruction");
     }
 
     [Fact]

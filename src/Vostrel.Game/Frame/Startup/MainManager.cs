@@ -61,6 +61,9 @@ public sealed class MainManager : Component
     private bool _isInitialized;
     private PreGameView? _preGameView;
 
+    /// <summary>Kept after the game starts: it lingers and fades for a while yet, over everything.</summary>
+    private PreGameView? _loadingScreen;
+
     public static MainManager instance { get; private set; } = null!;
 
     public static LocationManager locationManager => instance._locationManager;
@@ -76,6 +79,9 @@ public sealed class MainManager : Component
 
     /// <summary>The loading screen has let the game start.</summary>
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>The loading screen still covers the game, fading or not.</summary>
+    public bool LoadingScreenShown => _loadingScreen?.IsDestroyed == false;
 
     /// <summary>The share of the managers that are ready, from 0 to 1.</summary>
     public float InitializationProgress =>
@@ -116,7 +122,7 @@ public sealed class MainManager : Component
         ConnectivityTester.Start();
         AdManager.Initialize();
         InitializeAttribution();
-        _preGameView = GameHost.Current.Root.Find("PreGameScreen")!.GetComponent<PreGameView>();
+        _preGameView = _loadingScreen = GameHost.Current.Root.Find("PreGameScreen")!.GetComponent<PreGameView>();
 
         if (Consts.DEBUG)
         {

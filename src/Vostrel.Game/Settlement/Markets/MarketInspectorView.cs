@@ -5,7 +5,7 @@ public sealed class MarketInspectorView : BaseInspectorView
 {
     private const int COLUMNS = 3;
 
-    /// <summary>Room for two rows of offers and the top of a third, with the line about new stock.</summary>
+    /// <summary>Room for two rows of offers and the line about new stock; more rows scroll.</summary>
     private const float STALL_HEIGHT = 296;
 
     public HeaderButton sellButton = null!;
@@ -62,7 +62,7 @@ public sealed class MarketInspectorView : BaseInspectorView
         },
         new Column
         {
-            (scroller = new ScrollView { (cardContainer = new Grid(COLUMNS, spacing: 6)) }.Growing()),
+            (scroller = new ScrollView { (cardContainer = new Grid(COLUMNS, spacing: 6)) }.Growing().EachFrame(EndBetweenRows)),
             (offerRefreshGO = new Row
             {
                 new Picture(store.clockSprite, 22),
@@ -75,6 +75,14 @@ public sealed class MarketInspectorView : BaseInspectorView
             }),
         }.Sized(null, STALL_HEIGHT),
     };
+
+    /// <summary>A longer list ends in the gap under its last whole row, and the room left over stays under it.</summary>
+    private void EndBetweenRows()
+    {
+        float room = scroller.Rect.Height + scroller.Margin.Bottom;
+        float window = scroller.WholeRowsWithin(room, cardContainer);
+        scroller.Margin = scroller.Margin with { Bottom = room - window };
+    }
 
     private void OpenTab(IMarketInspectorDelegate? buyer)
     {

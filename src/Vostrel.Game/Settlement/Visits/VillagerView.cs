@@ -14,12 +14,16 @@ public sealed class VillagerView : VostrelBehaviour
     private const float OVERSHOOT_SIZE = 1.1f;
 
     private const float PORTRAIT = 150;
+
+    /// <summary>Past this scale the villager speaks at the front, and there is room to spell the pro label out.</summary>
+    private const float SPEAKING_SIZE = 0.9f;
     private const float BUBBLE_WIDTH = 276;
 
     private readonly VillagerModel _model;
     private Element bubbleTransform = null!;
     private Label bubbleText = null!;
     private Label timerText = null!;
+    private Label proText = null!;
     private ValueAnimator _positionAnimator = null!;
     private ValueAnimator _sizeAnimator = null!;
     private ValueAnimator _bubbleSizeAnimator = null!;
@@ -72,9 +76,16 @@ public sealed class VillagerView : VostrelBehaviour
     protected override Node Build() => new Element
     {
         new Picture(_model.GetSprite(), PORTRAIT),
-        new Box(Palette.Coin, 10) { Active = _model.isPro, Padding = (10, 2) }
-            .Holding(new Label("PRO", TextStyle.Heading with { Size = 19 }))
-            .At(Anchor.Bottom, 0, 4),
+
+        // By the head, where the hands and what they hold are not, and as small in the queue as the strip of each
+        // villager that the one in front leaves in sight.
+        new Box(Palette.Ink, 17) { BorderColor = Palette.Coin, BorderWidth = 2.5f, Padding = (5, 4), Active = _model.isPro }
+            .Holding(new Row(spacing: 3)
+            {
+                new Picture(SpriteLibrary.Get("crownIcon"), 26),
+                (proText = new Label("PRO", TextStyle.Heading with { Size = 15, Color = Palette.Coin }) { Margin = new Insets(Right: 3) }),
+            })
+            .At(Anchor.TopRight, -4, -10),
         (bubbleTransform = new Element { BuildBubble() }.Sized(0).At(Anchor.Top)),
     }.Sized(PORTRAIT).At(Anchor.Bottom).Untouchable();
 
@@ -113,6 +124,12 @@ public sealed class VillagerView : VostrelBehaviour
         Node.SetScale(_sizeAnimator.value);
         bubbleTransform.SetScale(_bubbleSizeAnimator.value);
         bubbleTransform.Active = _bubbleSizeAnimator.value > 0;
+
+        bool speaking = _sizeAnimator.value > SPEAKING_SIZE;
+        if (proText.Active != speaking)
+        {
+            proText.Active = speaking;
+        }
     }
 
     private void ShowCountdown()

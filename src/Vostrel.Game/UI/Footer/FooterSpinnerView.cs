@@ -10,7 +10,8 @@ public sealed class FooterSpinnerView : VostrelBehaviour
 
     protected override Node Build() => new Element
     {
-        (spinner = Box.Disc(Palette.Ink.WithAlpha(0.55f), 36).Holding(new Spinner(24)).Hidden()),
+        // A plate of its own, as the buttons beside it have: a see-through one took the map's colour, and the dots were lost on it.
+        (spinner = new Box(Palette.Parchment, 18) { CastsShadow = true }.Sized(36).Holding(new Spinner(26)).Hidden()),
     }.Untouchable();
 
     protected override void OnFrame()

@@ -14,11 +14,13 @@ public sealed class OnBoardingView : VostrelBehaviour
     public HeaderButton cancelButton = null!;
     public HeaderButton locationButton = null!;
 
+    /// <summary>The top panel, which holds the instruction.</summary>
+    public Element topRect = null!;
+
     private Node topIndicationGO = null!;
     private Node indicationGO = null!;
     private Label indicationText = null!;
     private Element bottomRect = null!;
-    private Element topRect = null!;
     private ValueAnimator positionAnimator = null!;
     private float? lastIndicationTime;
 
