@@ -44,6 +44,7 @@ public sealed class RunningGame : IDisposable
             var origin = local?.Origin ?? settings.Server!;
             var tileSource = settings.TileService ?? local?.TileSource ?? OutsideServer.AskTileSource(origin);
             settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource, local?.StoreId);
+            DataFolder.CloseToOthers(GameFiles, GameFolders);
         }
         catch (IOException failure)
         {
