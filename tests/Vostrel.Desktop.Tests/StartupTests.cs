@@ -248,6 +248,51 @@ public sealed class StartupTests : IDisposable
             .ToList();
     }
 
+    /// <summary>
+    /// A save that the game cannot read is refused before the folder is made the game's own: what an older game, under a looser
+    /// umask, left open to others stays so, the folder with it, until a start that takes them.
+    /// </summary>
+    [Theory]
+    [InlineData("an empty save beside its log", "It is empty, but its log {0}/save.db-wal holds changes.")]
+    [InlineData("a damaged save", "The saved game {0}/save.db cannot be read")]
+    public void ASaveThatIsRefusedLeavesTheModesOfTheFolderAsFound(string planted, string complaint)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var options = new PilotOptions { Data = Data, Scene = () => { } };
+        GamePilot.Start(options).Dispose();
+        var save = Path.Join(Data, "save.db");
+        if (planted == "an empty save beside its log")
+        {
+            File.WriteAllBytes(save + "-wal", File.ReadAllBytes(save));
+            File.WriteAllBytes(save, []);
+        }
+        else
+        {
+            var bytes = File.ReadAllBytes(save);
+            bytes.AsSpan(0, 2).Clear();
+            File.WriteAllBytes(save, bytes);
+        }
+
+        var folder = new DirectoryInfo(Data);
+        foreach (var entry in folder.EnumerateFileSystemInfos().Prepend(folder))
+        {
+            entry.UnixFileMode = (UnixFileMode)(entry is DirectoryInfo ? 0b111_101_101 : 0b110_100_100);
+        }
+
+        var before = Modes();
+        var refusal = Assert.Throws<StartupException>(() => GamePilot.Start(options)).Message;
+
+        Assert.Contains(string.Format(complaint, Data), refusal);
+        Assert.Equal(before, Modes());
+
+        List<string> Modes() => [.. folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(folder)
+            .Select(entry => $"{entry.FullName} {entry.UnixFileMode}")];
+    }
+
     private static string Owner(string path)
     {
         using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%u", path]) { RedirectStandardOutput = true })!;

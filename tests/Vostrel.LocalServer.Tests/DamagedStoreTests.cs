@@ -117,6 +117,33 @@ public sealed class DamagedStoreTests : IDisposable
         await new TestClient(() => host.Origin, host.ClientToken).SignUp("Bob");
     }
 
+    /// <summary>
+    /// Killed as it writes its first change into a new log, the server leaves the log's header alone, and the index beside it
+    /// as it was made: nothing is in the log, and the store is whole without it.
+    /// </summary>
+    [Fact]
+    public async Task A_store_whose_log_holds_only_its_header_is_taken()
+    {
+        await SignUpAdaAndBob();
+        byte[] header;
+        using (var writer = new SqliteConnection($"Data Source={Store};Pooling=False"))
+        {
+            writer.Open();
+            using var command = new SqliteCommand("PRAGMA journal_mode = WAL; CREATE TABLE scratch (x); DROP TABLE scratch", writer);
+            command.ExecuteNonQuery();
+            using var log = new FileStream(Store + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            header = new byte[32];
+            log.ReadExactly(header);
+        }
+
+        File.WriteAllBytes(Store + "-wal", header);
+        File.WriteAllBytes(Store + "-shm", new byte[32768]);
+
+        using var host = LocalServerHost.Start(new LocalServerOptions { DataFolder = folder.FullName, PasswordIterations = 1 });
+        var origin = host.Origin;
+        await new TestClient(() => origin, host.ClientToken).Ok("POST /sessions", new { email = "Ada@example.org", password = TestClient.Password });
+    }
+
     /// <summary>A server that is killed leaves its latest changes in the write-ahead log, beside the store.</summary>
     private async Task LeaveAsAKilledServerWould()
     {

@@ -31,6 +31,29 @@ public sealed class DurabilityTests : IDisposable
         Assert.Equal(1, (await ada.Account()).List("runs").Single().Number("startTime"));
     }
 
+    /// <summary>
+    /// Whenever in its start the signal comes, it either ends the process before anything is opened, or waits until the store is
+    /// open and then closes it whole.
+    /// </summary>
+    [Fact]
+    public async Task A_signal_early_in_the_start_leaves_nothing_or_a_closed_store()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        for (var after = 0; after <= 600; after += 50)
+        {
+            var data = Path.Combine(folder.FullName, $"after {after} ms");
+            var exitCode = await StandaloneServer.SignalledAfter(data, TimeSpan.FromMilliseconds(after));
+
+            var left = Directory.Exists(data) ? string.Join(' ', new DirectoryInfo(data).EnumerateFileSystemInfos().Select(entry => entry.Name).Order()) : "";
+            var expected = exitCode == 0 ? "activities client-token outbox server.db" : "";
+            Assert.Equal((after, exitCode == 0 ? 0 : 143, expected), (after, exitCode, left));
+        }
+    }
+
     [Fact]
     public async Task All_that_was_answered_is_there_after_the_process_is_killed()
     {

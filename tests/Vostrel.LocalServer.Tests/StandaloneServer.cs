@@ -57,6 +57,18 @@ internal sealed class StandaloneServer : IDisposable
         return (process.ExitCode, errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    /// <summary>Launches a server and asks it to stop as soon as <paramref name="after"/> has passed, and returns its exit code.</summary>
+    public static async Task<int> SignalledAfter(string folder, TimeSpan after)
+    {
+        using var process = Launch(folder, umask: null);
+        var reading = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await Task.Delay(after);
+        await Signal(process, "TERM");
+        await process.WaitForExitAsync();
+        await reading;
+        return process.ExitCode;
+    }
+
     public string ClientToken => File.ReadAllText(Path.Combine(Folder, "client-token"));
 
     public void Kill() => process.Kill();
@@ -64,11 +76,7 @@ internal sealed class StandaloneServer : IDisposable
     /// <summary>Asks it to stop, as a service manager does, and returns its exit code.</summary>
     public async Task<int> Stop()
     {
-        using (var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]))
-        {
-            await kill.WaitForExitAsync();
-        }
-
+        await Signal(process, "TERM");
         await process.WaitForExitAsync();
         return process.ExitCode;
     }
@@ -80,6 +88,12 @@ internal sealed class StandaloneServer : IDisposable
         process.Kill();
         process.WaitForExit();
         process.Dispose();
+    }
+
+    private static async Task Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
+        await kill.WaitForExitAsync();
     }
 
     private static Process Launch(string folder, string? umask)

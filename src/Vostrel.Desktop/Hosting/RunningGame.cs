@@ -47,6 +47,7 @@ public sealed class RunningGame : IDisposable
                 ?? local?.TileSource
                 ?? OutsideServer.AskTileSource(device.Network, origin, out refusedTileSource);
             settings.Publish(origin, local?.ClientToken ?? settings.ClientToken!, tileSource, local?.StoreId);
+            DataFolder.CloseToOthers(GameFiles, GameFolders);
         }
         catch (IOException failure)
         {

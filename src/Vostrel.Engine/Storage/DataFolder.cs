@@ -21,13 +21,13 @@ public static class DataFolder
     public static string FilePath(string name) => System.IO.Path.Join(Path, name);
 
     /// <summary>
-    /// Makes the folder this game's own, closed to other users and other copies, until the claim is disposed. Every file and
-    /// folder that the process creates from now on, there or anywhere, can be read by its owner alone; so can those of the
-    /// game's that an older game, under a looser umask, left in the folder.
+    /// Makes the folder this game's own until the claim is disposed: closed to other copies now, and to other users once
+    /// <see cref="CloseToOthers"/> has been called. Every file and folder that the process creates from now on, there or
+    /// anywhere, can be read by its owner alone.
     /// <para>
     /// Before anything in it is read, the folder is refused when it, or any of the game's own entries in it, belongs to another
     /// user, who may read or change it; so is a link among them that leads to another user's, or nowhere, and a pipe or
-    /// anything else that is no file where the game keeps a file.
+    /// anything else that is no file where the game keeps a file. Nothing that is there is changed.
     /// </para>
     /// </summary>
     /// <param name="files">
@@ -40,8 +40,7 @@ public static class DataFolder
     public static IDisposable Claim(string path, string[] files, string[] folders)
     {
         path = System.IO.Path.GetFullPath(path);
-        files = [.. files, LockFile];
-        Check(path, files, folders, trusted: null);
+        Check(path, [.. files, LockFile], folders, trusted: null);
 
         var lockPath = System.IO.Path.Join(path, LockFile);
         FileStream? claim = null;
@@ -50,13 +49,6 @@ public static class DataFolder
             CreationMask.KeepToOwner();
             Directory.CreateDirectory(path);
             claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            if (!OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(path, OwnerOnly);
-                var own = new DirectoryInfo(path).EnumerateFileSystemInfos()
-                    .Where(entry => IsFileOf(entry.Name, files) || folders.Contains(entry.Name, StringComparer.Ordinal));
-                CloseToOthers(own);
-            }
         }
         catch (IOException failure) when (claim == null && File.Exists(lockPath))
         {
@@ -64,12 +56,40 @@ public static class DataFolder
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            claim?.Dispose();
             throw new IOException($"The data folder {path} cannot be written.", failure);
         }
 
         Path = path;
         return claim;
+    }
+
+    /// <summary>
+    /// Takes from other users the claimed folder and the game's own entries in it, those that an older game, under a looser
+    /// umask, left open to them among them. It comes once what the game reads there has been taken, so that a game that is
+    /// refused leaves every file as it found it.
+    /// </summary>
+    /// <param name="files">As <see cref="Claim"/> takes them.</param>
+    /// <param name="folders">As <see cref="Claim"/> takes them.</param>
+    /// <exception cref="IOException">The folder itself cannot be closed.</exception>
+    public static void CloseToOthers(string[] files, string[] folders)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        files = [.. files, LockFile];
+        try
+        {
+            File.SetUnixFileMode(Path, OwnerOnly);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {Path} cannot be written.", failure);
+        }
+
+        CloseToOthers(new DirectoryInfo(Path).EnumerateFileSystemInfos()
+            .Where(entry => IsFileOf(entry.Name, files) || folders.Contains(entry.Name, StringComparer.Ordinal)));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Vostrel.Engine.Diagnostics;
@@ -293,7 +294,9 @@ public sealed class PreferenceStore : IDisposable
     /// complaint and merely lack some rows, which the game would then write anew.
     /// <para>
     /// Without a log there is nothing but the file to read; with one, the check reads the log as well, and leaves its
-    /// shared-memory index as it is, building its own. Only a log left without its index gets the index made anew beside it.
+    /// shared-memory index as it is, building its own. Only a log left without its index gets the index made anew beside it. A
+    /// log that holds no page, as one that a killed game had only begun, is read as none: beside an index that it may not
+    /// rebuild, SQLite would refuse it.
     /// </para>
     /// </summary>
     private static void CheckBeforeWriting(string path)
@@ -313,7 +316,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        var mode = !log.Exists ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
+        var mode = !HoldsAPage(log) ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
         var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = store.FullName, Query = $"mode=ro&{mode}" };
         var readOnly = new SqliteConnectionStringBuilder
         {
@@ -339,6 +342,21 @@ public sealed class PreferenceStore : IDisposable
         {
             throw new InvalidDataException("The file is damaged.");
         }
+    }
+
+    /// <summary>Whether the write-ahead log is there and long enough for its header and one page with the page's own header.</summary>
+    private static bool HoldsAPage(FileInfo log)
+    {
+        const int LogHeaderBytes = 32, PageHeaderBytes = 24;
+        if (log is not { Exists: true, Length: >= LogHeaderBytes })
+        {
+            return false;
+        }
+
+        using var file = new FileStream(log.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Span<byte> header = stackalloc byte[LogHeaderBytes];
+        file.ReadExactly(header);
+        return file.Length >= LogHeaderBytes + PageHeaderBytes + (long)BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
     }
 
     private void Load()

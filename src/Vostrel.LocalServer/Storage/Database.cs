@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -218,12 +219,14 @@ internal sealed class Database : IDisposable
     /// The check reads through a connection that can write nothing, since the last connection to close would copy the
     /// write-ahead log into the damaged file and delete the log. Without a log there is nothing but the file to read; with one,
     /// the check reads the log as well, and leaves the shared-memory index as it is, building its own. Only a log left without
-    /// its index, as by a copy that took the two files alone, gets the index made anew beside it.
+    /// its index, as by a copy that took the two files alone, gets the index made anew beside it. A log that holds no page, as
+    /// one that a killed server had only begun, is read as none: beside an index that it may not rebuild, SQLite would refuse
+    /// it.
     /// </para>
     /// </summary>
     private static void CheckIntegrity(string path)
     {
-        var mode = !File.Exists(path + LogEnding) ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
+        var mode = !HoldsAPage(path + LogEnding) ? "immutable=1" : File.Exists(path + IndexEnding) ? "readonly_shm=1" : "";
         var uri = new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = Path.GetFullPath(path), Query = $"mode=ro&{mode}" };
         var readOnly = new SqliteConnectionStringBuilder { DataSource = uri.Uri.AbsoluteUri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var reader = new SqliteConnection(readOnly.ToString());
@@ -250,6 +253,26 @@ internal sealed class Database : IDisposable
         {
             throw new InvalidDataException("The players' indexes disagree with their table.");
         }
+    }
+
+    /// <summary>Whether the write-ahead log is there and long enough for its header and one page with the page's own header.</summary>
+    private static bool HoldsAPage(string log)
+    {
+        const int LogHeaderBytes = 32, PageHeaderBytes = 24;
+        if (!File.Exists(log))
+        {
+            return false;
+        }
+
+        using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Span<byte> header = stackalloc byte[LogHeaderBytes];
+        if (file.Length < LogHeaderBytes)
+        {
+            return false;
+        }
+
+        file.ReadExactly(header);
+        return file.Length >= LogHeaderBytes + PageHeaderBytes + (long)BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
     }
 
     /// <summary>

@@ -150,6 +150,37 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(files, Fingerprints());
     }
 
+    /// <summary>
+    /// Killed as it writes its first change into a new log, the game leaves the log's header alone, and the index beside it as
+    /// it was made: nothing is in the log, and the save is whole without it.
+    /// </summary>
+    [Fact]
+    public void ASaveWhoseLogHoldsOnlyItsHeaderOpens()
+    {
+        using (var store = new PreferenceStore(File))
+        {
+            store.Set("coins", 95);
+            store.Commit();
+        }
+
+        byte[] header = new byte[32];
+        using (var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False"))
+        {
+            writer.Open();
+            using var command = writer.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE scratch (x); DROP TABLE scratch";
+            command.ExecuteNonQuery();
+            using var log = new FileStream(File + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            log.ReadExactly(header);
+        }
+
+        System.IO.File.WriteAllBytes(File + "-wal", header);
+        System.IO.File.WriteAllBytes(File + "-shm", new byte[32768]);
+
+        using var reopened = new PreferenceStore(File);
+        Assert.Equal(95, reopened.Get("coins", 0));
+    }
+
     [Fact]
     public void AProcessKilledWhileWritingLeavesOneWholeFrame()
     {

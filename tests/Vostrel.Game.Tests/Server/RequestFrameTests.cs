@@ -58,21 +58,24 @@ public sealed class RequestFrameTests : ClientFixture
 
     /// <summary>
     /// Won battles stay listed until their prizes are claimed, so the list is taken however long it grows; what it holds in all
-    /// is bounded instead, texts and numbers counted with the records, and so are the battles still under way.
+    /// is bounded instead, texts and numbers counted with the records, and so are the battles still under way: those not yet
+    /// over, or not yet cooled down.
     /// </summary>
     [Theory]
-    [InlineData(5_000, 1, 1, false, true)]
-    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS, false, true)]
-    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS + 1, false, false)]
-    [InlineData(1_000, 4, SeasonResource.MAX_ARMY_SOLDIERS, false, false)]
-    [InlineData(51, Resource.MAX_BATTLE_ARMIES, 0, false, false)]
-    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY, 1, 1, true, true)]
-    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY + 1, 1, 1, true, false)]
-    public void APlayersListOfBattlesIsTakenWholeWithinWhatItHoldsInAll(int seasons, int armies, int soldiers, bool underWay, bool taken)
+    [InlineData(5_000, 1, 1, "", true)]
+    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS, "", true)]
+    [InlineData(1, 1, SeasonResource.MAX_ARMY_SOLDIERS + 1, "", false)]
+    [InlineData(1_000, 4, SeasonResource.MAX_ARMY_SOLDIERS, "", false)]
+    [InlineData(51, Resource.MAX_BATTLE_ARMIES, 0, "", false)]
+    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY, 1, 1, "terminationTimestamp", true)]
+    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY + 1, 1, 1, "terminationTimestamp", false)]
+    [InlineData(SeasonResource.MAX_BATTLES_UNDER_WAY + 1, 1, 1, "endTimestamp", false)]
+    public void APlayersListOfBattlesIsTakenWholeWithinWhatItHoldsInAll(int seasons, int armies, int soldiers, string later, bool taken)
     {
         SignUp();
         string army = $$"""{"username":"Ada","capturePoints":10,"soldiers":[{{Repeat("\"\"", soldiers)}}]}""";
-        string season = $$"""{"x":1,"y":2,"endTimestamp":1,"terminationTimestamp":{{(underWay ? 4102444800 : 1)}},"rankings":[{{Repeat(army, armies)}}]}""";
+        string Date(string name) => name == later ? "4102444800" : "1";
+        string season = $$"""{"x":1,"y":2,"endTimestamp":{{Date("endTimestamp")}},"terminationTimestamp":{{Date("terminationTimestamp")}},"rankings":[{{Repeat(army, armies)}}]}""";
         Pilot.Network.Break("/player/seasons", Fault.Answer(200, $$"""{"seasons":[{{Repeat(season, seasons)}}]}"""));
 
         var outcome = OutcomeOf<List<SeasonResource>>((ok, fail) => SeasonResource.FindAllForPlayer(Host, ok, fail));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vostrel.Pilot;
@@ -162,6 +163,35 @@ public sealed class CastleBattlePlays : CastlePlay
         Assert.Equal(kept, Sieges.CurrentCastles.Count);
     }
 
+    /// <summary>
+    /// The news after a start comes from comparing the battles of the save with the server's: a battle under way that the save
+    /// left out would be told as won again, and its loss never.
+    /// </summary>
+    [Fact]
+    public void EveryBattleUnderWayIsSavedSoThatARestartTellsOnlyWhatChanged()
+    {
+        const int held = SeasonResource.MAX_BATTLES_UNDER_WAY;
+        long start = MainManager.clockManager.seconds - TimerUtility.HOUR;
+        pilot.Network.Break("GET /api/player/seasons", Fault.Answer(200, HeldBattles(held, start, lostAt: -1)));
+        Sync();
+        int told = 0;
+        while (Sieges.WonCastle is not null)
+        {
+            told++;
+        }
+
+        Assert.Equal(held, told);
+
+        pilot.Network.Mend();
+        pilot.Network.Break("GET /api/player/seasons", Fault.Answer(200, HeldBattles(held, start, lostAt: held - 1)));
+        Restart();
+        Sync();
+
+        Assert.False(Sieges.HasWonCastle);
+        Assert.Equal(held - 1, Sieges.LostCastle?.x);
+        Assert.False(Sieges.HasLostCastle);
+    }
+
     [Fact]
     public void AVisitSurvivesARestartCountsOnceAndIsNotHeldUpByARefusedOne()
     {
@@ -305,6 +335,11 @@ public sealed class CastleBattlePlays : CastlePlay
         pilot.Tap("1st/1");
         pilot.Expect("Prize: Castle Chest");
     }
+
+    /// <summary>Battles under way at as many castles, each led by the player but the one at <paramref name="lostAt"/>.</summary>
+    private static string HeldBattles(int count, long start, int lostAt) =>
+        "{\"seasons\":[" + string.Join(",", Enumerable.Range(0, count).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $$"""{"x":{{i}},"y":{{-i}},"startTimestamp":{{start}},"endTimestamp":{{start + 48 * TimerUtility.HOUR}},"terminationTimestamp":{{start + 52 * TimerUtility.HOUR}},"rankings":[{"username":"{{(i == lostAt ? "Rival" : Username)}}","capturePoints":10,"soldiers":["stone-age"]}]}"""))) + "]}";
 
     /// <summary>Logs in beside the game, for a token of the player's that is good for the next hour.</summary>
     private static void LogIn(HttpClient server)

@@ -18,6 +18,9 @@ public sealed class CastleSeasonModel
 
     public bool HasBattle => startDate <= Now && Now < endCooldownDate;
 
+    /// <summary>Not yet over and cooled down, as the list of the player's battles counts them; a battle may have begun by the server's clock only.</summary>
+    public bool IsUnderWay => Now < Math.Max(endDate, endCooldownDate);
+
     private static int Now => MainManager.clockManager.seconds;
 
     /// <summary>A won prize stays claimable for as long as the season is kept.</summary>

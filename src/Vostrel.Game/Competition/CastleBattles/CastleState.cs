@@ -22,9 +22,11 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
     private const float PRIZE_WAIT = 2;
 
     /// <summary>
-    /// The most castles in the save. Every save writes them anew on the game's thread, and years of won battles whose prizes
-    /// wait would cost a large part of a second each time; a player has at most 180 battles under way, and the first sync
-    /// after a start brings back the whole list. So a longer list is saved as its battles under way and its newest prizes.
+    /// The most castles in the save, unless more battles are under way. Every save writes them anew on the game's thread, and
+    /// years of won battles whose prizes wait would cost a large part of a second each time, while the first sync after a start
+    /// brings back the whole list. So a longer list is saved as every battle under way and the newest prizes beside them: the
+    /// news of that sync comes from comparing it with the saved battles, and one under way that the save left out would be told
+    /// as won again, or its loss never. The list that the game takes holds at most a thousand under way.
     /// </summary>
     private const int MAX_SAVED_CASTLES = 500;
 
@@ -270,13 +272,15 @@ public sealed class CastleState : State, CastleClaimHandler.IDelegate
                 && battle.TrueForAll(army => (army?.warriors?.Count ?? 0) <= SeasonResource.MAX_ARMY_SOLDIERS));
     }
 
-    /// <summary>The battles under way and the newest of the others, in the order of the list.</summary>
+    /// <summary>Every battle under way and the newest of the others, in the order of the list.</summary>
     private static List<CastleModel> KeptInSave(List<CastleModel> castles)
     {
+        var underWay = castles.FindAll(castle => castle.season.IsUnderWay);
         var kept = castles
-            .OrderByDescending(castle => castle.season.HasBattle)
-            .ThenByDescending(castle => castle.season.startDate)
-            .Take(MAX_SAVED_CASTLES)
+            .Where(castle => !castle.season.IsUnderWay)
+            .OrderByDescending(castle => castle.season.startDate)
+            .Take(Math.Max(MAX_SAVED_CASTLES - underWay.Count, 0))
+            .Concat(underWay)
             .ToHashSet();
         return castles.FindAll(kept.Contains);
     }

@@ -122,7 +122,7 @@ public sealed class SeasonResource : Resource
     private static List<SeasonResource>? PlayerSeasonsOf(SeasonResourceCollection answer)
     {
         long now = WallClock.UtcNow.ToUnixTimeSeconds();
-        if (answer.seasons?.Count(season => season.terminationTimestamp > now) > MAX_BATTLES_UNDER_WAY)
+        if (answer.seasons?.Count(season => Math.Max(season.endTimestamp, season.terminationTimestamp) > now) > MAX_BATTLES_UNDER_WAY)
         {
             throw new JsonException($"More than {MAX_BATTLES_UNDER_WAY} of the player's battles are under way.");
         }
