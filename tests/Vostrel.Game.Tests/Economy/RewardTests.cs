@@ -70,6 +70,21 @@ public sealed class RewardTests : EconomyFixture
     }
 
     [Fact]
+    public void The_experience_of_a_collected_good_starts_80_units_left_of_its_hex()
+    {
+        (ResourceRewardPopupView.collectX, ResourceRewardPopupView.collectY) = (3, 5);
+        ResourceRewardPopupView.CreateResourceReward(WHEAT, 1, CoinEventType.none, CoinEventID.none);
+        (ResourceRewardPopupView.collectX, ResourceRewardPopupView.collectY, ResourceRewardPopupView.offset) = (3, 5, true);
+        ResourceRewardPopupView.CreateExperienceReward(1, XPGainType.map, XPGainID.resource);
+        pilot.Step();
+
+        var spots = Stage.Canvas.GetComponentsInChildren<RewardPopupContainerView>().Select(badge => badge.Node.Position).ToList();
+        Assert.Equal(2, spots.Count);
+        Assert.Equal((-80, 0), (Math.Round(spots[1].X - spots[0].X, 3), Math.Round(spots[1].Y - spots[0].Y, 3)));
+        Assert.Equal((0, false), (ResourceRewardPopupView.collectX, ResourceRewardPopupView.offset));
+    }
+
+    [Fact]
     public void A_wonder_that_stands_no_longer_lights_the_build_badge()
     {
         // By this level the pyramid is both allowed and granted.

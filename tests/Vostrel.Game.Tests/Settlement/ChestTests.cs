@@ -31,6 +31,18 @@ public sealed class ChestTests : EconomyFixture
         Assert.Equal(Chests.TIMED_MAP, Chests.GetChest("Village").id);
     }
 
+    /// <summary>A balancing written for the chests built in code may still carry their giant piles; none of them is taken.</summary>
+    [Fact]
+    public void ABalancingRowBuildsItsPilesInSixSizesWithNoGiantOne()
+    {
+        var balancing = Json.Read<Balancing>("""
+            {"chestQuantities": [{"id": "giant", "name": "giant", "gemQuantity": 50}],
+             "chests": [{"id": "platinum", "name": "platinum", "roll": 3, "resourceGiant": 9, "coinHuge": 1, "coinGiant": 9, "gemGiant": 9}]}
+            """)!;
+        Chests.Initialize(balancing);
+        Assert.Equal(["huge"], Chests.GetChest(Chests.PLATINUM_LEAGUE).Options.Select(option => option.quantity));
+    }
+
     [Fact]
     public void TheLastOptionCountsOneLessThanItsWeight()
     {

@@ -108,6 +108,19 @@ public sealed class AccountRecordPlays : Playthrough
         pilot.WaitUntil(() => taken);
     }
 
+    /// <summary>The game's own start takes no such account, but a server may write one while the game runs.</summary>
+    [Fact]
+    public void An_upload_whose_account_lists_no_item_where_one_should_be_still_goes_and_sends_the_list_back()
+    {
+        SignUp();
+        using (pilot.Network.Break(Fetch, Rewrite(body => body.Replace("\"premiums\":[]", "\"premiums\":[null]"))))
+        {
+            pilot.WaitUntil(
+                () => pilot.Network.Sent(Upload) is [.., { Response.StatusCode: 200 } last] && last.RequestText.Contains("\"premiums\":[null]"),
+                seconds: 11);
+        }
+    }
+
     /// <summary>The server's own answer, changed on the way.</summary>
     private static Fault Rewrite(Func<string, string> change) => new(ReachesServer: true, answer =>
         answer with { Data = Encoding.UTF8.GetBytes(change(Encoding.UTF8.GetString(answer.Data))) });

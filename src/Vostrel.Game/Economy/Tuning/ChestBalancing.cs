@@ -2,7 +2,9 @@ namespace Vostrel.Game.Economics.Tuning;
 
 /// <summary>
 /// The contents of one kind of chest: how many draws it makes, and the weight of each prize in a draw. The piles come in the six
-/// sizes of the chest quantities, from tiny to colossal; the giant piles of the chests built in code have no column here.
+/// sizes of the chest quantities, from tiny to colossal; the giant piles of the chests built in code have no column here. So,
+/// once balanced, the platinum league chest holds large and huge piles of goods, coins and gems, and the gem league chest huge
+/// and colossal ones.
 /// </summary>
 public sealed class ChestBalancing
 {

@@ -6,8 +6,7 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
     /// <summary>The scale at which a reward hangs in the air. Its contents are enlarged to look natural at that scale.</summary>
     private const float HoverScale = 0.3f;
 
-    // The step to the side, in pixels of a nominal screen, so that it looks alike in any window.
-    private const float UnitsPerPixel = 0.7f;
+    /// <summary>The step to the left, in canvas units, with which a second reward from one hex makes room beside the first.</summary>
     private const int SideStep = 80;
 
     /// <summary>The whole distances, in canvas units, at which a later reward starts from the default spot; the last is excluded.</summary>
@@ -129,7 +128,7 @@ public sealed class RewardPopupContainerView : VostrelBehaviour
 
         if (ResourceRewardPopupView.offset)
         {
-            Node.X -= SideStep * UnitsPerPixel;
+            Node.X -= SideStep;
         }
 
         ResourceRewardPopupView.ForgetStart();

@@ -26,7 +26,8 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
         _account = account;
         _nameOnServer = account.username;
-        _premiumsOnServer = account.premiums.ConvertAll(premium => premium.type);
+        // A damaged list may hold no item where one should be; it goes back as it came, and names nothing that is owned.
+        _premiumsOnServer = [.. account.premiums.Where(premium => premium != null).Select(premium => premium.type)];
 
         // The runs, districts, upgrades and items go back as they came: a server may keep the record as it is written.
         _changesSent = _profile.unsentChanges;
