@@ -6,12 +6,19 @@ namespace Vostrel.Game.Server;
 internal sealed class ServerCall(
     Resource.CreateRequest builder, Component host, Action? success, Action<APIError>? failure, Action<WebRequest>? process)
 {
+    /// <summary>The session that the request acts for: it goes with that session's token, or not at all.</summary>
     private readonly SessionResource _session = SessionResource.GetSession();
+
+    /// <summary>A request of a guest acts for nobody, and takes no token that came later.</summary>
+    private readonly bool _madeLoggedIn = SessionResource.LoggedIn();
     private string? _kind;
     private int _failuresWhenSent;
 
     /// <summary>Shared by every request to the game server: what failed waits, whoever sends it.</summary>
     private static Backoff Pacing => field ??= new Backoff();
+
+    /// <summary>What a request that was not sent, since its session ended while it waited, fails with.</summary>
+    public const string SESSION_ENDED = "SessionEnded";
 
     public bool MayRenew { get; set; } = true;
 
@@ -36,13 +43,23 @@ internal sealed class ServerCall(
             _kind = KindOf(request);
             if (!Pacing.TryStart(_kind))
             {
-                while (!Pacing.TryStart(_kind))
+                do
                 {
                     yield return null;
+                    if (!Belonging.MayActFor(_session, _madeLoggedIn))
+                    {
+                        // Its data stays where the device keeps it, for the session's owner; the caller hears of no answer.
+                        failure?.Invoke(new APIError { error = SESSION_ENDED, message = "The session that made the request has ended." });
+                        yield break;
+                    }
                 }
+                while (!Pacing.TryStart(_kind));
 
-                // Built again, with the access token as it is now.
-                request = builder();
+                // Built again with the session's access token as it is now, renewed perhaps; a guest's goes as it was made.
+                if (_madeLoggedIn)
+                {
+                    request = builder();
+                }
             }
 
             _failuresWhenSent = Pacing.Failures(_kind);
@@ -129,8 +146,7 @@ internal sealed class ServerCall(
         var reported = Resource.ReadError(request);
 
         // Once another player has logged in, a replay would write this request's data into their account.
-        bool sameSession = _session == SessionResource.GetSession();
-        if (reported?.type == APIError.Type.AuthenticationAccessTokenExpired && MayRenew && sameSession)
+        if (reported?.type == APIError.Type.AuthenticationAccessTokenExpired && MayRenew && Belonging.MayRenewFor(_session))
         {
             MayRenew = false;
             NotePacing(troubled: false, null);

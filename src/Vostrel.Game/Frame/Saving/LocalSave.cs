@@ -274,7 +274,7 @@ public sealed class LocalSave
         var kept = keptRunsCache.GetSingleCache() ?? [];
         kept.RemoveAll(entry => entry is null);
         var entry = kept.Find(entry => entry.server == owner.Server && entry.storeId == owner.StoreId
-            && entry.accountId == owner.AccountId && (entry.email == owner.Email || KeptRunOwner.SameAddress(entry.email, owner.Email)));
+            && entry.accountId == owner.AccountId && (entry.email == owner.Email || Belonging.SameAddress(entry.email, owner.Email)));
         if (entry is null)
         {
             kept.Add(entry = new KeptRuns { server = owner.Server, storeId = owner.StoreId, accountId = owner.AccountId, email = owner.Email });

@@ -151,7 +151,7 @@ public sealed class StateManager : BaseManager
             }
         }
 
-        if (saved is { accessToken.Length: > 0 } && !SessionResource.IsFrom(saved, here))
+        if (saved is { accessToken.Length: > 0 } && !Belonging.IsSessionOf(saved, here))
         {
             Log.Warning("[StateManager] The saved session is of another server than the one configured, so it is kept aside");
             RunHistoryState.SetAsideSaved(unproven ?? KeptRunOwner.Of(saved, save.GetAccountCache()?.email));

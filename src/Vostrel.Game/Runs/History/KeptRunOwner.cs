@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vostrel.Game.Runs.History;
 
 /// <summary>
@@ -27,28 +25,5 @@ public readonly record struct KeptRunOwner(string Server, string StoreId, long A
         && AccountId > 0
         && entry.server == Server
         && entry.accountId == AccountId
-        && (string.IsNullOrEmpty(entry.storeId) ? SameAddress(entry.email, Email) : entry.storeId == StoreId);
-
-    /// <summary>
-    /// As our server compares addresses: space at either end aside, each letter as its capital where the runtime's comparison
-    /// ignoring case takes the two for one letter.
-    /// </summary>
-    public static bool SameAddress(string? one, string? other) =>
-        !string.IsNullOrWhiteSpace(one) && !string.IsNullOrWhiteSpace(other) && CaselessKey(one.Trim()) == CaselessKey(other.Trim());
-
-    private static string CaselessKey(string text)
-    {
-        var key = new StringBuilder(text.Length);
-        Span<char> letter = stackalloc char[2];
-        Span<char> capital = stackalloc char[2];
-        foreach (var rune in text.EnumerateRunes())
-        {
-            var written = rune.EncodeToUtf16(letter);
-            var capitalWritten = Rune.ToUpperInvariant(rune).EncodeToUtf16(capital);
-            var same = capital[..capitalWritten].Equals(letter[..written], StringComparison.OrdinalIgnoreCase);
-            key.Append(same ? capital[..capitalWritten] : letter[..written]);
-        }
-
-        return key.ToString();
-    }
+        && (string.IsNullOrEmpty(entry.storeId) ? Belonging.SameAddress(entry.email, Email) : entry.storeId == StoreId);
 }

@@ -58,12 +58,6 @@ public sealed class SessionResource : Resource
         return storeIdFits && record.accountId is >= 0 and <= MAX_ACCOUNT_ID;
     }
 
-    /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
-    public static bool IsFrom(SessionResource record, ServerSettings server) =>
-        !string.IsNullOrEmpty(record.server)
-        && record.server == server.SessionServer
-        && (record.server != ServerSettings.INSIDE || string.IsNullOrEmpty(record.storeId) || record.storeId == server.InsideStore);
-
     /// <summary>Forgets the session. The server is not told.</summary>
     public static void Logout() => SetSession(null);
 
