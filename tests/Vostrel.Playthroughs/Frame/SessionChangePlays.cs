@@ -83,6 +83,34 @@ public sealed class SessionChangePlays : Playthrough
         Assert.Equal(SessionResource.GetSession().accessToken, TokenOf(pilot.Network.Sent(Posts)[^1]));
     }
 
+    // Phone keyboards add a space after a word; our server trims the address and takes it without regard to case.
+    [Theory]
+    [InlineData(Email + " ")]
+    [InlineData(" " + Email)]
+    [InlineData("ADA@EXAMPLE.COM")]
+    public void A_login_as_the_same_account_after_the_session_dropped_keeps_what_was_played_since(string typed)
+    {
+        SignUp();
+        using (pilot.Network.Break("/account.api/account", Fault.Answer(401, Refused)))
+        {
+            pilot.WaitUntil(() => !State.IsLoggedIn(), seconds: 30);
+        }
+
+        int experience = State.levelState.GetExperience() + 7;
+        State.levelState.AddExperience(7, XPGainType.debug, XPGainID.debug);
+        var hex = GrantHex();
+        LogIn(typed);
+        Assert.Equal(experience, State.levelState.GetExperience());
+        Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+
+        // The server has it too.
+        pilot.Wait(11);
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        LogIn();
+        Assert.Equal(experience, State.levelState.GetExperience());
+    }
+
     private static string? TokenOf(Exchange exchange) => exchange.Request.Headers.GetValueOrDefault("Authorization");
 
     private static Fault Answering(int status, string retryAfter) =>

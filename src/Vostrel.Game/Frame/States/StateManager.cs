@@ -277,7 +277,7 @@ public sealed class StateManager : BaseManager
             RunHistoryState.SetAsideSaved(KeptRunOwner.Of(SessionResource.GetSession(), LocalSave.save.GetAccountCache()?.email));
         }
 
-        SessionResource.Logout();
+        SessionResource.Drop();
         LocalSave.save.CacheSession(SessionResource.GetSession());
         onDropSession?.Invoke();
     }

@@ -61,6 +61,16 @@ public sealed class SessionResource : Resource
     /// <summary>Forgets the session. The server is not told.</summary>
     public static void Logout() => SetSession(null);
 
+    /// <summary>
+    /// Forgets the tokens of a session that the server refused, but not whose it was: the progress on the device is still
+    /// that account's, and a login as it takes it up again.
+    /// </summary>
+    public static void Drop()
+    {
+        var dropped = GetSession();
+        SetSession(new SessionResource { server = dropped.server, storeId = dropped.storeId, accountId = dropped.accountId, email = dropped.email });
+    }
+
     public static void Login(string email, string password, Component host, Action? success, Action<APIError>? failure)
     {
         string body = JsonBody(("email", email), ("password", password));
