@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Vostrel.Engine.Network;
+using Vostrel.LocalServer;
 using Vostrel.Pilot;
 using Vostrel.Pilot.Network;
 using Vostrel.Playthroughs.Runs;
@@ -109,6 +111,152 @@ public sealed class SessionChangePlays : Playthrough
         pilot.WaitUntil(() => State.Initialized, seconds: 10);
         LogIn();
         Assert.Equal(experience, State.levelState.GetExperience());
+    }
+
+    [Fact]
+    public void A_start_at_another_server_and_back_keeps_all_that_the_first_had_not_received_and_sends_it_there_alone()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            SignUp();
+            DismissScreens();
+            var session = SessionResource.GetSession();
+            string access = session.accessToken!, refresh = session.refreshToken!;
+            List<HexModel> hexes;
+            int coins;
+            int sent;
+            using (pilot.Network.Break("/account.api/", Fault.Refuse))
+            using (pilot.Network.Break(Posts, Fault.Refuse))
+            {
+                hexes = [.. Enumerable.Range(0, 5).Select(_ => GrantHex())];
+                Grant(ResourceType.COIN, 1000);
+                coins = Coins;
+                pilot.StartRun();
+                pilot.WalkSouth(0.3);
+                pilot.FinishRun();
+                pilot.LeaveResults();
+                pilot.StartRun();
+                pilot.WalkSouth(0.2);
+
+                sent = pilot.Network.Exchanges.Count;
+                PointDeviceAt(other);
+                Assert.False(State.IsLoggedIn());
+                Assert.Empty(History.GetRuns());
+                Assert.False(State.runState.IsRunning());
+                Assert.DoesNotContain(World.GetEmpire(), owned => hexes.Exists(hex => hex.x == owned.x && hex.y == owned.y));
+            }
+
+            PointDeviceAt(null);
+
+            Assert.DoesNotContain(
+                pilot.Network.Exchanges.Skip(sent),
+                exchange => exchange.Request.Url.StartsWith(other.Origin, StringComparison.Ordinal)
+                    && (exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh) || exchange.Line.Contains("runs")));
+            Assert.True(State.IsLoggedIn());
+            Assert.True(State.runState.IsRunning());
+            Assert.Equal(coins, Coins);
+            Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+            pilot.WaitUntil(() => History.GetRuns().Any() && History.GetRuns().All(run => !run.requireSend), seconds: 30);
+            Assert.StartsWith(pilot.Server.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+
+            // The first server has the empire now.
+            pilot.Wait(11);
+            SwitchDevice("tablet");
+            LogIn();
+            Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // The store is refused as damaged, which advises moving it away to begin anew.
+    [Fact]
+    public void The_server_inside_the_game_begun_anew_leaves_the_progress_on_the_device_for_a_new_sign_up()
+    {
+        SignUp();
+        List<HexModel> hexes;
+        int coins;
+        using (pilot.Network.Break("/account.api/", Fault.Refuse))
+        {
+            hexes = [.. Enumerable.Range(0, 5).Select(_ => GrantHex())];
+            Grant(ResourceType.COIN, 1000);
+            coins = Coins;
+            pilot.RestartServer(folder => Directory.Move(folder, folder + " (damaged)"));
+            WaitForMap();
+        }
+
+        Assert.False(State.IsLoggedIn());
+        SignUp();
+        Restart();
+        Assert.Equal(coins, Coins);
+        Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+    }
+
+    // As the earlier version wrote it, for an outside server: a session that names no server. Its tokens go nowhere.
+    [Fact]
+    public void A_session_saved_by_the_earlier_version_for_an_outside_server_leaves_the_progress_for_a_login_there()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            List<HexModel> hexes;
+            int coins;
+            using (pilot.Network.Break("/account.api/", Fault.Refuse))
+            {
+                hexes = [.. Enumerable.Range(0, 5).Select(_ => GrantHex())];
+                Grant(ResourceType.COIN, 1000);
+                coins = Coins;
+                var session = SessionResource.GetSession();
+                (session.server, session.email) = (null, null);
+                Restart();
+            }
+
+            Assert.False(State.IsLoggedIn());
+            Assert.Equal(coins, Coins);
+            LogIn();
+            Assert.Equal(coins, Coins);
+            pilot.Wait(11);
+            SwitchDevice("tablet");
+            PointDeviceAt(other);
+            LogIn();
+            Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Restarts the game with its settings pointing at another server, or with null at the one inside.</summary>
+    private void PointDeviceAt(LocalServerHost? server)
+    {
+        var settings = Path.Join(pilot.DataPath, "settings.json");
+        File.Delete(settings);
+        if (server is not null)
+        {
+            File.WriteAllText(settings, JsonSerializer.Serialize(new { Server = new { server.Origin, server.ClientToken } }));
+        }
+
+        Restart();
     }
 
     private static string? TokenOf(Exchange exchange) => exchange.Request.Headers.GetValueOrDefault("Authorization");

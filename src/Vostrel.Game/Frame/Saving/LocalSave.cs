@@ -101,6 +101,8 @@ public sealed class LocalSave
     private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> keptRunCache;
     private readonly Serializer<List<KeptRuns>> keptRunsCache;
     private readonly Serializer<Dictionary<string, SessionResource>> keptSessionCache;
+    private readonly Serializer<string> progressPlaceCache;
+    private readonly Serializer<List<string>> placesAsideCache;
     private readonly Serializer<SessionResource> sessionCache;
 
     private readonly SaveStorage _storage;
@@ -149,6 +151,8 @@ public sealed class LocalSave
         keptRunCache = new(_prefix + "kept run cache", _storage);
         keptRunsCache = new(_prefix + "unsent runs by server", _storage);
         keptSessionCache = new(debug is null ? "userIdrelease kept session cache" : "internal kept session cache", _storage);
+        progressPlaceCache = new(_prefix + "progress server", _storage);
+        placesAsideCache = new(_prefix + "servers of progress set aside", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
         _playerEntries.Add(sessionCache.saveKey);
@@ -254,8 +258,8 @@ public sealed class LocalSave
 
     /// <summary>
     /// The runs, tracks and all, that an account had not got to its server when its session ended on this device, for a login
-    /// that shows they are its own (<see cref="KeptRunOwner.Owns"/>). The last version kept them under a store and an account
-    /// alone: since only the game can read the store of the server inside it, those of that store go back to its accounts.
+    /// that shows they are its own (<see cref="KeptRunOwner.Owns"/>). An earlier version kept them under a store and an account
+    /// alone, which go back to a login whose answer names both.
     /// </summary>
     public List<RunSummaryModel> GetUnsentRuns(KeptRunOwner owner) =>
     [
@@ -303,6 +307,77 @@ public sealed class LocalSave
             keptRunCache.Cache(legacy);
         }
     }
+
+    /// <summary>
+    /// Where the progress on the device was made (<see cref="PlaceOf"/>); null in a save of an earlier version, whose progress
+    /// was made at the server configured then.
+    /// </summary>
+    public string? GetProgressPlace() => progressPlaceCache.GetSingleCache();
+    public void CacheProgressPlace(string place) => progressPlaceCache.Cache(place);
+
+    /// <summary>Whether anything of a server is kept aside on the device: its progress, or a session.</summary>
+    public bool HasAside(string place) =>
+        (placesAsideCache.GetSingleCache() ?? []).Contains(place) || (keptSessionCache.GetSingleCache() ?? []).ContainsKey(place);
+
+    /// <summary>
+    /// Moves the progress on the device, whole, aside for the server where it was made, and leaves the device as after a
+    /// logout. The market and the drops are the device's and stay; the session is for the caller to keep aside.
+    /// </summary>
+    public void SetProgressAside(string place)
+    {
+        if (IsReadOnly)
+        {
+            return;
+        }
+
+        foreach (var key in ProgressEntries(key => _storage.Read(key) != ""))
+        {
+            _storage.Write(AsideKey(place, key), _storage.Read(key));
+        }
+
+        var tracks = AsideTrackFolder(place);
+        if (Directory.Exists(RunTrackFolder))
+        {
+            if (Directory.Exists(tracks))
+            {
+                Directory.Delete(tracks, recursive: true);
+            }
+
+            Directory.Move(RunTrackFolder, tracks);
+        }
+
+        placesAsideCache.Cache([.. (placesAsideCache.GetSingleCache() ?? []).Where(kept => kept != place), place]);
+        ClearCache();
+    }
+
+    /// <summary>Brings back what <see cref="SetProgressAside"/> kept for a server, in place of what is on the device.</summary>
+    public void TakeProgressBack(string place)
+    {
+        var places = placesAsideCache.GetSingleCache() ?? [];
+        if (IsReadOnly || !places.Remove(place))
+        {
+            return;
+        }
+
+        ClearCache();
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        {
+            _storage.Write(key, _storage.Read(AsideKey(place, key)));
+            _storage.Delete(AsideKey(place, key));
+        }
+
+        if (Directory.Exists(AsideTrackFolder(place)))
+        {
+            Directory.Move(AsideTrackFolder(place), RunTrackFolder);
+        }
+
+        placesAsideCache.Cache(places);
+    }
+
+    /// <summary>Where <see cref="KeepSessionAside"/> and <see cref="SetProgressAside"/> keep what is a server's.</summary>
+    public static string PlaceOf(SessionResource session) => PlaceOf(session.server ?? "", session.storeId);
+
+    public static string PlaceOf(ServerSettings server) => PlaceOf(server.SessionServer, server.InsideStore);
 
     /// <summary>Keeps a session aside, unsent, for when its server is configured again. One that names no server is dropped.</summary>
     public void KeepSessionAside(SessionResource session)
@@ -401,12 +476,27 @@ public sealed class LocalSave
         }
     }
 
-    /// <summary>How the last version named an entry of the store of the server inside the game.</summary>
+    /// <summary>
+    /// How an earlier version named an entry: by the store and the account that the login answer named, at whichever server
+    /// was configured, which it did not record.
+    /// </summary>
     private static string? LegacyKeyOf(KeptRunOwner owner) =>
-        owner.Server == ServerSettings.INSIDE && owner.StoreId.Length > 0 && owner.StoreId == ServerSettings.Current.InsideStore
-            && owner.AccountId > 0
+        owner.Server.Length > 0 && owner.StoreId.Length > 0 && owner.AccountId > 0
+            && (owner.Server != ServerSettings.INSIDE || owner.StoreId == ServerSettings.Current.InsideStore)
             ? $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}"
             : null;
+
+    /// <summary>The entries of the player's progress, the session's aside, with the pages of the run in progress.</summary>
+    private IEnumerable<string> ProgressEntries(Func<string, bool> stored)
+    {
+        var runPages = Enumerable.InfiniteSequence(0, 1).Select(index => $"{_prefix}run backup cache {index}").TakeWhile(stored);
+        return _playerEntries.Where(key => key != sessionCache.saveKey).Append(_prefix + "run backup cache").Where(stored).Concat(runPages).ToList();
+    }
+
+    private string AsideKey(string place, string key) => $"{_prefix}aside for {place}: {key}";
+
+    private string AsideTrackFolder(string place) =>
+        DataFolder.FilePath(Path.Join("tracks", Uri.EscapeDataString(_prefix) + " aside for " + Uri.EscapeDataString(place)));
 
     /// <summary>The server inside the game is a new one whenever its store is.</summary>
     private static string PlaceOf(string server, string? storeId) =>

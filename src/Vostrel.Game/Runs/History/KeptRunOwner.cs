@@ -18,12 +18,15 @@ public readonly record struct KeptRunOwner(string Server, string StoreId, long A
     /// <summary>
     /// Whether a login as this owner shows that the runs are its own. A store's ids are given to others elsewhere, and its name
     /// is told to each of its players, so neither proves anything without the server that issued the session; an entry that
-    /// names no store needs the address as well, which the login proved.
+    /// names no store needs the address as well, which the login proved. An entry of a server that an earlier version did not
+    /// record goes to a login anywhere whose answer names its store and account, at its address.
     /// </summary>
     public bool Owns(KeptRuns entry) =>
         Server.Length > 0
         && AccountId > 0
-        && entry.server == Server
         && entry.accountId == AccountId
-        && (string.IsNullOrEmpty(entry.storeId) ? Belonging.SameAddress(entry.email, Email) : entry.storeId == StoreId);
+        && (entry.server == Server
+            ? string.IsNullOrEmpty(entry.storeId) ? Belonging.SameAddress(entry.email, Email) : entry.storeId == StoreId
+            : entry.server == "" && !string.IsNullOrEmpty(entry.storeId) && entry.storeId == StoreId
+                && Belonging.SameAddress(entry.email, Email));
 }
