@@ -32,6 +32,9 @@ internal sealed class ServerCall(
 
     public void Send() => host.RunRoutine(ProcessingRoutine());
 
+    /// <summary>Whether a request of this kind would wait now, while others of its kind are failing.</summary>
+    internal static bool IsHeld(WebRequest request) => Pacing.IsPaused(KindOf(request));
+
     /// <summary>The server answers its ping again after it had stopped: what waited for it may go at once.</summary>
     internal static void ServerReturned() => Pacing.Resume();
 

@@ -46,6 +46,25 @@ public sealed class SessionChangePlays : Playthrough
         Assert.DoesNotContain(asBea, exchange => exchange.RequestText.Contains(Email) || exchange.RequestText.Contains($"\"{Username}\""));
     }
 
+    [Fact]
+    public void An_upload_held_back_by_the_server_goes_with_what_the_device_holds_when_it_goes()
+    {
+        SignUp();
+        pilot.Wait(11);
+        int before = pilot.Network.Sent(Uploads).Count;
+        using (pilot.Network.Break(Uploads, Answering(503, "50"), times: 1))
+        {
+            pilot.WaitUntil(() => pilot.Network.Sent(Uploads).Count > before, seconds: 15);
+        }
+
+        int failed = pilot.Network.Sent(Uploads).Count;
+        pilot.Wait(45);
+        State.levelState.AddExperience(7, XPGainType.debug, XPGainID.debug);
+        int experience = State.levelState.GetExperience();
+        pilot.WaitUntil(() => pilot.Network.Sent(Uploads).Count > failed, seconds: 30);
+        Assert.Equal(experience, Json.Read<AccountResource>(pilot.Network.Sent(Uploads)[failed].RequestText)!.experience);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -238,6 +257,54 @@ public sealed class SessionChangePlays : Playthrough
             PointDeviceAt(other);
             LogIn();
             Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    // As the earlier version wrote it for an outside server, whose store is not that of the server inside the game, which is
+    // configured at the update. The run that waited goes back to the outside server's account, once it is configured again.
+    [Fact]
+    public void A_session_saved_by_the_earlier_version_for_another_store_is_not_taken_for_that_of_the_server_inside()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            DismissScreens();
+            var session = SessionResource.GetSession();
+            string access = session.accessToken!, refresh = session.refreshToken!;
+            using (pilot.Network.Break(Posts, Fault.Refuse))
+            {
+                pilot.StartRun();
+                pilot.WalkSouth(0.3);
+                pilot.FinishRun();
+                pilot.LeaveResults();
+                (session.server, session.email) = (null, null);
+                PointDeviceAt(null);
+            }
+
+            int sent = pilot.Network.Exchanges.Count;
+            Assert.False(State.IsLoggedIn());
+            Assert.Empty(History.GetRuns());
+            PointDeviceAt(other);
+            Assert.False(State.IsLoggedIn());
+            LogIn();
+            pilot.WaitUntil(() => History.GetRuns().Any() && History.GetRuns().All(run => !run.requireSend), seconds: 30);
+            Assert.StartsWith(other.Origin, pilot.Network.Sent(Posts)[^1].Request.Url);
+            Assert.DoesNotContain(
+                pilot.Network.Exchanges.Skip(sent),
+                exchange => exchange.Request.Headers.Values.Contains(access) || exchange.RequestText.Contains(refresh));
         }
         finally
         {

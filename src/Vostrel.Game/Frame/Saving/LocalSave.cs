@@ -478,13 +478,34 @@ public sealed class LocalSave
 
     /// <summary>
     /// How an earlier version named an entry: by the store and the account that the login answer named, at whichever server
-    /// was configured, which it did not record.
+    /// was configured, which it did not record. Only the game reads the store of the server inside it, so that store's name
+    /// is proof enough; another store's name is told to each of its players, so where the save holds an address for that
+    /// account, the login must be at it.
     /// </summary>
-    private static string? LegacyKeyOf(KeptRunOwner owner) =>
-        owner.Server.Length > 0 && owner.StoreId.Length > 0 && owner.AccountId > 0
-            && (owner.Server != ServerSettings.INSIDE || owner.StoreId == ServerSettings.Current.InsideStore)
-            ? $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}"
-            : null;
+    private string? LegacyKeyOf(KeptRunOwner owner)
+    {
+        if (owner.Server.Length == 0 || owner.StoreId.Length == 0 || owner.AccountId <= 0
+            || (owner.Server == ServerSettings.INSIDE && owner.StoreId != ServerSettings.Current.InsideStore))
+        {
+            return null;
+        }
+
+        string key = $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}";
+        if (owner.Server == ServerSettings.INSIDE)
+        {
+            return key;
+        }
+
+        var runs = (keptRunsCache.GetSingleCache() ?? []).Where(entry => entry is not null)
+            .Select(entry => (StoreId: (string?)entry.storeId, AccountId: entry.accountId, Email: (string?)entry.email));
+        var sessions = (keptSessionCache.GetSingleCache() ?? []).Values.Where(session => session is not null)
+            .Select(session => (StoreId: session.storeId, AccountId: session.accountId, Email: session.email));
+        var held = runs.Concat(sessions)
+            .Where(known => known.StoreId == owner.StoreId && known.AccountId == owner.AccountId && !string.IsNullOrWhiteSpace(known.Email))
+            .Select(known => known.Email)
+            .ToList();
+        return held.Count == 0 || held.Exists(email => Belonging.SameAddress(email, owner.Email)) ? key : null;
+    }
 
     /// <summary>The entries of the player's progress, the session's aside, with the pages of the run in progress.</summary>
     private IEnumerable<string> ProgressEntries(Func<string, bool> stored)

@@ -73,6 +73,9 @@ public sealed class AccountResource : AccountResourceBase
         return this;
     }
 
+    /// <summary>Whether an upload of the record would wait now for a server in trouble.</summary>
+    public static bool UploadHeld => ServerCall.IsHeld(GeneratePutRequest("/account", ""));
+
     private static WebRequest Put(byte[] body)
     {
         var request = Authorized(GeneratePutRequest("/account", ""));
