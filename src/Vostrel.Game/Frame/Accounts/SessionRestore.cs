@@ -26,17 +26,17 @@ internal static class SessionRestore
             bool inside = here.InsideStore.Length > 0 && (string.IsNullOrEmpty(saved.storeId) || saved.storeId == here.InsideStore);
             if (!inside)
             {
-                Finish(save, DropUnproven(saved, here, save), PlaceOf(save, null, here));
+                Finish(save, DropUnproven(saved, here, save), MadeAt(save, null, here));
                 return;
             }
 
             saved.server = ServerSettings.INSIDE;
         }
 
-        string place = LocalSave.PlaceOf(here);
-        string made = PlaceOf(save, saved, here);
+        string place = Belonging.PlaceOf(here);
+        string made = MadeAt(save, saved, here);
         bool live = saved is { accessToken.Length: > 0 };
-        if (made != place && IsInside(made) && IsInside(place) && !save.HasAside(place))
+        if (made != place && Belonging.IsInside(made) && Belonging.IsInside(place) && !save.HasAside(place))
         {
             // The server inside the game begun anew on a new store is still this device's: the session is refused there, as
             // the server would refuse it, and the progress stays for the player to sign up again.
@@ -52,11 +52,11 @@ internal static class SessionRestore
 
             saved = null;
         }
-        else if (made != place && (IsAccounts(saved) || save.HasAside(place)))
+        else if (made != place && (Belonging.ShowsOwner(saved) || save.HasAside(place)))
         {
             // A guest's progress is no account's, and goes with the device, unless the configured server has its own here.
             Log.Warning("[StateManager] The progress on the device is of another server than the one configured, so it is kept aside");
-            if (IsAccounts(saved))
+            if (Belonging.ShowsOwner(saved))
             {
                 save.KeepSessionAside(saved!);
             }
@@ -64,12 +64,6 @@ internal static class SessionRestore
             save.SetProgressAside(made);
             save.TakeProgressBack(place);
             saved = save.TakeKeptSession(here);
-        }
-        else if (!live && save.TakeKeptSession(here) is { } kept)
-        {
-            // Kept by an earlier version, whose progress left with it: what is on the device goes aside in its stead.
-            save.SetProgressAside(place + " (guest)");
-            saved = kept;
         }
 
         Finish(save, saved, place);
@@ -86,16 +80,10 @@ internal static class SessionRestore
     /// Where the progress on the device was made: as the save says, else where the saved session was issued, else at the
     /// server configured now, as an earlier version had it.
     /// </summary>
-    private static string PlaceOf(LocalSave save, SessionResource? saved, ServerSettings here) =>
+    private static string MadeAt(LocalSave save, SessionResource? saved, ServerSettings here) =>
         save.GetProgressPlace() is { Length: > 0 } place ? place
-        : saved is { server.Length: > 0 } ? LocalSave.PlaceOf(saved)
-        : LocalSave.PlaceOf(here);
-
-    /// <summary>Whether the session, in use or dropped, shows whose the progress on the device is.</summary>
-    private static bool IsAccounts(SessionResource? session) =>
-        session is { server.Length: > 0 } && (session.accessToken is { Length: > 0 } || session.accountId > 0);
-
-    private static bool IsInside(string place) => place.StartsWith(ServerSettings.INSIDE + " ", StringComparison.Ordinal);
+        : saved is { server.Length: > 0 } ? Belonging.PlaceOf(saved)
+        : Belonging.PlaceOf(here);
 
     /// <summary>
     /// A session that an earlier version kept for a server that the save cannot show: its tokens go nowhere, as if the server

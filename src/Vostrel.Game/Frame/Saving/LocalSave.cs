@@ -309,7 +309,7 @@ public sealed class LocalSave
     }
 
     /// <summary>
-    /// Where the progress on the device was made (<see cref="PlaceOf"/>); null in a save of an earlier version, whose progress
+    /// Where the progress on the device was made (<see cref="Belonging.PlaceOf(ServerSettings)"/>); null in a save of an earlier version, whose progress
     /// was made at the server configured then.
     /// </summary>
     public string? GetProgressPlace() => progressPlaceCache.GetSingleCache();
@@ -323,20 +323,16 @@ public sealed class LocalSave
     /// Moves the progress on the device, whole, aside for the server where it was made, and leaves the device as after a
     /// logout. The market and the drops are the device's and stay; the session is for the caller to keep aside.
     /// </summary>
+    /// <remarks>A save that is played but never written keeps all of it in memory, but for the tracks, which stay where they are.</remarks>
     public void SetProgressAside(string place)
     {
-        if (IsReadOnly)
-        {
-            return;
-        }
-
         foreach (var key in ProgressEntries(key => _storage.Read(key) != ""))
         {
             _storage.Write(AsideKey(place, key), _storage.Read(key));
         }
 
         var tracks = AsideTrackFolder(place);
-        if (Directory.Exists(RunTrackFolder))
+        if (!IsReadOnly && Directory.Exists(RunTrackFolder))
         {
             if (Directory.Exists(tracks))
             {
@@ -354,7 +350,7 @@ public sealed class LocalSave
     public void TakeProgressBack(string place)
     {
         var places = placesAsideCache.GetSingleCache() ?? [];
-        if (IsReadOnly || !places.Remove(place))
+        if (!places.Remove(place))
         {
             return;
         }
@@ -366,7 +362,7 @@ public sealed class LocalSave
             _storage.Delete(AsideKey(place, key));
         }
 
-        if (Directory.Exists(AsideTrackFolder(place)))
+        if (!IsReadOnly && Directory.Exists(AsideTrackFolder(place)))
         {
             Directory.Move(AsideTrackFolder(place), RunTrackFolder);
         }
@@ -374,18 +370,13 @@ public sealed class LocalSave
         placesAsideCache.Cache(places);
     }
 
-    /// <summary>Where <see cref="KeepSessionAside"/> and <see cref="SetProgressAside"/> keep what is a server's.</summary>
-    public static string PlaceOf(SessionResource session) => PlaceOf(session.server ?? "", session.storeId);
-
-    public static string PlaceOf(ServerSettings server) => PlaceOf(server.SessionServer, server.InsideStore);
-
     /// <summary>Keeps a session aside, unsent, for when its server is configured again. One that names no server is dropped.</summary>
     public void KeepSessionAside(SessionResource session)
     {
         if (!string.IsNullOrEmpty(session.server))
         {
             var kept = keptSessionCache.GetSingleCache() ?? [];
-            kept[PlaceOf(session.server, session.storeId)] = session;
+            kept[Belonging.PlaceOf(session)] = session;
             keptSessionCache.Cache(kept);
         }
     }
@@ -394,8 +385,8 @@ public sealed class LocalSave
     public SessionResource? TakeKeptSession(ServerSettings server)
     {
         var kept = keptSessionCache.GetSingleCache() ?? [];
-        string place = PlaceOf(server.SessionServer, server.InsideStore);
-        if (!kept.Remove(place, out var session) && !kept.Remove(PlaceOf(server.SessionServer, null), out session))
+        if (!kept.Remove(Belonging.PlaceOf(server), out var session)
+            && !kept.Remove(Belonging.PlaceOf(new SessionResource { server = server.SessionServer }), out session))
         {
             return null;
         }
@@ -518,10 +509,6 @@ public sealed class LocalSave
 
     private string AsideTrackFolder(string place) =>
         DataFolder.FilePath(Path.Join("tracks", Uri.EscapeDataString(_prefix) + " aside for " + Uri.EscapeDataString(place)));
-
-    /// <summary>The server inside the game is a new one whenever its store is.</summary>
-    private static string PlaceOf(string server, string? storeId) =>
-        server == ServerSettings.INSIDE ? $"{server} store {storeId}" : server;
 
     private static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

@@ -25,6 +25,21 @@ public static class Belonging
         && (session.server != ServerSettings.INSIDE || string.IsNullOrEmpty(session.storeId) || session.storeId == server.InsideStore);
 
     /// <summary>
+    /// Where what is a server's is kept on the device: a session, or the progress made there. The server inside the game is a
+    /// new one whenever its store is.
+    /// </summary>
+    public static string PlaceOf(SessionResource session) => PlaceOf(session.server ?? "", session.storeId);
+
+    public static string PlaceOf(ServerSettings server) => PlaceOf(server.SessionServer, server.InsideStore);
+
+    /// <summary>Whether a place is the server inside the game's, of any store.</summary>
+    public static bool IsInside(string place) => place.StartsWith(ServerSettings.INSIDE + " ", StringComparison.Ordinal);
+
+    /// <summary>Whether the session, in use or dropped, shows whose the progress on the device is: an account's of a known server.</summary>
+    public static bool ShowsOwner(SessionResource? session) =>
+        session is { server.Length: > 0 } && (session.accessToken is { Length: > 0 } || session.accountId > 0);
+
+    /// <summary>
     /// Whether a login answered with <paramref name="answer"/> is one as the account that <paramref name="before"/> held, or
     /// whose progress is on the device under <paramref name="deviceEmail"/>. The server decides: the account id that it names,
     /// at the same server and store, when both sides know them; otherwise the address, as the server compares it.
@@ -63,4 +78,7 @@ public static class Belonging
 
         return key.ToString();
     }
+
+    private static string PlaceOf(string server, string? storeId) =>
+        server == ServerSettings.INSIDE ? $"{server} store {storeId}" : server;
 }
