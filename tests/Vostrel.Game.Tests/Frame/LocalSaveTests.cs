@@ -150,6 +150,14 @@ public sealed class LocalSaveTests : IDisposable
         Assert.False(back.HasAside("first"));
         back.TakeProgressBack("second");
         Assert.Equal(2, new LocalSave(null).GetLevel()!.experience);
+
+        // Kept twice for one server, the latest alone comes back: a shorter run, without the pages of the longer.
+        back.CacheCurrentRun(run);
+        back.SetProgressAside("first");
+        back.CacheCurrentRun(new RunInProgressModel(RunActivityType.WALK, 0) { path = run.path[..10] });
+        back.SetProgressAside("first");
+        back.TakeProgressBack("first");
+        Assert.Equal(10, new LocalSave(null).GetCurrentRun()!.path.Count);
     }
 
     [Fact]

@@ -326,6 +326,12 @@ public sealed class LocalSave
     /// <remarks>A save that is played but never written keeps all of it in memory, but for the tracks, which stay where they are.</remarks>
     public void SetProgressAside(string place)
     {
+        // What was kept for it before would come back mixed with this, such as the pages of a longer run.
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        {
+            _storage.Delete(AsideKey(place, key));
+        }
+
         foreach (var key in ProgressEntries(key => _storage.Read(key) != ""))
         {
             _storage.Write(AsideKey(place, key), _storage.Read(key));
