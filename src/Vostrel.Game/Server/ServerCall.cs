@@ -20,6 +20,9 @@ internal sealed class ServerCall(
     /// <summary>What a request that was not sent, since its session ended while it waited, fails with.</summary>
     public const string SESSION_ENDED = "SessionEnded";
 
+    /// <summary>The failure of a request that was not sent because the session that made it has ended.</summary>
+    internal static APIError SessionEnded => new() { error = SESSION_ENDED, message = "The session that made the request has ended." };
+
     public bool MayRenew { get; set; } = true;
 
     public bool ProcessesAsJob { get; init; }
@@ -52,7 +55,7 @@ internal sealed class ServerCall(
                     if (!Belonging.MayActFor(_session, _madeLoggedIn))
                     {
                         // Its data stays where the device keeps it, for the session's owner; the caller hears of no answer.
-                        failure?.Invoke(new APIError { error = SESSION_ENDED, message = "The session that made the request has ended." });
+                        failure?.Invoke(SessionEnded);
                         yield break;
                     }
                 }
