@@ -6,7 +6,11 @@ namespace Vostrel.Game.Server;
 internal sealed class ServerCall(
     Resource.CreateRequest builder, Component host, Action? success, Action<APIError>? failure, Action<WebRequest>? process)
 {
+    /// <summary>The session that the request acts for: it goes with that session's token, or not at all.</summary>
     private readonly SessionResource _session = SessionResource.GetSession();
+
+    /// <summary>A request of a guest acts for nobody, and takes no token that came later.</summary>
+    private readonly bool _madeLoggedIn = SessionResource.LoggedIn();
     private string? _kind;
     private string? _address;
     private int _failuresWhenSent;
@@ -15,6 +19,12 @@ internal sealed class ServerCall(
     private static Backoff Pacing => field ??= new Backoff();
 
     private static Refusals Refused => field ??= new Refusals();
+
+    /// <summary>What a request that was not sent, since its session ended while it waited, fails with.</summary>
+    public const string SESSION_ENDED = "SessionEnded";
+
+    /// <summary>The failure of a request that was not sent because the session that made it has ended.</summary>
+    internal static APIError SessionEnded => new() { error = SESSION_ENDED, message = "The session that made the request has ended." };
 
     public bool MayRenew { get; set; } = true;
 
@@ -33,6 +43,10 @@ internal sealed class ServerCall(
     public bool FailsWhilePaused { get; init; }
 
     public void Send() => host.RunRoutine(ProcessingRoutine());
+
+    /// <summary>Whether the request would wait now: others of its kind are failing, or it was turned down again the same way.</summary>
+    internal static bool IsHeld(WebRequest request) =>
+        Pacing.IsPaused(KindOf(request)) || Refused.IsPaused(request.Method + " " + request.Url);
 
     /// <summary>The server answers its ping again after it had stopped: what waited for it may go at once.</summary>
     internal static void ServerReturned() => Pacing.Resume();
@@ -54,13 +68,23 @@ internal sealed class ServerCall(
                     yield break;
                 }
 
-                while (!MayStart())
+                do
                 {
                     yield return null;
+                    if (!Belonging.MayActFor(_session, _madeLoggedIn))
+                    {
+                        // Its data stays where the device keeps it, for the session's owner; the caller hears of no answer.
+                        failure?.Invoke(SessionEnded);
+                        yield break;
+                    }
                 }
+                while (!MayStart());
 
-                // Built again, with the access token as it is now.
-                request = builder();
+                // Built again with the session's access token as it is now, renewed perhaps; a guest's goes as it was made.
+                if (_madeLoggedIn)
+                {
+                    request = builder();
+                }
             }
 
             _failuresWhenSent = Pacing.Failures(_kind);
@@ -155,8 +179,7 @@ internal sealed class ServerCall(
         var reported = Resource.ReadError(request);
 
         // Once another player has logged in, a replay would write this request's data into their account.
-        bool sameSession = _session == SessionResource.GetSession();
-        if (reported?.type == APIError.Type.AuthenticationAccessTokenExpired && MayRenew && sameSession)
+        if (reported?.type == APIError.Type.AuthenticationAccessTokenExpired && MayRenew && Belonging.MayRenewFor(_session))
         {
             MayRenew = false;
             NotePacing(troubled: false, null);

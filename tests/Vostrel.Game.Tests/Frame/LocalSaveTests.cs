@@ -118,6 +118,48 @@ public sealed class LocalSaveTests : IDisposable
         static string Stored(string key) => Encoding.UTF8.GetString(Convert.FromBase64String(Preferences.GetString(key)));
     }
 
+    // The progress of one server waits, whole, while another is configured; a second server's does not mix with it.
+    [Fact]
+    public void ProgressSetAsideForAServerComesBackWholeForThatServerAlone()
+    {
+        var run = new RunInProgressModel(RunActivityType.WALK, 0);
+        run.path.AddRange(Enumerable.Range(0, 300).Select(second => new RunPointModel { timestamp = second }));
+        _save.CacheCurrentRun(run);
+        _save.CacheLevel(new LevelState.Backup { experience = 7 });
+        _save.SetInt(LocalSave.CAPTURE_FOREST, 3);
+        _save.SaveSaveDict();
+        Directory.CreateDirectory(_save.RunTrackFolder);
+        File.WriteAllText(Path.Join(_save.RunTrackFolder, "1"), "track");
+
+        _save.SetProgressAside("first");
+        Assert.False(Directory.Exists(_save.RunTrackFolder));
+        var empty = new LocalSave(null);
+        empty.LoadSaveDict();
+        Assert.Equal((null, null, 0), (empty.GetCurrentRun(), empty.GetLevel(), empty.GetInt(LocalSave.CAPTURE_FOREST)));
+        Assert.True(empty.HasAside("first"));
+
+        empty.CacheLevel(new LevelState.Backup { experience = 2 });
+        empty.SetProgressAside("second");
+        empty.TakeProgressBack("first");
+
+        var back = new LocalSave(null);
+        back.LoadSaveDict();
+        Assert.Equal(SaveCodec.Encode(run), SaveCodec.Encode(back.GetCurrentRun()));
+        Assert.Equal((7, 3), (back.GetLevel()!.experience, back.GetInt(LocalSave.CAPTURE_FOREST)));
+        Assert.Equal("track", File.ReadAllText(Path.Join(back.RunTrackFolder, "1")));
+        Assert.False(back.HasAside("first"));
+        back.TakeProgressBack("second");
+        Assert.Equal(2, new LocalSave(null).GetLevel()!.experience);
+
+        // Kept twice for one server, the latest alone comes back: a shorter run, without the pages of the longer.
+        back.CacheCurrentRun(run);
+        back.SetProgressAside("first");
+        back.CacheCurrentRun(new RunInProgressModel(RunActivityType.WALK, 0) { path = run.path[..10] });
+        back.SetProgressAside("first");
+        back.TakeProgressBack("first");
+        Assert.Equal(10, new LocalSave(null).GetCurrentRun()!.path.Count);
+    }
+
     [Fact]
     public void TheDictionaryFallsBackOnThePreferencesOnlyWhereItHasNoValue()
     {
@@ -150,13 +192,18 @@ public sealed class LocalSaveTests : IDisposable
         _save.ClearCache();
 
         Assert.Equal(
-            ["other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdrelease kept session cache", "userIdunsent run cache", "userIdunsent runs by server"],
+            [
+                "other", "userIddrop cache", "userIdkept run cache", "userIdmarket cache", "userIdprogress server",
+                "userIdrelease kept session cache", "userIdservers of progress set aside", "userIdunsent run cache",
+                "userIdunsent runs by server",
+            ],
             Preferences.Keys.Order());
     }
 
     // Every store counts its ids from 1 and tells its name to each of its players, so only the server that issued a session
     // can show that kept runs are an account's own. Earlier versions kept runs under the id alone, under the e-mail address,
-    // or under a store and an id: of those, only a store that the game reads for itself, its own server's, can be told apart.
+    // or under a store and an id: the last go back to a login whose answer names both, at the address that the save holds
+    // for that account where it holds one, and the others stay on the device.
     [Fact]
     public void KeptRunsGoBackOnlyToALoginAtTheServerThatIssuedTheirSession()
     {
@@ -182,7 +229,10 @@ public sealed class LocalSaveTests : IDisposable
         var logins = new (KeptRunOwner Login, int[] Gets)[]
         {
             (new(Outside, Store, 1, "bea@example.com"), [5]),
-            (new("https://other.example:443", Store, 1, Ada), []),
+            (new(Outside, Store, 1, Ada), [3, 5]),
+            (new("https://other.example:443", Store, 1, Ada), [3]),
+            (new(Outside, Store, 4, Ada), [8]),
+            (new(Outside, Store, 4, "bea@example.com"), []),
             (new(ServerSettings.INSIDE, Store, 1, Ada), []),
             (new(Outside, "9e9e", 1, Ada), []),
             (new(Outside, Store, 2, Ada), [6]),
@@ -204,7 +254,7 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Empty(_save.GetUnsentRuns(new(Outside, Store, 1, Ada)));
         Assert.Equal([6], _save.GetUnsentRuns(new(Outside, "", 2, Ada)).Select(run => run.runSeed));
         Assert.Equal(
-            ["account 1: 1", "e-mail ada@example.com: 2", $"store {Store} account 1: 3"],
+            ["account 1: 1", "e-mail ada@example.com: 2"],
             legacy.GetSingleCache()!.Select(entry => $"{entry.Key}: {string.Join(' ', entry.Value.Select(run => run.runSeed))}").Order());
         Assert.Equal("kept by an earlier version", Preferences.GetString("userIdunsent run cache"));
 

@@ -63,7 +63,8 @@ internal sealed class AccountAccess(StateManager container)
     /// <summary>Logs in. Local progress stays if it belongs to that account, and is otherwise replaced by the account's.</summary>
     public void LogIn(string email, string password, Action<LogInError> callback)
     {
-        var sameAccount = string.Equals(container.accountState?.account.email, email, StringComparison.OrdinalIgnoreCase);
+        var before = SessionResource.GetSession();
+        var deviceEmail = container.accountState?.account.email;
 
         // Nothing is saved while the states rest, and the app may be closed before the answer comes.
         OwedGrant.SettleAll();
@@ -80,7 +81,7 @@ internal sealed class AccountAccess(StateManager container)
         void LoggedIn()
         {
             RegisterPushToken();
-            if (sameAccount)
+            if (Belonging.IsSameAccount(SessionResource.GetSession(), before, deviceEmail))
             {
                 container.Resume();
 

@@ -101,6 +101,8 @@ public sealed class LocalSave
     private readonly Serializer<Dictionary<string, List<RunSummaryModel>>> keptRunCache;
     private readonly Serializer<List<KeptRuns>> keptRunsCache;
     private readonly Serializer<Dictionary<string, SessionResource>> keptSessionCache;
+    private readonly Serializer<string> progressPlaceCache;
+    private readonly Serializer<List<string>> placesAsideCache;
     private readonly Serializer<SessionResource> sessionCache;
 
     private readonly SaveStorage _storage;
@@ -149,6 +151,8 @@ public sealed class LocalSave
         keptRunCache = new(_prefix + "kept run cache", _storage);
         keptRunsCache = new(_prefix + "unsent runs by server", _storage);
         keptSessionCache = new(debug is null ? "userIdrelease kept session cache" : "internal kept session cache", _storage);
+        progressPlaceCache = new(_prefix + "progress server", _storage);
+        placesAsideCache = new(_prefix + "servers of progress set aside", _storage);
 
         sessionCache = new(debug is null ? "userIdrelease session cache" : "internal session cache", _storage);
         _playerEntries.Add(sessionCache.saveKey);
@@ -254,8 +258,8 @@ public sealed class LocalSave
 
     /// <summary>
     /// The runs, tracks and all, that an account had not got to its server when its session ended on this device, for a login
-    /// that shows they are its own (<see cref="KeptRunOwner.Owns"/>). The last version kept them under a store and an account
-    /// alone: since only the game can read the store of the server inside it, those of that store go back to its accounts.
+    /// that shows they are its own (<see cref="KeptRunOwner.Owns"/>). An earlier version kept them under a store and an account
+    /// alone, which go back to a login whose answer names both.
     /// </summary>
     public List<RunSummaryModel> GetUnsentRuns(KeptRunOwner owner) =>
     [
@@ -274,7 +278,7 @@ public sealed class LocalSave
         var kept = keptRunsCache.GetSingleCache() ?? [];
         kept.RemoveAll(entry => entry is null);
         var entry = kept.Find(entry => entry.server == owner.Server && entry.storeId == owner.StoreId
-            && entry.accountId == owner.AccountId && (entry.email == owner.Email || KeptRunOwner.SameAddress(entry.email, owner.Email)));
+            && entry.accountId == owner.AccountId && (entry.email == owner.Email || Belonging.SameAddress(entry.email, owner.Email)));
         if (entry is null)
         {
             kept.Add(entry = new KeptRuns { server = owner.Server, storeId = owner.StoreId, accountId = owner.AccountId, email = owner.Email });
@@ -304,13 +308,81 @@ public sealed class LocalSave
         }
     }
 
+    /// <summary>
+    /// Where the progress on the device was made (<see cref="Belonging.PlaceOf(ServerSettings)"/>); null in a save of an earlier version, whose progress
+    /// was made at the server configured then.
+    /// </summary>
+    public string? GetProgressPlace() => progressPlaceCache.GetSingleCache();
+    public void CacheProgressPlace(string place) => progressPlaceCache.Cache(place);
+
+    /// <summary>Whether anything of a server is kept aside on the device: its progress, or a session.</summary>
+    public bool HasAside(string place) =>
+        (placesAsideCache.GetSingleCache() ?? []).Contains(place) || (keptSessionCache.GetSingleCache() ?? []).ContainsKey(place);
+
+    /// <summary>
+    /// Moves the progress on the device, whole, aside for the server where it was made, and leaves the device as after a
+    /// logout. The market and the drops are the device's and stay; the session is for the caller to keep aside.
+    /// </summary>
+    /// <remarks>A save that is played but never written keeps all of it in memory, but for the tracks, which stay where they are.</remarks>
+    public void SetProgressAside(string place)
+    {
+        // What was kept for it before would come back mixed with this, such as the pages of a longer run.
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        {
+            _storage.Delete(AsideKey(place, key));
+        }
+
+        foreach (var key in ProgressEntries(key => _storage.Read(key) != ""))
+        {
+            _storage.Write(AsideKey(place, key), _storage.Read(key));
+        }
+
+        var tracks = AsideTrackFolder(place);
+        if (!IsReadOnly && Directory.Exists(RunTrackFolder))
+        {
+            if (Directory.Exists(tracks))
+            {
+                Directory.Delete(tracks, recursive: true);
+            }
+
+            Directory.Move(RunTrackFolder, tracks);
+        }
+
+        placesAsideCache.Cache([.. (placesAsideCache.GetSingleCache() ?? []).Where(kept => kept != place), place]);
+        ClearCache();
+    }
+
+    /// <summary>Brings back what <see cref="SetProgressAside"/> kept for a server, in place of what is on the device.</summary>
+    public void TakeProgressBack(string place)
+    {
+        var places = placesAsideCache.GetSingleCache() ?? [];
+        if (!places.Remove(place))
+        {
+            return;
+        }
+
+        ClearCache();
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        {
+            _storage.Write(key, _storage.Read(AsideKey(place, key)));
+            _storage.Delete(AsideKey(place, key));
+        }
+
+        if (!IsReadOnly && Directory.Exists(AsideTrackFolder(place)))
+        {
+            Directory.Move(AsideTrackFolder(place), RunTrackFolder);
+        }
+
+        placesAsideCache.Cache(places);
+    }
+
     /// <summary>Keeps a session aside, unsent, for when its server is configured again. One that names no server is dropped.</summary>
     public void KeepSessionAside(SessionResource session)
     {
         if (!string.IsNullOrEmpty(session.server))
         {
             var kept = keptSessionCache.GetSingleCache() ?? [];
-            kept[PlaceOf(session.server, session.storeId)] = session;
+            kept[Belonging.PlaceOf(session)] = session;
             keptSessionCache.Cache(kept);
         }
     }
@@ -319,8 +391,8 @@ public sealed class LocalSave
     public SessionResource? TakeKeptSession(ServerSettings server)
     {
         var kept = keptSessionCache.GetSingleCache() ?? [];
-        string place = PlaceOf(server.SessionServer, server.InsideStore);
-        if (!kept.Remove(place, out var session) && !kept.Remove(PlaceOf(server.SessionServer, null), out session))
+        if (!kept.Remove(Belonging.PlaceOf(server), out var session)
+            && !kept.Remove(Belonging.PlaceOf(new SessionResource { server = server.SessionServer }), out session))
         {
             return null;
         }
@@ -401,16 +473,48 @@ public sealed class LocalSave
         }
     }
 
-    /// <summary>How the last version named an entry of the store of the server inside the game.</summary>
-    private static string? LegacyKeyOf(KeptRunOwner owner) =>
-        owner.Server == ServerSettings.INSIDE && owner.StoreId.Length > 0 && owner.StoreId == ServerSettings.Current.InsideStore
-            && owner.AccountId > 0
-            ? $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}"
-            : null;
+    /// <summary>
+    /// How an earlier version named an entry: by the store and the account that the login answer named, at whichever server
+    /// was configured, which it did not record. Only the game reads the store of the server inside it, so that store's name
+    /// is proof enough; another store's name is told to each of its players, so where the save holds an address for that
+    /// account, the login must be at it.
+    /// </summary>
+    private string? LegacyKeyOf(KeptRunOwner owner)
+    {
+        if (owner.Server.Length == 0 || owner.StoreId.Length == 0 || owner.AccountId <= 0
+            || (owner.Server == ServerSettings.INSIDE && owner.StoreId != ServerSettings.Current.InsideStore))
+        {
+            return null;
+        }
 
-    /// <summary>The server inside the game is a new one whenever its store is.</summary>
-    private static string PlaceOf(string server, string? storeId) =>
-        server == ServerSettings.INSIDE ? $"{server} store {storeId}" : server;
+        string key = $"store {owner.StoreId} account {owner.AccountId.ToString(CultureInfo.InvariantCulture)}";
+        if (owner.Server == ServerSettings.INSIDE)
+        {
+            return key;
+        }
+
+        var runs = (keptRunsCache.GetSingleCache() ?? []).Where(entry => entry is not null)
+            .Select(entry => (StoreId: (string?)entry.storeId, AccountId: entry.accountId, Email: (string?)entry.email));
+        var sessions = (keptSessionCache.GetSingleCache() ?? []).Values.Where(session => session is not null)
+            .Select(session => (StoreId: session.storeId, AccountId: session.accountId, Email: session.email));
+        var held = runs.Concat(sessions)
+            .Where(known => known.StoreId == owner.StoreId && known.AccountId == owner.AccountId && !string.IsNullOrWhiteSpace(known.Email))
+            .Select(known => known.Email)
+            .ToList();
+        return held.Count == 0 || held.Exists(email => Belonging.SameAddress(email, owner.Email)) ? key : null;
+    }
+
+    /// <summary>The entries of the player's progress, the session's aside, with the pages of the run in progress.</summary>
+    private IEnumerable<string> ProgressEntries(Func<string, bool> stored)
+    {
+        var runPages = Enumerable.InfiniteSequence(0, 1).Select(index => $"{_prefix}run backup cache {index}").TakeWhile(stored);
+        return _playerEntries.Where(key => key != sessionCache.saveKey).Append(_prefix + "run backup cache").Where(stored).Concat(runPages).ToList();
+    }
+
+    private string AsideKey(string place, string key) => $"{_prefix}aside for {place}: {key}";
+
+    private string AsideTrackFolder(string place) =>
+        DataFolder.FilePath(Path.Join("tracks", Uri.EscapeDataString(_prefix) + " aside for " + Uri.EscapeDataString(place)));
 
     private static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 

@@ -103,85 +103,8 @@ public sealed class StateManager : BaseManager
     public override void Init(Action onInit)
     {
         accountSyncer = new AccountResourceSyncer();
-        RestoreSession();
+        SessionRestore.Restore();
         UpdatePlayer(onInit);
-    }
-
-    /// <summary>
-    /// Whose are the runs of a session that an earlier version kept for an outside server. The server configured at the update
-    /// most likely issued it, but a store's ids may be named by any server, so they are kept under that server with no store,
-    /// and go back to a login there alone that proves the player's address too. A save that holds no address keeps them
-    /// under no server, where no login takes them.
-    /// </summary>
-    private static KeptRunOwner UnprovenOwner(SessionResource saved, ServerSettings here, LocalSave save)
-    {
-        // The account on the device is the session's; a save older still holds the address in the profile alone.
-        var address = new[] { saved.email, save.GetAccountCache()?.email }.FirstOrDefault(text => !string.IsNullOrWhiteSpace(text))
-            ?? save.GetPlayer()?.email;
-        if (saved.accountId > 0 && !string.IsNullOrWhiteSpace(address) && here.Origin.Length > 0)
-        {
-            return new KeptRunOwner(here.SessionServer, "", saved.accountId, address);
-        }
-
-        Log.Warning("[StateManager] The saved session names no address or no account, so any runs of it that wait stay on the device, where no login takes them");
-        return new KeptRunOwner("", "", saved.accountId, address ?? "");
-    }
-
-    /// <summary>
-    /// Takes up the saved session if the configured server issued it. The session of another server is kept aside, unsent, for
-    /// when that server is configured again, with the runs that it had not posted; and since the rest of the progress on the
-    /// device is that account's, the game starts over as a guest, as after a logout. A session kept aside for the configured
-    /// server comes back in its place.
-    /// </summary>
-    private static void RestoreSession()
-    {
-        var save = LocalSave.save;
-        var here = ServerSettings.Current;
-        var saved = save.GetSessionCache();
-        if (saved is not null && !SessionResource.HasPlausibleIds(saved))
-        {
-            // An earlier version took them from any answer, and would read them back at every start.
-            (saved.storeId, saved.accountId) = (null, 0);
-        }
-
-        KeptRunOwner? unproven = null;
-        if (saved is { accessToken.Length: > 0, server: null })
-        {
-            // Kept before the server was recorded: the server configured then issued it, which the save cannot show. The server
-            // inside the game is on this device and reads its own store, so it is safely asked. An outside one is not, since a
-            // server may relay what it is given to the one that issued it.
-            saved.server = here.InsideStore.Length > 0 ? ServerSettings.INSIDE : "";
-            if (saved.server.Length == 0)
-            {
-                unproven = UnprovenOwner(saved, here, save);
-            }
-        }
-
-        if (saved is { accessToken.Length: > 0 } && !SessionResource.IsFrom(saved, here))
-        {
-            Log.Warning("[StateManager] The saved session is of another server than the one configured, so it is kept aside");
-            RunHistoryState.SetAsideSaved(unproven ?? KeptRunOwner.Of(saved, save.GetAccountCache()?.email));
-            save.KeepSessionAside(saved);
-            save.ClearCache();
-            saved = null;
-        }
-
-        if (save.TakeKeptSession(here) is { } kept)
-        {
-            if (saved is { accessToken.Length: > 0 })
-            {
-                save.KeepSessionAside(kept);
-            }
-            else
-            {
-                // What a guest did on the device is no account's, and would otherwise be uploaded into this one.
-                save.ClearCache();
-                saved = kept;
-            }
-        }
-
-        SessionResource.SetSession(saved);
-        save.CacheSession(SessionResource.GetSession());
     }
 
     /// <summary>Starts a player reset, which takes the place of one that is still under way.</summary>
@@ -283,7 +206,7 @@ public sealed class StateManager : BaseManager
             RunHistoryState.SetAsideSaved(KeptRunOwner.Of(SessionResource.GetSession(), LocalSave.save.GetAccountCache()?.email));
         }
 
-        SessionResource.Logout();
+        SessionResource.Drop();
         LocalSave.save.CacheSession(SessionResource.GetSession());
         onDropSession?.Invoke();
     }

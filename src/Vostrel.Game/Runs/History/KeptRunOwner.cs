@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vostrel.Game.Runs.History;
 
 /// <summary>
@@ -20,35 +18,15 @@ public readonly record struct KeptRunOwner(string Server, string StoreId, long A
     /// <summary>
     /// Whether a login as this owner shows that the runs are its own. A store's ids are given to others elsewhere, and its name
     /// is told to each of its players, so neither proves anything without the server that issued the session; an entry that
-    /// names no store needs the address as well, which the login proved.
+    /// names no store needs the address as well, which the login proved. An entry of a server that an earlier version did not
+    /// record goes to a login anywhere whose answer names its store and account, at its address.
     /// </summary>
     public bool Owns(KeptRuns entry) =>
         Server.Length > 0
         && AccountId > 0
-        && entry.server == Server
         && entry.accountId == AccountId
-        && (string.IsNullOrEmpty(entry.storeId) ? SameAddress(entry.email, Email) : entry.storeId == StoreId);
-
-    /// <summary>
-    /// As our server compares addresses: space at either end aside, each letter as its capital where the runtime's comparison
-    /// ignoring case takes the two for one letter.
-    /// </summary>
-    public static bool SameAddress(string? one, string? other) =>
-        !string.IsNullOrWhiteSpace(one) && !string.IsNullOrWhiteSpace(other) && CaselessKey(one.Trim()) == CaselessKey(other.Trim());
-
-    private static string CaselessKey(string text)
-    {
-        var key = new StringBuilder(text.Length);
-        Span<char> letter = stackalloc char[2];
-        Span<char> capital = stackalloc char[2];
-        foreach (var rune in text.EnumerateRunes())
-        {
-            var written = rune.EncodeToUtf16(letter);
-            var capitalWritten = Rune.ToUpperInvariant(rune).EncodeToUtf16(capital);
-            var same = capital[..capitalWritten].Equals(letter[..written], StringComparison.OrdinalIgnoreCase);
-            key.Append(same ? capital[..capitalWritten] : letter[..written]);
-        }
-
-        return key.ToString();
-    }
+        && (entry.server == Server
+            ? string.IsNullOrEmpty(entry.storeId) ? Belonging.SameAddress(entry.email, Email) : entry.storeId == StoreId
+            : entry.server == "" && !string.IsNullOrEmpty(entry.storeId) && entry.storeId == StoreId
+                && Belonging.SameAddress(entry.email, Email));
 }

@@ -61,10 +61,23 @@ public sealed class AccountResource : AccountResourceBase
     /// <param name="complete">Fills in the rest of the record beside the game's frames, just before it is written.</param>
     public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
     {
-        // Years of play make a large record, which is written beside the game's frames.
+        // Years of play make a large record, which is written beside the game's frames; it is the record of the player who
+        // was logged in when it was begun, and goes with no one else's token.
+        var session = SessionResource.GetSession();
+        bool loggedIn = SessionResource.LoggedIn();
         host.RunJob(
             () => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))),
-            body => HandleRequest(() => Put(body), host, success, failure));
+            body =>
+            {
+                if (Belonging.MayActFor(session, loggedIn))
+                {
+                    HandleRequest(() => Put(body), host, success, failure);
+                }
+                else
+                {
+                    failure?.Invoke(ServerCall.SessionEnded);
+                }
+            });
     }
 
     private AccountResource WithRest(Action? complete)
@@ -72,6 +85,9 @@ public sealed class AccountResource : AccountResourceBase
         complete?.Invoke();
         return this;
     }
+
+    /// <summary>Whether an upload of the record would wait now for a server in trouble.</summary>
+    public static bool UploadHeld => ServerCall.IsHeld(GeneratePutRequest("/account", ""));
 
     private static WebRequest Put(byte[] body)
     {

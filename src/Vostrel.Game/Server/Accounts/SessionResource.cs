@@ -58,14 +58,18 @@ public sealed class SessionResource : Resource
         return storeIdFits && record.accountId is >= 0 and <= MAX_ACCOUNT_ID;
     }
 
-    /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
-    public static bool IsFrom(SessionResource record, ServerSettings server) =>
-        !string.IsNullOrEmpty(record.server)
-        && record.server == server.SessionServer
-        && (record.server != ServerSettings.INSIDE || string.IsNullOrEmpty(record.storeId) || record.storeId == server.InsideStore);
-
     /// <summary>Forgets the session. The server is not told.</summary>
     public static void Logout() => SetSession(null);
+
+    /// <summary>
+    /// Forgets the tokens of a session that the server refused, but not whose it was: the progress on the device is still
+    /// that account's, and a login as it takes it up again.
+    /// </summary>
+    public static void Drop()
+    {
+        var dropped = GetSession();
+        SetSession(new SessionResource { server = dropped.server, storeId = dropped.storeId, accountId = dropped.accountId, email = dropped.email });
+    }
 
     public static void Login(string email, string password, Component host, Action? success, Action<APIError>? failure)
     {

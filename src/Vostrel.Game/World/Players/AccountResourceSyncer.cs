@@ -79,7 +79,14 @@ public sealed class AccountResourceSyncer : IDisposable
     {
         _lastSend = GameTime.Now;
 
-        // An upload that waits for a server in trouble already carries the latest account, since it writes it once it is let go.
+        // A record made now would wait for the server and then go with what the device held now: it is made once it may go.
+        if (SessionResource.LoggedIn() && AccountResource.UploadHeld)
+        {
+            done?.Invoke(false);
+            return;
+        }
+
+        // An upload that waits for its answer is given up only when no answer can come any longer.
         if (SessionResource.LoggedIn() && (done != null || GameTime.Now >= _uploadStarted + UPLOAD_PATIENCE_SECONDS))
         {
             _uploadStarted = GameTime.Now;
