@@ -54,6 +54,11 @@ internal static class LoadMeasurements
             {
                 PastRunReplay(kilometres);
             }
+
+            foreach (int points in new[] { 86_400, 1_000_000 })
+            {
+                LongRunReplay(points);
+            }
         }
 
         if (all || which.Contains("years"))
@@ -105,6 +110,102 @@ internal static class LoadMeasurements
         Array.Sort(frames);
         Report($"Replay of {kilometres} km", $"95th percentile of {frames.Length} frames {frames[(int)(frames.Length * 0.95)]:0.00} ms, " +
             $"median {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; {splits} split markers");
+    }
+
+    /// <summary>
+    /// A walk of one fix a second, a day of it or more, made into a run by the game's own processing and kept in the history;
+    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in. Every frame is
+    /// timed on the game's own thread, the tap's among them.
+    /// </summary>
+    private static void LongRunReplay(int points)
+    {
+        using var pilot = StartOnTheMap();
+        DismissScreens(pilot);
+        var world = MainManager.stateManager.worldState;
+        var history = MainManager.stateManager.runHistoryState;
+        var watch = Stopwatch.StartNew();
+        var walk = RunUtility.CleanRun(
+            RunUtility.SimulatePoints(RunActivityType.WALK, Walk(points, MainManager.locationManager.lat, MainManager.locationManager.lon), world.GetHex),
+            world.GetHex);
+        var run = RunUtility.ProcessRun(walk, cheating: false, admitted: false);
+        history.RegisterRun(run);
+        Console.WriteLine($"Long run of {points:N0} points: {run.path.Count:N0} points kept, {run.hexPath.Count:N0} hexes on the track and " +
+            $"{run.hexSurrounded.Count:N0} enclosed, {run.distanceRun / 1000:0.0} km, made in {watch.Elapsed.TotalSeconds:0.0} s");
+        pilot.Wait(5);
+
+        pilot.Tap("@Settings");
+        pilot.Tap("Activity history");
+        var map = (RunMapController)Map.map.controller;
+        var frames = new List<double>();
+        double began = 0;
+        void Begin() => began = ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
+        void End() => frames.Add((ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds) - began);
+        pilot.Host.FrameStarted += Begin;
+        pilot.Host.FrameEnded += End;
+        try
+        {
+            Phase("opened from the history", () =>
+            {
+                pilot.Tap($"{run.distanceRun / 1000:0.0}km");
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+                pilot.Wait(1);
+            });
+            Phase("replayed", () =>
+            {
+                map.RunEndAnimation(run, startPaused: false, offset: 0, done: null);
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+            });
+            Phase("skipped a second in", () =>
+            {
+                map.RunEndAnimation(run, startPaused: false, offset: 0, done: null);
+                pilot.Wait(1);
+                map.SkipRunEndAnimation();
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+            });
+        }
+        finally
+        {
+            pilot.Host.FrameStarted -= Begin;
+            pilot.Host.FrameEnded -= End;
+        }
+
+        void Phase(string what, Action play)
+        {
+            frames.Clear();
+            var wall = Stopwatch.StartNew();
+            play();
+            var sorted = frames.Order().ToList();
+            Report($"Long run of {points:N0} points, {what}", $"{sorted.Count} frames in {wall.Elapsed.TotalSeconds:0.0} s, on the game's own " +
+                $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms");
+        }
+    }
+
+    /// <summary>
+    /// A fix a second at a walker's pace, wandering at length without coming back much on itself, and a few metres of the
+    /// location service's scatter on each fix.
+    /// </summary>
+    private static List<RunPointModel> Walk(int points, double lat, double lon)
+    {
+        const double metresPerDegree = 110_000;
+        var random = new Random(points);
+        var walk = new List<RunPointModel>(points);
+        double north = 0, east = 0, start = WallClock.UnixMilliseconds / 1000 - points - 86_400;
+        for (int i = 0; i < points; i++)
+        {
+            double heading = 0.9 * Math.Sin(i / 1_800.0) + 0.5 * Math.Sin(i / 170.0) + 0.3 * Math.Sin(i / 23.0);
+            north += 1.4 * Math.Cos(heading);
+            east += 1.4 * Math.Sin(heading);
+            double pointLat = lat + (north + random.NextDouble() * 4 - 2) / metresPerDegree;
+            walk.Add(new RunPointModel
+            {
+                lat = pointLat,
+                lon = lon + (east + random.NextDouble() * 4 - 2) / metresPerDegree / Math.Cos(pointLat * Math.PI / 180),
+                timestamp = start + i,
+                horizontalAccuracy = 5,
+            });
+        }
+
+        return walk;
     }
 
     /// <summary>
