@@ -1,0 +1,224 @@
+using Vostrel.Game.World.Grid;
+
+namespace Vostrel.Game.Runs.Records;
+
+/// <summary>
+/// The greatest distance from a point of one sample of a track to a later point of another, as comparing every such pair
+/// gives it, in time that grows with the track rather than with its pairs.
+/// </summary>
+/// <remarks>
+/// The track is halved, and its halves halved, down to pieces of a few points. Pairs within one of the smallest pieces are
+/// compared one by one; any other pair joins the first half of some piece to its second half, where their order no longer
+/// matters. The farthest point of a set from any position is a corner of the set's convex hull. So is the farthest point
+/// from a set of a position, while the metres to it grow convexly with the set's positions, as they do over any land small
+/// beside the earth's curve: the pieces' corners are compared, and only stretches of them whose bounding boxes could still
+/// beat the best pair found so far. Where the land is too wide for that, every point of the first half is compared.
+/// </remarks>
+internal static class TrackWidth
+{
+    /// <summary>Points of the smallest pieces.</summary>
+    private const int PIECE = 8;
+
+    /// <summary>Pairs below which two stretches are compared outright.</summary>
+    private const int FEW_PAIRS = 64;
+
+    /// <summary>More than single precision can err by in working out one distance.</summary>
+    private const double ROUNDING = 1e-5;
+
+    private const double DEGREES_TO_RADIANS = Math.PI / 180;
+
+    /// <param name="step">Points i = 0, step, 2 step, ... are compared with points j = i + 1, i + 1 + step, ...</param>
+    /// <returns>Metres; 0 without a pair, and not a number when a position is not finite.</returns>
+    public static float Widest(List<RunPointModel> path, int step)
+    {
+        // The m-th of the later sample follows the k-th of the earlier one when m ≥ k.
+        int count = (path.Count - 2 + step) / step;
+        if (path.Count < 2 || count == 0)
+            return 0;
+
+        var firsts = new Spot[count];
+        var seconds = new Spot[count];
+        for (int k = 0; k < count; k++)
+        {
+            firsts[k] = Spot.Of(path[k * step]);
+            seconds[k] = Spot.Of(path[k * step + 1]);
+            if (!firsts[k].IsFinite || !seconds[k].IsFinite)
+                return float.NaN;
+        }
+
+        float best = 0;
+        int pieces = (count + PIECE - 1) / PIECE;
+        var firstHulls = new Spot[pieces][];
+        var secondHulls = new Spot[pieces][];
+        for (int piece = 0; piece < pieces; piece++)
+        {
+            int from = piece * PIECE, to = Math.Min(count, from + PIECE);
+            for (int k = from; k < to; k++)
+            {
+                for (int m = k; m < to; m++)
+                    best = Math.Max(best, firsts[k].MetresTo(seconds[m]));
+            }
+
+            firstHulls[piece] = Hull(firsts.AsSpan(from, to - from));
+            secondHulls[piece] = Hull(seconds.AsSpan(from, to - from));
+        }
+
+        for (int width = PIECE; width < count; width *= 2)
+        {
+            int halves = firstHulls.Length, wholes = (halves + 1) / 2;
+            var firstWholes = new Spot[wholes][];
+            var secondWholes = new Spot[wholes][];
+            for (int whole = 0; whole < wholes; whole++)
+            {
+                int left = 2 * whole, right = left + 1;
+                if (right == halves)
+                {
+                    (firstWholes[whole], secondWholes[whole]) = (firstHulls[left], secondHulls[left]);
+                    continue;
+                }
+
+                var leftPoints = new ArraySegment<Spot>(firsts, left * width, width);
+                best = Across(leftPoints, firstHulls[left], secondHulls[right], best);
+                if (wholes > 1)
+                {
+                    firstWholes[whole] = Hull([.. firstHulls[left], .. firstHulls[right]]);
+                    secondWholes[whole] = Hull([.. secondHulls[left], .. secondHulls[right]]);
+                }
+            }
+
+            (firstHulls, secondHulls) = (firstWholes, secondWholes);
+        }
+
+        return best;
+    }
+
+    /// <summary>The best of <paramref name="best"/> and the pairs from the first half of a piece to its second half.</summary>
+    private static float Across(ArraySegment<Spot> firstHalf, Spot[] firstCorners, Spot[] secondCorners, float best)
+    {
+        var from = Box.Of(firstCorners);
+        var to = Box.Of(secondCorners);
+        if (from.Reach(to) <= best)
+            return best;
+
+        Spot[] firsts = from.GrowsConvexlyTowards(to) ? firstCorners : [.. firstHalf];
+        return Farthest(firsts, secondCorners, best);
+    }
+
+    /// <summary>The best of <paramref name="best"/> and the pairs from the one stretch to the other, halving the longer while it might hold a better one.</summary>
+    private static float Farthest(ReadOnlySpan<Spot> firsts, ReadOnlySpan<Spot> seconds, float best)
+    {
+        if (firsts.Length * seconds.Length <= FEW_PAIRS)
+        {
+            foreach (var first in firsts)
+            {
+                foreach (var second in seconds)
+                    best = Math.Max(best, first.MetresTo(second));
+            }
+
+            return best;
+        }
+
+        if (Box.Of(firsts).Reach(Box.Of(seconds)) <= best)
+            return best;
+
+        if (firsts.Length >= seconds.Length)
+        {
+            int half = firsts.Length / 2;
+            best = Farthest(firsts[..half], seconds, best);
+            return Farthest(firsts[half..], seconds, best);
+        }
+        else
+        {
+            int half = seconds.Length / 2;
+            best = Farthest(firsts, seconds[..half], best);
+            return Farthest(firsts, seconds[half..], best);
+        }
+    }
+
+    /// <summary>The corners of the convex hull, in turn round it, with no three in a line.</summary>
+    private static Spot[] Hull(ReadOnlySpan<Spot> points)
+    {
+        var sorted = points.ToArray();
+        Array.Sort(sorted, static (a, b) => a.Lon != b.Lon ? a.Lon.CompareTo(b.Lon) : a.Lat.CompareTo(b.Lat));
+        if (sorted.Length < 3)
+            return sorted;
+
+        var corners = new Spot[2 * sorted.Length];
+        int count = 0;
+        foreach (var point in sorted)
+        {
+            while (count >= 2 && Turn(corners[count - 2], corners[count - 1], point) <= 0)
+                count--;
+            corners[count++] = point;
+        }
+
+        for (int i = sorted.Length - 2, lower = count + 1; i >= 0; i--)
+        {
+            while (count >= lower && Turn(corners[count - 2], corners[count - 1], sorted[i]) <= 0)
+                count--;
+            corners[count++] = sorted[i];
+        }
+
+        // The last corner is the first again.
+        return corners[..(count - 1)];
+    }
+
+    /// <summary>Positive for a turn to the left from a through b to c.</summary>
+    private static double Turn(Spot a, Spot b, Spot c) =>
+        ((double)b.Lon - a.Lon) * ((double)c.Lat - a.Lat) - ((double)b.Lat - a.Lat) * ((double)c.Lon - a.Lon);
+
+    /// <summary>A point as the distance takes it, in single precision, with the scale of its latitude.</summary>
+    private readonly record struct Spot(float Lat, float Lon, float Scale)
+    {
+        public bool IsFinite => float.IsFinite(Lat) && float.IsFinite(Lon);
+
+        public static Spot Of(RunPointModel point)
+        {
+            float lat = (float)point.lat;
+            return new Spot(lat, (float)point.lon, LatLonMath.CosDegrees(lat));
+        }
+
+        public float MetresTo(Spot other) => LatLonMath.LatLonDistance(Lat, Lon, Scale, other.Lat, other.Lon);
+    }
+
+    /// <summary>The bounds of some points, and the greatest scale among their latitudes.</summary>
+    private readonly record struct Box(float MinLat, float MaxLat, float MinLon, float MaxLon, float Scale)
+    {
+        public static Box Of(ReadOnlySpan<Spot> points)
+        {
+            float minLat = float.MaxValue, maxLat = float.MinValue, minLon = float.MaxValue, maxLon = float.MinValue, scale = 0;
+            foreach (var point in points)
+            {
+                (minLat, maxLat) = (Math.Min(minLat, point.Lat), Math.Max(maxLat, point.Lat));
+                (minLon, maxLon) = (Math.Min(minLon, point.Lon), Math.Max(maxLon, point.Lon));
+                scale = Math.Max(scale, Math.Abs(point.Scale));
+            }
+
+            return new Box(minLat, maxLat, minLon, maxLon, scale);
+        }
+
+        /// <summary>Metres that no distance from a point in this box to one in the other exceeds, measured at this box's scale.</summary>
+        public double Reach(Box other)
+        {
+            double north = Math.Max((double)MaxLat - other.MinLat, (double)other.MaxLat - MinLat);
+            double east = Math.Max((double)MaxLon - other.MinLon, (double)other.MaxLon - MinLon) * Scale;
+            return Math.Sqrt(north * north + east * east) * LatLonMath.METRES_PER_DEGREE * (1 + ROUNDING);
+        }
+
+        /// <summary>
+        /// Whether the metres to any point of the other box grow convexly as a point moves through this one. The scale of the
+        /// moving point's latitude bends them, but not enough to matter while the longitudes between the boxes span less than
+        /// half that scale, in radians.
+        /// </summary>
+        public bool GrowsConvexlyTowards(Box other)
+        {
+            double farthestLat = Math.Max(Math.Abs((double)MinLat), Math.Abs((double)MaxLat));
+            if (farthestLat >= 90)
+                return false;
+
+            double scale = Math.Cos(farthestLat * DEGREES_TO_RADIANS);
+            double span = (Math.Max(MaxLon, other.MaxLon) - (double)Math.Min(MinLon, other.MinLon)) * DEGREES_TO_RADIANS;
+            return 2 * span <= scale;
+        }
+    }
+}
