@@ -137,41 +137,52 @@ internal static class LoadMeasurements
         pilot.Tap("Activity history");
         var map = (RunMapController)Map.map.controller;
         var frames = new List<double>();
-        double began = 0;
-        void Begin() => began = ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
-        void End() => frames.Add((ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds) - began);
-        pilot.Host.FrameStarted += Begin;
+
+        // From the end of one frame to the end of the next, so that the input that a frame takes in first counts in it.
+        double Now() => ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
+        double last = 0;
+        void End()
+        {
+            double now = Now();
+            frames.Add(now - last);
+            last = now;
+        }
+
         pilot.Host.FrameEnded += End;
         try
         {
+            var row = pilot.Reach($"{run.distanceRun / 1000:0.0}km");
             Phase("opened from the history", () =>
             {
-                pilot.Tap($"{run.distanceRun / 1000:0.0}km");
+                pilot.Tap(row);
                 pilot.WaitUntil(() => !map.isReplay, seconds: 120);
                 pilot.Wait(1);
             });
+            // Posted, so that the start of the replay falls in a frame, as it does when a button starts it.
             Phase("replayed", () =>
             {
-                map.RunEndAnimation(run, startPaused: false, offset: 0, done: null);
+                pilot.Host.Post(() => map.RunEndAnimation(run, startPaused: false, offset: 0, done: null));
+                pilot.Step();
                 pilot.WaitUntil(() => !map.isReplay, seconds: 120);
             });
             Phase("skipped a second in", () =>
             {
-                map.RunEndAnimation(run, startPaused: false, offset: 0, done: null);
+                pilot.Host.Post(() => map.RunEndAnimation(run, startPaused: false, offset: 0, done: null));
                 pilot.Wait(1);
-                map.SkipRunEndAnimation();
+                pilot.Host.Post(map.SkipRunEndAnimation);
+                pilot.Step();
                 pilot.WaitUntil(() => !map.isReplay, seconds: 120);
             });
         }
         finally
         {
-            pilot.Host.FrameStarted -= Begin;
             pilot.Host.FrameEnded -= End;
         }
 
         void Phase(string what, Action play)
         {
             frames.Clear();
+            last = Now();
             var wall = Stopwatch.StartNew();
             play();
             var sorted = frames.Order().ToList();
@@ -181,13 +192,12 @@ internal static class LoadMeasurements
     }
 
     /// <summary>
-    /// A fix a second at a walker's pace, wandering at length without coming back much on itself, and a few metres of the
-    /// location service's scatter on each fix.
+    /// A fix a second at a walker's pace, wandering at length without coming back much on itself, and the few metres by which
+    /// the location service's fixes drift about the way.
     /// </summary>
     private static List<RunPointModel> Walk(int points, double lat, double lon)
     {
         const double metresPerDegree = 110_000;
-        var random = new Random(points);
         var walk = new List<RunPointModel>(points);
         double north = 0, east = 0, start = WallClock.UnixMilliseconds / 1000 - points - 86_400;
         for (int i = 0; i < points; i++)
@@ -195,11 +205,11 @@ internal static class LoadMeasurements
             double heading = 0.9 * Math.Sin(i / 1_800.0) + 0.5 * Math.Sin(i / 170.0) + 0.3 * Math.Sin(i / 23.0);
             north += 1.4 * Math.Cos(heading);
             east += 1.4 * Math.Sin(heading);
-            double pointLat = lat + (north + random.NextDouble() * 4 - 2) / metresPerDegree;
+            double pointLat = lat + (north + 2 * Math.Sin(i / 31.0) + Math.Sin(i / 7.3)) / metresPerDegree;
             walk.Add(new RunPointModel
             {
                 lat = pointLat,
-                lon = lon + (east + random.NextDouble() * 4 - 2) / metresPerDegree / Math.Cos(pointLat * Math.PI / 180),
+                lon = lon + (east + 2 * Math.Cos(i / 43.0) + Math.Cos(i / 5.9)) / metresPerDegree / Math.Cos(pointLat * Math.PI / 180),
                 timestamp = start + i,
                 horizontalAccuracy = 5,
             });
