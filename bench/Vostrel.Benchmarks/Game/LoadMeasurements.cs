@@ -50,7 +50,8 @@ internal static class LoadMeasurements
 
         if (all || which.Contains("replay"))
         {
-            foreach (double kilometres in new[] { 3.5, 10.5, 21.5 })
+            // "long" plays the long runs alone.
+            foreach (double kilometres in which.Contains("long") ? [] : new[] { 3.5, 10.5, 21.5 })
             {
                 PastRunReplay(kilometres);
             }
