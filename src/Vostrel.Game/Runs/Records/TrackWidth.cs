@@ -7,12 +7,13 @@ namespace Vostrel.Game.Runs.Records;
 /// gives it, in time that grows with the track rather than with its pairs.
 /// </summary>
 /// <remarks>
-/// The track is halved, and its halves halved, down to pieces of a few points. Pairs within one of the smallest pieces are
-/// compared one by one; any other pair joins the first half of some piece to its second half, where their order no longer
-/// matters. The farthest point of a set from any position is a corner of the set's convex hull. So is the farthest point
-/// from a set of a position, while the metres to it grow convexly with the set's positions, as they do over any land small
-/// beside the earth's curve: the pieces' corners are compared, and only stretches of them whose bounding boxes could still
-/// beat the best pair found so far. Where the land is too wide for that, every point of the first half is compared.
+/// The track is halved, and its halves halved, down to pieces of a few points. Any pair but those within one of the smallest
+/// pieces joins the first half of some piece to its second half, where their order no longer matters. The farthest point of
+/// a set from any position is a corner of the set's convex hull. So is the farthest point from a set of a position, while the
+/// metres to it grow convexly with the set's positions, as they do over any land small beside the earth's curve. So only the
+/// halves' corners are compared, and of those only stretches whose bounding boxes could still beat the best pair found; where
+/// the land is too wide for that, every point of the first half is. The largest pieces go first: their pairs are likely the
+/// farthest, and the boxes of the smaller ones then mostly fall short of them.
 /// </remarks>
 internal static class TrackWidth
 {
@@ -46,62 +47,71 @@ internal static class TrackWidth
                 return float.NaN;
         }
 
-        float best = 0;
+        // The hulls of the pieces, from the smallest up to halves of the whole.
+        var levels = new List<(Hull[] Firsts, Hull[] Seconds)>();
         int pieces = (count + PIECE - 1) / PIECE;
-        var firstHulls = new Spot[pieces][];
-        var secondHulls = new Spot[pieces][];
+        var firstHulls = new Hull[pieces];
+        var secondHulls = new Hull[pieces];
         for (int piece = 0; piece < pieces; piece++)
         {
+            int from = piece * PIECE, length = Math.Min(count, from + PIECE) - from;
+            firstHulls[piece] = Hull.Of(Sorted(firsts.AsSpan(from, length)));
+            secondHulls[piece] = Hull.Of(Sorted(seconds.AsSpan(from, length)));
+        }
+
+        levels.Add((firstHulls, secondHulls));
+        while (firstHulls.Length > 2)
+        {
+            int wholes = (firstHulls.Length + 1) / 2;
+            var firstWholes = new Hull[wholes];
+            var secondWholes = new Hull[wholes];
+            for (int whole = 0; whole < wholes; whole++)
+            {
+                int left = 2 * whole, right = left + 1;
+                (firstWholes[whole], secondWholes[whole]) = right == firstHulls.Length
+                    ? (firstHulls[left], secondHulls[left])
+                    : (firstHulls[left].With(firstHulls[right]), secondHulls[left].With(secondHulls[right]));
+            }
+
+            levels.Add((firstHulls = firstWholes, secondHulls = secondWholes));
+        }
+
+        // The largest pieces first, whose pairs are likely the farthest, so that the smaller ones are mostly passed over.
+        float best = 0;
+        for (int level = levels.Count - 1, width = PIECE << level; level >= 0; level--, width /= 2)
+        {
+            var (halvesOfFirsts, halvesOfSeconds) = levels[level];
+            for (int left = 0; left + 1 < halvesOfFirsts.Length; left += 2)
+            {
+                var leftPoints = new ArraySegment<Spot>(firsts, left * width, width);
+                best = Across(leftPoints, halvesOfFirsts[left], halvesOfSeconds[left + 1], best);
+            }
+        }
+
+        for (int piece = 0; piece < pieces; piece++)
+        {
+            if (levels[0].Firsts[piece].Box.Reach(levels[0].Seconds[piece].Box) <= best)
+                continue;
+
             int from = piece * PIECE, to = Math.Min(count, from + PIECE);
             for (int k = from; k < to; k++)
             {
                 for (int m = k; m < to; m++)
                     best = Math.Max(best, firsts[k].MetresTo(seconds[m]));
             }
-
-            firstHulls[piece] = Hull(firsts.AsSpan(from, to - from));
-            secondHulls[piece] = Hull(seconds.AsSpan(from, to - from));
-        }
-
-        for (int width = PIECE; width < count; width *= 2)
-        {
-            int halves = firstHulls.Length, wholes = (halves + 1) / 2;
-            var firstWholes = new Spot[wholes][];
-            var secondWholes = new Spot[wholes][];
-            for (int whole = 0; whole < wholes; whole++)
-            {
-                int left = 2 * whole, right = left + 1;
-                if (right == halves)
-                {
-                    (firstWholes[whole], secondWholes[whole]) = (firstHulls[left], secondHulls[left]);
-                    continue;
-                }
-
-                var leftPoints = new ArraySegment<Spot>(firsts, left * width, width);
-                best = Across(leftPoints, firstHulls[left], secondHulls[right], best);
-                if (wholes > 1)
-                {
-                    firstWholes[whole] = Hull([.. firstHulls[left], .. firstHulls[right]]);
-                    secondWholes[whole] = Hull([.. secondHulls[left], .. secondHulls[right]]);
-                }
-            }
-
-            (firstHulls, secondHulls) = (firstWholes, secondWholes);
         }
 
         return best;
     }
 
     /// <summary>The best of <paramref name="best"/> and the pairs from the first half of a piece to its second half.</summary>
-    private static float Across(ArraySegment<Spot> firstHalf, Spot[] firstCorners, Spot[] secondCorners, float best)
+    private static float Across(ArraySegment<Spot> firstHalf, Hull firstCorners, Hull secondCorners, float best)
     {
-        var from = Box.Of(firstCorners);
-        var to = Box.Of(secondCorners);
-        if (from.Reach(to) <= best)
+        if (firstCorners.Box.Reach(secondCorners.Box) <= best)
             return best;
 
-        Spot[] firsts = from.GrowsConvexlyTowards(to) ? firstCorners : [.. firstHalf];
-        return Farthest(firsts, secondCorners, best);
+        Spot[] firsts = firstCorners.Box.GrowsConvexlyTowards(secondCorners.Box) ? firstCorners.Corners : [.. firstHalf];
+        return Farthest(firsts, secondCorners.Corners, best);
     }
 
     /// <summary>The best of <paramref name="best"/> and the pairs from the one stretch to the other, halving the longer while it might hold a better one.</summary>
@@ -135,37 +145,74 @@ internal static class TrackWidth
         }
     }
 
-    /// <summary>The corners of the convex hull, in turn round it, with no three in a line.</summary>
-    private static Spot[] Hull(ReadOnlySpan<Spot> points)
+    private static Spot[] Sorted(ReadOnlySpan<Spot> points)
     {
         var sorted = points.ToArray();
-        Array.Sort(sorted, static (a, b) => a.Lon != b.Lon ? a.Lon.CompareTo(b.Lon) : a.Lat.CompareTo(b.Lat));
-        if (sorted.Length < 3)
-            return sorted;
+        sorted.AsSpan().Sort(default(WestToEast));
+        return sorted;
+    }
 
-        var corners = new Spot[2 * sorted.Length];
-        int count = 0;
-        foreach (var point in sorted)
-        {
-            while (count >= 2 && Turn(corners[count - 2], corners[count - 1], point) <= 0)
-                count--;
-            corners[count++] = point;
-        }
-
-        for (int i = sorted.Length - 2, lower = count + 1; i >= 0; i--)
-        {
-            while (count >= lower && Turn(corners[count - 2], corners[count - 1], sorted[i]) <= 0)
-                count--;
-            corners[count++] = sorted[i];
-        }
-
-        // The last corner is the first again.
-        return corners[..(count - 1)];
+    private static Spot[] Merged(Spot[] some, Spot[] others)
+    {
+        var order = default(WestToEast);
+        var merged = new Spot[some.Length + others.Length];
+        for (int i = 0, j = 0, k = 0; k < merged.Length; k++)
+            merged[k] = j == others.Length || (i < some.Length && order.Compare(some[i], others[j]) <= 0) ? some[i++] : others[j++];
+        return merged;
     }
 
     /// <summary>Positive for a turn to the left from a through b to c.</summary>
     private static double Turn(Spot a, Spot b, Spot c) =>
         ((double)b.Lon - a.Lon) * ((double)c.Lat - a.Lat) - ((double)b.Lat - a.Lat) * ((double)c.Lon - a.Lon);
+
+    /// <summary>
+    /// The corners of a convex hull with no three in a line, in turn round it: from the westernmost along the south side to
+    /// the easternmost (the first <see cref="South"/>), then back along the north side. And the box round them.
+    /// </summary>
+    private readonly record struct Hull(Spot[] Corners, int South, Box Box)
+    {
+        /// <param name="sorted">West to east, and south to north along a meridian.</param>
+        public static Hull Of(Spot[] sorted)
+        {
+            if (sorted.Length < 3)
+                return new Hull(sorted, sorted.Length, Box.Of(sorted));
+
+            var corners = new Spot[2 * sorted.Length];
+            int count = 0;
+            foreach (var point in sorted)
+            {
+                while (count >= 2 && Turn(corners[count - 2], corners[count - 1], point) <= 0)
+                    count--;
+                corners[count++] = point;
+            }
+
+            int south = count;
+            for (int i = sorted.Length - 2; i >= 0; i--)
+            {
+                while (count > south && Turn(corners[count - 2], corners[count - 1], sorted[i]) <= 0)
+                    count--;
+                corners[count++] = sorted[i];
+            }
+
+            // The last corner is the first again.
+            var hull = corners[..(count - 1)];
+            return new Hull(hull, south, Box.Of(hull));
+        }
+
+        public Hull With(Hull other) => Of(Merged(WestToEast(), other.WestToEast()));
+
+        private Spot[] WestToEast()
+        {
+            var north = Corners[South..];
+            Array.Reverse(north);
+            return Merged(Corners[..South], north);
+        }
+    }
+
+    private readonly struct WestToEast : IComparer<Spot>
+    {
+        public int Compare(Spot a, Spot b) => a.Lon != b.Lon ? a.Lon.CompareTo(b.Lon) : a.Lat.CompareTo(b.Lat);
+    }
 
     /// <summary>A point as the distance takes it, in single precision, with the scale of its latitude.</summary>
     private readonly record struct Spot(float Lat, float Lon, float Scale)
