@@ -183,12 +183,15 @@ internal static class LoadMeasurements
         void Phase(string what, Action play)
         {
             frames.Clear();
+            int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             last = Now();
             var wall = Stopwatch.StartNew();
             play();
             var sorted = frames.Order().ToList();
+            var collected = collections.Select((before, generation) => GC.CollectionCount(generation) - before);
             Report($"Long run of {points:N0} points, {what}", $"{sorted.Count} frames in {wall.Elapsed.TotalSeconds:0.0} s, on the game's own " +
-                $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms");
+                $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms; " +
+                $"collections of generations 0, 1 and 2: {string.Join(", ", collected)}");
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     /// Points and hexes that a skipped replay draws in one frame, with some thousands of dots: a long run is drawn over
     /// several frames, each well within its time.
     /// </summary>
-    private const int SKIPPED_PER_FRAME = 8_000;
+    private const int SKIPPED_PER_FRAME = 4_000;
 
     // The track is final by now, and held here should the run be given another.
     private readonly List<RunPointModel> _track = run.path;
