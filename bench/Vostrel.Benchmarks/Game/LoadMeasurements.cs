@@ -50,9 +50,15 @@ internal static class LoadMeasurements
 
         if (all || which.Contains("replay"))
         {
-            foreach (double kilometres in new[] { 3.5, 10.5, 21.5 })
+            // "long" plays the long runs alone.
+            foreach (double kilometres in which.Contains("long") ? [] : new[] { 3.5, 10.5, 21.5 })
             {
                 PastRunReplay(kilometres);
+            }
+
+            foreach (int points in new[] { 86_400, 1_000_000 })
+            {
+                LongRunReplay(points);
             }
         }
 
@@ -105,6 +111,115 @@ internal static class LoadMeasurements
         Array.Sort(frames);
         Report($"Replay of {kilometres} km", $"95th percentile of {frames.Length} frames {frames[(int)(frames.Length * 0.95)]:0.00} ms, " +
             $"median {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms; {splits} split markers");
+    }
+
+    /// <summary>
+    /// A walk of one fix a second, a day of it or more, made into a run by the game's own processing and kept in the history;
+    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in. Every frame is
+    /// timed on the game's own thread, the tap's among them.
+    /// </summary>
+    private static void LongRunReplay(int points)
+    {
+        using var pilot = StartOnTheMap();
+        DismissScreens(pilot);
+        var world = MainManager.stateManager.worldState;
+        var history = MainManager.stateManager.runHistoryState;
+        var watch = Stopwatch.StartNew();
+        var walk = RunUtility.CleanRun(
+            RunUtility.SimulatePoints(RunActivityType.WALK, Walk(points, MainManager.locationManager.lat, MainManager.locationManager.lon), world.GetHex),
+            world.GetHex);
+        var run = RunUtility.ProcessRun(walk, cheating: false, admitted: false);
+        history.RegisterRun(run);
+        Console.WriteLine($"Long run of {points:N0} points: {run.path.Count:N0} points kept, {run.hexPath.Count:N0} hexes on the track and " +
+            $"{run.hexSurrounded.Count:N0} enclosed, {run.distanceRun / 1000:0.0} km, made in {watch.Elapsed.TotalSeconds:0.0} s");
+        pilot.Wait(5);
+
+        pilot.Tap("@Settings");
+        pilot.Tap("Activity history");
+        var map = (RunMapController)Map.map.controller;
+        var frames = new List<double>();
+
+        // From the end of one frame to the end of the next, so that the input that a frame takes in first counts in it.
+        double Now() => ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
+        double last = 0;
+        void End()
+        {
+            double now = Now();
+            frames.Add(now - last);
+            last = now;
+        }
+
+        pilot.Host.FrameEnded += End;
+        try
+        {
+            var row = pilot.Reach($"{run.distanceRun / 1000:0.0}km");
+            Phase("opened from the history", () =>
+            {
+                pilot.Tap(row);
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+                pilot.Wait(1);
+            });
+            // Posted, so that the start of the replay falls in a frame, as it does when a button starts it.
+            Phase("replayed", () =>
+            {
+                pilot.Host.Post(() => map.RunEndAnimation(run, startPaused: false, offset: 0, done: null));
+                pilot.Step();
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+            });
+            Phase("skipped a second in", () =>
+            {
+                pilot.Host.Post(() => map.RunEndAnimation(run, startPaused: false, offset: 0, done: null));
+                pilot.Wait(1);
+                pilot.Host.Post(map.SkipRunEndAnimation);
+                pilot.Step();
+                pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+            });
+        }
+        finally
+        {
+            pilot.Host.FrameEnded -= End;
+        }
+
+        void Phase(string what, Action play)
+        {
+            frames.Clear();
+            int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+            last = Now();
+            var wall = Stopwatch.StartNew();
+            play();
+            var sorted = frames.Order().ToList();
+            var collected = collections.Select((before, generation) => GC.CollectionCount(generation) - before);
+            Report($"Long run of {points:N0} points, {what}", $"{sorted.Count} frames in {wall.Elapsed.TotalSeconds:0.0} s, on the game's own " +
+                $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms; " +
+                $"collections of generations 0, 1 and 2: {string.Join(", ", collected)}");
+        }
+    }
+
+    /// <summary>
+    /// A fix a second at a walker's pace, wandering at length without coming back much on itself, and the few metres by which
+    /// the location service's fixes drift about the way.
+    /// </summary>
+    private static List<RunPointModel> Walk(int points, double lat, double lon)
+    {
+        const double metresPerDegree = 110_000;
+        var walk = new List<RunPointModel>(points);
+        double north = 0, east = 0, start = WallClock.UnixMilliseconds / 1000 - points - 86_400;
+        for (int i = 0; i < points; i++)
+        {
+            double heading = 0.9 * Math.Sin(i / 1_800.0) + 0.5 * Math.Sin(i / 170.0) + 0.3 * Math.Sin(i / 23.0);
+            north += 1.4 * Math.Cos(heading);
+            east += 1.4 * Math.Sin(heading);
+            double pointLat = lat + (north + 2 * Math.Sin(i / 31.0) + Math.Sin(i / 7.3)) / metresPerDegree;
+            walk.Add(new RunPointModel
+            {
+                lat = pointLat,
+                lon = lon + (east + 2 * Math.Cos(i / 43.0) + Math.Cos(i / 5.9)) / metresPerDegree / Math.Cos(pointLat * Math.PI / 180),
+                timestamp = start + i,
+                horizontalAccuracy = 5,
+            });
+        }
+
+        return walk;
     }
 
     /// <summary>

@@ -232,8 +232,12 @@ public class Node(string name = "") : IEnumerable<Node>
 
     private void Unlink()
     {
-        Parent?.children.Remove(this);
-        Parent?.OnChildrenChanged();
+        if (Parent is null)
+            return;
+
+        // Looked for from the end, where a pool or a trail of thousands takes its nodes back from, so that costs nothing.
+        Parent.children.RemoveAt(Parent.children.LastIndexOf(this));
+        Parent.OnChildrenChanged();
         Parent = null;
     }
 

@@ -115,6 +115,31 @@ public sealed class HistoryPlays : Playthrough
         Assert.Equal(0.4, pilot.Host.Time - doneAt!.Value, 0.02);
     }
 
+    [Fact]
+    public void A_skipped_replay_of_a_day_long_walk_draws_it_over_a_few_frames_and_all_of_it()
+    {
+        var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
+        int start = RunUtility.seconds - 2 * 86_400;
+        var points = Enumerable.Range(0, 30_000)
+            .Select(i => new RunPointModel { lat = lat - i * 1.4 / 110_000, lon = lon, timestamp = start + i }).ToList();
+        var walk = RunUtility.ProcessRun(RunUtility.SimulatePoints(RunActivityType.WALK, points, State.worldState.GetHex), false, false);
+        var dots = new DotGenerator();
+        int expected = 1 + points.Sum(point => dots.AddPoint((float)point.lat, (float)point.lon, point.timestamp).Count());
+        DismissScreens();
+        OpenHistory();
+        pilot.Expect("No activities yet");
+
+        var map = (RunMapController)Map.map.controller;
+        bool done = false;
+        map.RunEndAnimation(walk, startPaused: false, offset: 0, () => done = true);
+        map.SkipRunEndAnimation();
+        pilot.Step();
+        Assert.InRange(Map.map.hexMapView.RunDots.Count, 2, expected / 2);
+        pilot.WaitUntil(() => done, seconds: 1);
+        Assert.Equal(expected, Map.map.hexMapView.RunDots.Count);
+        Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+    }
+
     /// <summary>The transport notice and the number of splits change how much room is left for the rows.</summary>
     [Theory]
     [InlineData(2.2, true, 2)]

@@ -195,7 +195,8 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
 
     public void ClearRunDots()
     {
-        foreach (var dot in _runDots)
+        // The last first, each the last of its parent's children, and then the last into the pool, where it is taken first.
+        foreach (var dot in Enumerable.Reverse(_runDots))
         {
             dot.Node.DestroyChildren();
             _runDotPool.Free(dot.Node);

@@ -16,22 +16,48 @@ public sealed class SplitListView : VostrelBehaviour
     private Element splitContainer = null!;
     private Element noSplits = null!;
 
-    public void SetupSplits(RunSummaryModel run)
+    /// <summary>Rows added in one frame: a long run's thousand splits come over several.</summary>
+    private const int ROWS_PER_FRAME = 100;
+
+    private IEnumerator? _filling;
+
+    /// <param name="laidOut">Called once the first rows are in, which may be a frame or more later for a long run.</param>
+    public void SetupSplits(RunSummaryModel run, Action? laidOut = null)
     {
-        var splits = SplitUtility.Calculate(run.path, state.accountState.UseImperial());
+        EndRoutine(_filling);
         splitContainer.DestroyChildren();
+        var (track, imperial) = (run.path, state.accountState.UseImperial());
+        RunRoutine(_filling = Fill(new Job<List<int>>(() => SplitUtility.Calculate(track, imperial)), laidOut));
+    }
+
+    /// <summary>Splits a long track on the worker, and adds its rows a few at a time.</summary>
+    private IEnumerator Fill(Job<List<int>> calculation, Action? laidOut)
+    {
+        if (!calculation.IsDone)
+            yield return calculation;
+
+        var splits = calculation.Finish();
         splitHeader.Active = splitContainer.Active = splits.Count > 0;
         noSplits.Active = splits.Count == 0;
-        if (splits.Count == 0)
-            return;
-
-        var (shortest, longest) = (splits.IndexOf(splits.Min()), splits.IndexOf(splits.Max()));
-        foreach (var (i, split) in splits.Index())
+        if (splits.Count > 0)
         {
-            var color = i == shortest ? shortestSplitColor : i == longest ? longestSplitColor : regularSplitColor;
-            float ratio = (float)split / Math.Max(1, splits[longest]);
-            splitContainer.AddView(new PostRunSplitView()).Setup(i + 1, ratio, RunUtility.TimeToPace(split), ANIMATION_DURATION, color);
+            var (shortest, longest) = (splits.IndexOf(splits.Min()), splits.IndexOf(splits.Max()));
+            foreach (var (i, split) in splits.Index())
+            {
+                if (i > 0 && i % ROWS_PER_FRAME == 0)
+                {
+                    laidOut?.Invoke();
+                    laidOut = null;
+                    yield return null;
+                }
+
+                var color = i == shortest ? shortestSplitColor : i == longest ? longestSplitColor : regularSplitColor;
+                float ratio = (float)split / Math.Max(1, splits[longest]);
+                splitContainer.AddView(new PostRunSplitView()).Setup(i + 1, ratio, RunUtility.TimeToPace(split), ANIMATION_DURATION, color);
+            }
         }
+
+        laidOut?.Invoke();
     }
 
     /// <summary>

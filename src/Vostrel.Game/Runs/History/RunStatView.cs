@@ -18,9 +18,10 @@ public sealed class RunStatView : VostrelBehaviour
     {
         cheatGO.Active = run.isCheating;
         figures.Setup(run);
-        splits.SetupSplits(run);
-        splitWindow.MaxHeight = splits.HeightDownTo(VISIBLE_SPLITS, Screen.CanvasSize.X - (2 * SHEET_PADDING));
         splitWindow.Offset = 0;
+
+        // The rows past the window's take no part in its height.
+        splits.SetupSplits(run, () => splitWindow.MaxHeight = splits.HeightDownTo(VISIBLE_SPLITS, Screen.CanvasSize.X - (2 * SHEET_PADDING)));
     }
 
     protected override Node Build() => new Box(Palette.Parchment, Sheet.Radius, Corners.Top) { CastsShadow = true }

@@ -28,9 +28,14 @@ public sealed class DotGenerator
     public bool HasLast => _lastLat != 0 || _lastLon != 0;
 
     /// <summary>The dots on the way to a position. They count only as they are enumerated.</summary>
-    public IEnumerable<RunPointModel> AddPoint(float lat, float lon, double time)
+    /// <remarks>Most positions of a track are too near the last dot for one, and those cost nothing to look at.</remarks>
+    public IEnumerable<RunPointModel> AddPoint(float lat, float lon, double time) =>
+        !HasLast || LatLonMath.CompensatedLatLonDistance(_lastLat, _lastLon, lat, lon) > DISTANCE_BETWEEN_RUN_DOTS
+            ? DotsTowards(new RunPointModel { lat = lat, lon = lon, timestamp = time })
+            : [];
+
+    private IEnumerable<RunPointModel> DotsTowards(RunPointModel target)
     {
-        var target = new RunPointModel { lat = lat, lon = lon, timestamp = time };
         if (!IsFarEnough(target))
             yield break;
 

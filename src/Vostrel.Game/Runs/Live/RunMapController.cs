@@ -18,7 +18,10 @@ public sealed class RunMapController : HexMapController
 
     public bool isReplay => _replay is not null;
 
-    /// <summary>Makes the replay complete at once. Starting one clears it, so set it afterwards.</summary>
+    /// <summary>
+    /// Makes the replay draw the rest of the run without waiting: at once for a run of an hour or so, over a few frames for a
+    /// longer one. Starting one clears it, so set it afterwards.
+    /// </summary>
     public bool cancelled { get; set; }
 
     /// <param name="radius">Metres across the run.</param>

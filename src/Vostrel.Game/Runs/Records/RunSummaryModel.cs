@@ -107,20 +107,8 @@ public sealed class RunSummaryModel
     public Vector2 center => new Vector2((float)path.Sum(point => point.lon), (float)path.Sum(point => point.lat)) / path.Count;
 
     /// <summary>The greatest metres between two points of the track, judged by a sample of the pairs.</summary>
-    public float radius
-    {
-        get
-        {
-            float widest = 0;
-            for (int i = 0; i < path.Count; i += RADIUS_SAMPLE_STEP)
-            {
-                for (int j = i + 1; j < path.Count; j += RADIUS_SAMPLE_STEP)
-                    widest = Math.Max(widest, path[i].MetresTo(path[j]));
-            }
-
-            return widest;
-        }
-    }
+    /// <remarks>Every fifth point against every fifth point after it, one point on; see <see cref="TrackWidth"/>.</remarks>
+    public float radius => TrackWidth.Widest(path, RADIUS_SAMPLE_STEP);
 
     public string DistanceText(bool imperial) => imperial ? distanceInMilesText : distanceInKMText;
 

@@ -21,8 +21,19 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     /// <summary>Seconds that the replay lasts after it has said that it is done.</summary>
     private const float LINGER = 0.4f;
 
-    private readonly Queue<RunHexModel> _hexes = new(run.hexPath.OrderBy(hex => hex.time));
-    private readonly Queue<RunPointModel> _points = new(run.path);
+    /// <summary>
+    /// Points and hexes that a skipped replay draws in one frame, with some thousands of dots: a long run is drawn over
+    /// several frames, each well within its time.
+    /// </summary>
+    private const int SKIPPED_PER_FRAME = 4_000;
+
+    // The track is final by now, and held here should the run be given another.
+    private readonly List<RunPointModel> _track = run.path;
+    private readonly List<RunHexModel> _path = run.hexPath;
+    private readonly List<Point> _enclosed = run.hexSurrounded;
+    private Queue<RunHexModel> _hexes = new();
+    private int _nextPoint;
+    private int _drawnThisFrame;
     private readonly DotGenerator _dots = new();
     private readonly bool _imperial = state.accountState.UseImperial();
     private readonly int _speedFactor = Math.Max(LEAST_SPEED_FACTOR, run.duration / LONGEST_REPLAY_SECONDS);
@@ -51,7 +62,14 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
 
     private IEnumerator _RunEndAnimation(int offset, Action done)
     {
-        SetScene();
+        // A long track takes longer than a frame to measure, to split and to put in order, and meanwhile the map waits.
+        bool splits = run.distanceRun >= LEAST_METRES_FOR_SPLITS;
+        var scene = new Job<(float Radius, List<int> Splits, Queue<RunHexModel> Hexes)>(() => (
+            run.radius, splits ? SplitUtility.Calculate(_track, _imperial) : [], new Queue<RunHexModel>(_path.OrderBy(hex => hex.time))));
+        if (!scene.IsDone)
+            yield return scene;
+
+        SetScene(scene.Finish());
         if (!map.paused)
             yield return null;
 
@@ -60,11 +78,13 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         store.postRunEndFlag.Instantiate(_lastDot);
         map.CenterOnRun(run, offset, animated: true);
 
-        foreach (var hex in run.hexSurrounded)
+        foreach (var hex in _enclosed)
         {
             yield return WhilePaused();
             if (map.SimulateBattle(hex.x, hex.y) && !map.cancelled)
                 yield return Wait.Seconds(SECONDS_PER_ENCLOSED_HEX);
+            else if (map.cancelled && ++_drawnThisFrame >= SKIPPED_PER_FRAME)
+                yield return NextFrame();
         }
 
         if (!map.cancelled)
@@ -87,14 +107,12 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
             yield return null;
     }
 
-    private void SetScene()
+    private void SetScene((float Radius, List<int> Splits, Queue<RunHexModel> Hexes) scene)
     {
-        if (run.distanceRun >= LEAST_METRES_FOR_SPLITS)
-            _splits = SplitUtility.Calculate(run.path, _imperial);
-
-        var start = run.path[0];
+        (_splits, _hexes) = (scene.Splits, scene.Hexes);
+        var start = _track[0];
         map.DeactivatePlayerFollowing();
-        view.CenterOnLatLonAndZoom((float)start.lat, (float)start.lon, RunMapController.GetReplayZoomLevel(run.radius), animated: true);
+        view.CenterOnLatLonAndZoom((float)start.lat, (float)start.lon, RunMapController.GetReplayZoomLevel(scene.Radius), animated: true);
         PlaceDot(start);
         store.postRunStartFlag.Instantiate(_lastDot);
     }
@@ -102,12 +120,14 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private IEnumerator DrawTrack()
     {
         long lastStep = clockManager.totalMilliseconds - LONGEST_STEP;
-        while (_hexes.Count > 0 || _points.Count > 0)
+        while (_hexes.Count > 0 || _nextPoint < _track.Count)
         {
             yield return WhilePaused();
             if (map.cancelled)
             {
                 Advance(SKIPPING_STEP);
+                if (_drawnThisFrame >= SKIPPED_PER_FRAME)
+                    yield return NextFrame();
                 continue;
             }
 
@@ -121,7 +141,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
                 Advance(elapsed);
             }
 
-            yield return null;
+            yield return NextFrame();
         }
     }
 
@@ -146,15 +166,23 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         double now = run.startDate + _runMilliseconds / 1000.0;
         while (_hexes.TryPeek(out var hex) && hex.time < now)
             Enter(_hexes.Dequeue());
-        while (_points.TryPeek(out var point) && point.timestamp < now)
-            Pass(_points.Dequeue());
+        while (_nextPoint < _track.Count && _track[_nextPoint].timestamp < now)
+            Pass(_track[_nextPoint++]);
 
         // The last step overshoots the end of the run.
         replayHeaderController?.Update(_metres, Math.Min(_runMilliseconds / 1000, run.duration), _hexCount, _castleCount);
     }
 
+    /// <summary>The frame that a skipped replay goes on drawing in.</summary>
+    private object? NextFrame()
+    {
+        _drawnThisFrame = 0;
+        return null;
+    }
+
     private void Enter(RunHexModel hex)
     {
+        _drawnThisFrame++;
         map.SimulateBattle(hex.x, hex.y);
         _hexCount++;
         if (state.worldState.GetHex(hex.x, hex.y)?.castle is not null)
@@ -163,6 +191,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
 
     private void Pass(RunPointModel point)
     {
+        _drawnThisFrame++;
         foreach (var dot in _dots.AddPoint((float)point.lat, (float)point.lon, point.timestamp))
         {
             PlaceDot(dot);

@@ -3,15 +3,19 @@ namespace Vostrel.Game.World.Grid;
 /// <summary>Distances between geographic positions, in single precision.</summary>
 public static class LatLonMath
 {
-    private const float METRES_PER_DEGREE = 110000.25f;
+    internal const float METRES_PER_DEGREE = 110000.25f;
     private const float EARTH_RADIUS_KM = 6371f;
     private const float DEGREES_TO_RADIANS = 0.017453292f;
 
     /// <summary>Metres over a flat earth, scaled at the latitude of the first position.</summary>
-    public static float LatLonDistance(float lat1, float lon1, float lat2, float lon2)
+    public static float LatLonDistance(float lat1, float lon1, float lat2, float lon2) =>
+        LatLonDistance(lat1, lon1, CosDegrees(lat1), lat2, lon2);
+
+    /// <summary>The same metres, with the scale of the first position's latitude (<see cref="CosDegrees"/>) worked out once for many.</summary>
+    internal static float LatLonDistance(float lat1, float lon1, float scale1, float lat2, float lon2)
     {
         float north = lat1 - lat2;
-        float east = (lon1 - lon2) * CosDegrees(lat1);
+        float east = (lon1 - lon2) * scale1;
         return MathF.Sqrt(north * north + east * east) * METRES_PER_DEGREE;
     }
 
