@@ -152,6 +152,23 @@ public sealed class PacingPlays : Playthrough
         pilot.WaitUntil(() => pilot.Network.Sent(refused)[^1].Response.StatusCode == 200, seconds: 2);
     }
 
+    [Fact]
+    public void Castles_held_back_while_their_kind_rests_come_when_it_may_go_again_without_the_map_moving()
+    {
+        const string castles = "GET /api/castles";
+        var unmapped = new Point(Here.x + 60, Here.y);
+        using (pilot.Network.Break(castles, Answering(503, "", "30"), times: 1))
+        {
+            Map.map.CenterOnHex(unmapped.x, unmapped.y, animated: false);
+            pilot.WaitUntil(() => pilot.Network.Sent(castles).Any(exchange => exchange.Response.StatusCode == 503), seconds: 5);
+        }
+
+        pilot.Wait(40);
+        var tile = TileModel.AreaToTiles(unmapped.x, unmapped.x, unmapped.y, unmapped.y).Single();
+        Assert.True(World.IsWorldHexTilePresent(tile.tileX, tile.tileY));
+        Assert.True(World.IsHexTilePresent(tile.tileX, tile.tileY));
+    }
+
     [Theory]
     [InlineData("GET /account.api/items", 500, null, 3, 7)]
     [InlineData("GET /account.api/structures", 503, "30", 0, 1)]
