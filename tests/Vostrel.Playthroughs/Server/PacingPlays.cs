@@ -152,15 +152,16 @@ public sealed class PacingPlays : Playthrough
         pilot.WaitUntil(() => pilot.Network.Sent(refused)[^1].Response.StatusCode == 200, seconds: 2);
     }
 
-    [Fact]
-    public void Castles_held_back_while_their_kind_rests_come_when_it_may_go_again_without_the_map_moving()
+    [Theory]
+    [InlineData("GET /api/hexes")]
+    [InlineData("GET /api/castles")]
+    public void Land_held_back_while_its_kind_rests_comes_when_it_may_go_again_without_the_map_moving(string kind)
     {
-        const string castles = "GET /api/castles";
         var unmapped = new Point(Here.x + 60, Here.y);
-        using (pilot.Network.Break(castles, Answering(503, "", "30"), times: 1))
+        using (pilot.Network.Break(kind, Answering(503, "", "30"), times: 1))
         {
             Map.map.CenterOnHex(unmapped.x, unmapped.y, animated: false);
-            pilot.WaitUntil(() => pilot.Network.Sent(castles).Any(exchange => exchange.Response.StatusCode == 503), seconds: 5);
+            pilot.WaitUntil(() => pilot.Network.Sent(kind).Any(exchange => exchange.Response.StatusCode == 503), seconds: 5);
         }
 
         pilot.Wait(40);
