@@ -153,6 +153,24 @@ public sealed class PacingPlays : Playthrough
     }
 
     [Theory]
+    [InlineData("GET /api/hexes")]
+    [InlineData("GET /api/castles")]
+    public void Land_held_back_while_its_kind_rests_comes_when_it_may_go_again_without_the_map_moving(string kind)
+    {
+        var unmapped = new Point(Here.x + 60, Here.y);
+        using (pilot.Network.Break(kind, Answering(503, "", "30"), times: 1))
+        {
+            Map.map.CenterOnHex(unmapped.x, unmapped.y, animated: false);
+            pilot.WaitUntil(() => pilot.Network.Sent(kind).Any(exchange => exchange.Response.StatusCode == 503), seconds: 5);
+        }
+
+        pilot.Wait(40);
+        var tile = TileModel.AreaToTiles(unmapped.x, unmapped.x, unmapped.y, unmapped.y).Single();
+        Assert.True(World.IsWorldHexTilePresent(tile.tileX, tile.tileY));
+        Assert.True(World.IsHexTilePresent(tile.tileX, tile.tileY));
+    }
+
+    [Theory]
     [InlineData("GET /account.api/items", 500, null, 3, 7)]
     [InlineData("GET /account.api/structures", 503, "30", 0, 1)]
     public void A_part_of_the_account_that_fails_at_the_start_is_told_and_asked_for_less_often(

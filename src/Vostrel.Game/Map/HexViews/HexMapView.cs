@@ -329,7 +329,10 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
         return topLeft != lastHexUpdateTopLeft && bottomRight != lastHexUpdateBottomRight;
     }
 
-    /// <summary>Land that failed to load, or was still loading when the map came to rest, would else wait for the next move.</summary>
+    /// <summary>
+    /// Land that failed to load, or was still loading when the map came to rest, would else wait for the next move; so would
+    /// the castles of land whose castles failed or were held back while the server rested.
+    /// </summary>
     private bool FindsHole()
     {
         if (IsZoomedOut || GameTime.Now < _nextHoleCheck)
@@ -347,8 +350,12 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
             }
         }
 
-        return false;
+        return LacksCastles(left - 1, right + 1, bottom - 1, top + 1);
     }
+
+    private static bool LacksCastles(int minX, int maxX, int minY, int maxY) =>
+        TileModel.AreaToTiles(minX, maxX, minY, maxY).Any(tile =>
+            state.worldState.IsWorldHexTilePresent(tile.tileX, tile.tileY) && !state.worldState.IsHexTilePresent(tile.tileX, tile.tileY));
 
     private void ReportBounds()
     {
