@@ -289,7 +289,8 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(string.Format(complaint, Data), refusal);
         Assert.Equal(before, Modes());
 
-        List<string> Modes() => [.. folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(folder)
+        // Read afresh each time: an entry keeps the mode that it read first.
+        List<string> Modes() => [.. folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(Data))
             .Select(entry => $"{entry.FullName} {entry.UnixFileMode}")];
     }
 
