@@ -33,6 +33,33 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     public T? GetSingleCache() => GetCache()?.FirstOrDefault();
 
+    /// <summary>
+    /// Takes the stored text now, and gives the work that decodes it, for any thread: a long cache takes longer than a frame.
+    /// The work gives the record, or null with what was wrong, which <see cref="SetAside"/> then reports on the game's thread.
+    /// </summary>
+    public Func<(T? Record, string? Damage)> GetSingleCacheBeside()
+    {
+        var text = storage.Read(name);
+        return () =>
+        {
+            try
+            {
+                return (text == "" ? null : StringToObject(text)?.FirstOrDefault(), null);
+            }
+            catch (Exception error)
+            {
+                return (null, error.Message);
+            }
+        };
+    }
+
+    /// <summary>Sets a cache that did not decode aside, as <see cref="GetCache"/> does, with its warning.</summary>
+    public void SetAside(string damage)
+    {
+        Log.Warning($"[CACHE - {name}] Load failed. Exception={damage}");
+        storage.SetAside(name);
+    }
+
     public bool Cache(T? record)
     {
         try

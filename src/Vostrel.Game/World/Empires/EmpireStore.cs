@@ -21,12 +21,24 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             Restore([]);
         }
 
+        // An empire of years is hundreds of thousands of hexes: it is decoded and repaired beside the game's frames.
         void Restore(List<StructureResource> structures)
         {
-            world.Reset();
-            RestoreEmpire(structures);
-            foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
-            success();
+            var saved = StateManager.isMigration ? null : LocalSave.save.GetEmpireBeside();
+            var fromServer = state.accountSyncer.data?.empire;
+            Context.ctx.RunJob(() => ReadEmpire(saved, fromServer, structures), read =>
+            {
+                if (read.Damage != null)
+                {
+                    LocalSave.save.SetAsideEmpire(read.Damage);
+                }
+
+                world.Reset();
+                world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, read.Empire);
+                world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+                foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
+                success();
+            });
         }
     }
 
@@ -60,7 +72,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             return;
         }
 
-        var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
+        var structures = Structures();
         _sending = true;
         StructureResource.Save(
             Context.ctx,
@@ -81,9 +93,17 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             });
     }
 
-    private void RestoreEmpire(List<StructureResource> structures)
+    /// <summary>
+    /// The saved empire, or else the server's, each hex given the building model of its structure where it has none, and
+    /// repaired. A migration passes no save, and starts empty.
+    /// </summary>
+    private static (List<PlayerHexModel> Empire, string? Damage) ReadEmpire(
+        Func<(List<PlayerHexModel>? Record, string? Damage)>? saved,
+        List<PlayerHexModel>? fromServer,
+        List<StructureResource> structures)
     {
-        var empire = StateManager.isMigration ? [] : LocalSave.save.GetEmpire() ?? state.accountSyncer.data?.empire ?? [];
+        var (empire, damage) = saved?.Invoke() ?? (null, null);
+        empire ??= saved == null ? [] : fromServer ?? [];
         var buildings = structures.Where(structure => structure.HasBuilding()).ToLookup(structure => (structure.x, structure.y));
         foreach (var hex in empire.Where(hex => hex != null))
         {
@@ -91,8 +111,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
-        world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, empire);
-        world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+        return (empire, damage);
     }
 
     private void SaveEmpire()
@@ -110,22 +129,30 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
     }
 
-    private StructureResource? ToStructure(PlayerHexModel hex)
+    /// <summary>
+    /// A record for each hex of the empire, in its order, that carries a building or a foreign object. Few of an empire of years
+    /// do, so each hex is only looked at, and a record made for those alone.
+    /// </summary>
+    private List<StructureResource> Structures()
     {
-        var structure = new StructureResource(hex.x, hex.y);
-        if (hex.HasBuilding())
+        var structures = new List<StructureResource>();
+        var foreignsByPlace = foreigns.ByPlace();
+        foreach (var hex in world.CurrentEmpire)
         {
-            structure.SetAsBuilding(hex.buildingModel);
-        }
-        else if (foreigns.At(hex.x, hex.y) is { } foreign)
-        {
-            structure.SetAsForeign(foreign);
-        }
-        else
-        {
-            return null;
+            if (hex.HasBuilding())
+            {
+                var structure = new StructureResource(hex.x, hex.y);
+                structure.SetAsBuilding(hex.buildingModel);
+                structures.Add(structure);
+            }
+            else if (foreignsByPlace.Count > 0 && foreignsByPlace.GetValueOrDefault((hex.x, hex.y)) is { } foreign)
+            {
+                var structure = new StructureResource(hex.x, hex.y);
+                structure.SetAsForeign(foreign);
+                structures.Add(structure);
+            }
         }
 
-        return structure;
+        return structures;
     }
 }

@@ -16,6 +16,12 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     /// <summary>The live list of the player's own hexes; empty until that empire is added.</summary>
     public List<PlayerHexModel> CurrentEmpire => _currentEmpire?.hexes ?? [];
 
+    /// <summary>
+    /// The hexes of <see cref="CurrentEmpire"/> that carry a building, or name one, in its order: the few among an empire of
+    /// years that the game asks for many times a second.
+    /// </summary>
+    public List<PlayerHexModel> CurrentBuilt => _currentEmpire?.Built() ?? [];
+
     public void Reset()
     {
         _empires.Clear();
@@ -163,6 +169,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         else
         {
             empire.hexes.Remove(owned);
+            empire.Changed();
             if (GetHex(x, y) is { } hex && hex.playerHex == owned)
             {
                 ShowOn(hex, null);
@@ -183,6 +190,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         target.district = source.district;
         target.buildingModel = source.buildingModel;
         source.ClearBuilding();
+        _empires[userId].Changed();
         ResetHex(startX, startY);
         ResetHex(targetX, targetY);
     }
@@ -207,6 +215,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
         owned.district = district;
         owned.building = building;
+        _empires[userId].Changed();
         ResetHex(x, y);
         return true;
     }
@@ -250,6 +259,34 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         public readonly string userId = userId;
         public readonly List<PlayerHexModel> hexes = hexes;
         public bool shown;
+
+        /// <summary>The built hexes among the first <see cref="_scanned"/> of the list, or null once they may have changed.</summary>
+        private List<PlayerHexModel>? _built;
+        private int _scanned;
+
+        /// <summary>
+        /// The hexes that carry a building, or name one, in the list's order. Hexes join the list at its end, and those are looked
+        /// at as they come; anything else that changes a building or takes a hex away calls <see cref="Changed"/>.
+        /// </summary>
+        public List<PlayerHexModel> Built()
+        {
+            if (_built == null || _scanned > hexes.Count)
+            {
+                (_built, _scanned) = ([], 0);
+            }
+
+            for (; _scanned < hexes.Count; _scanned++)
+            {
+                if (hexes[_scanned] is { } hex && (hex.HasBuilding() || hex.building != 0))
+                {
+                    _built.Add(hex);
+                }
+            }
+
+            return _built;
+        }
+
+        public void Changed() => _built = null;
 
         public PlayerHexModel? Find(int x, int y)
         {
