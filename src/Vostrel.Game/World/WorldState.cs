@@ -140,7 +140,7 @@ public sealed class WorldState : State, IWorldFetcherDelegate
 
     public PlayerHexModel? FindPlayerHex(Predicate<PlayerHexModel> predicate) => GetEmpire().Find(predicate);
 
-    /// <summary>The own hexes that carry a building, or name one, in the empire's order.</summary>
+    /// <summary>The own hexes that carry a building, name one or keep the model of one removed, in the empire's order.</summary>
     public List<PlayerHexModel> GetBuiltHexes() => _world.CurrentBuilt;
 
     /// <summary>

@@ -22,13 +22,16 @@ public sealed class BuiltHexesTests : WorldTest
         World.MoveBuilding(X + 3, Y, X + 4, Y);
         Assert.Equal([1, 4], Built());
 
+        // A removed building leaves its model on the hex, which is saved with it.
         World.RemoveBuilding(X + 1, Y);
-        Assert.Equal([4], Built());
+        Assert.Equal([1, 4], Built());
+        Assert.Equal(X + 4, World.FindBuiltHex(hex => hex.Holds(Buildings.FARM))!.x);
 
         // A hex that joins at the end, built on at once, and one that leaves.
         World.AddCP(X + 9, Y, 1);
         World.AddBuilding(X + 9, Y, Buildings.FARM, 0);
         World.AddCP(X + 4, Y, -1);
+        World.AddCP(X + 1, Y, -1);
         Assert.Equal([9], Built());
         Assert.Same(World.GetPlayerHex(X + 9, Y), World.FindBuiltHex(hex => hex.building == Buildings.FARM));
 

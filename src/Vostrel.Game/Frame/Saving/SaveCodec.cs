@@ -63,6 +63,28 @@ public static class SaveCodec
     /// </summary>
     public static LongText EncodeOneListAsBase64(IList list) => new EncodedList(EncodeItems(list));
 
+    /// <summary>
+    /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
+    /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
+    /// </summary>
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece)
+    {
+        var items = EncodeItems(list);
+        var pieces = new List<LongText>();
+        for (int start = 0; start < items.Length; start += perPiece)
+        {
+            pieces.Add(new EncodedList(items[start..Math.Min(items.Length, start + perPiece)]));
+        }
+
+        return pieces;
+    }
+
+    /// <summary>
+    /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
+    /// just read from the save can be told so beside the game, before the game shares it.
+    /// </summary>
+    public static void Remember(IList list) => EncodeItems(list);
+
     private static byte[][] EncodeItems(IList list)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Vostrel.Game.Frame.Saving;
 
 /// <summary>One named cache: a preference entry that holds a record, as the Base64 text of a list of one.</summary>
@@ -10,6 +13,14 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     {
     }
 
+    /// <summary>
+    /// Items of a long list to a piece: some 500 KB of an empire, which a change of one hex writes again. The record's own entry
+    /// then holds <see cref="PIECES"/> and their number, a text that is no Base64.
+    /// </summary>
+    private const int PIECE_LENGTH = 2_000;
+
+    private const string PIECES = "pieces ";
+
     public string saveKey => name;
 
     public static string ObjectToString(List<T?> records) => Convert.ToBase64String(SaveCodec.Encode(records));
@@ -18,15 +29,14 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     public List<T?>? GetCache()
     {
-        var text = storage.Read(name);
+        var texts = ReadTexts();
         try
         {
-            return text == "" ? null : StringToObject(text);
+            return Decode(texts);
         }
         catch (Exception error)
         {
-            Log.Warning($"[CACHE - {name}] Load failed. Exception={error.Message}");
-            storage.SetAside(name);
+            SetAside(error.Message);
             return null;
         }
     }
@@ -39,12 +49,12 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// </summary>
     public Func<(T? Record, string? Damage)> GetSingleCacheBeside()
     {
-        var text = storage.Read(name);
+        var texts = ReadTexts();
         return () =>
         {
             try
             {
-                return (text == "" ? null : StringToObject(text)?.FirstOrDefault(), null);
+                return (Decode(texts)?.FirstOrDefault(), null);
             }
             catch (Exception error)
             {
@@ -64,14 +74,24 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     {
         try
         {
-            // A long list is written as it is encoded, beside the game, and only if it changed.
+            int piecesBefore = PieceCount(storage.Read(name));
+
+            // A long list is written as it is encoded, beside the game, and only where it changed: a piece at a time.
             if (record is IList { Count: > SaveCodec.PIECE } list)
             {
-                storage.Write(name, SaveCodec.EncodeOneListAsBase64(list));
+                var pieces = SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH);
+                for (int i = 0; i < pieces.Count; i++)
+                {
+                    storage.Write(PieceKey(i), pieces[i]);
+                }
+
+                storage.Write(name, PIECES + pieces.Count.ToString(CultureInfo.InvariantCulture));
+                DeletePieces(from: pieces.Count, to: piecesBefore);
             }
             else
             {
                 storage.Write(name, ObjectToString([record]));
+                DeletePieces(from: 0, to: piecesBefore);
             }
 
             return true;
@@ -83,5 +103,67 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         }
     }
 
-    public void ClearCache() => storage.Delete(name);
+    public void ClearCache()
+    {
+        DeletePieces(from: 0, to: PieceCount(storage.Read(name)));
+        storage.Delete(name);
+    }
+
+    /// <summary>The stored text, or the texts of its pieces, in order.</summary>
+    private string[] ReadTexts()
+    {
+        var text = storage.Read(name);
+        int count = PieceCount(text);
+        return count == 0 ? [text] : [.. Enumerable.Range(0, count).Select(i => storage.Read(PieceKey(i)))];
+    }
+
+    /// <summary>The list of one record that the texts hold, null for none; a long list comes in pieces, each a list of one run of it.</summary>
+    /// <exception cref="Exception">The texts do not hold such a list.</exception>
+    private static List<T?>? Decode(string[] texts)
+    {
+        if (texts is [var text])
+        {
+            return text == "" ? null : StringToObject(text);
+        }
+
+        IList? whole = null;
+        foreach (var piece in texts)
+        {
+            if (StringToObject(piece) is not [IList run])
+            {
+                throw new JsonException("A piece of the list is missing or damaged.");
+            }
+
+            if (whole == null)
+            {
+                whole = run;
+                continue;
+            }
+
+            foreach (var item in run)
+            {
+                whole.Add(item);
+            }
+        }
+
+        return [(T?)whole];
+    }
+
+    /// <summary>How many pieces a stored text says that the record is in; 0 for a record stored whole.</summary>
+    private static int PieceCount(string text) =>
+        text.StartsWith(PIECES, StringComparison.Ordinal)
+        && int.TryParse(text.AsSpan(PIECES.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int count)
+            ? count
+            : 0;
+
+    private string PieceKey(int index) => $"{name} (piece {index + 1})";
+
+    private void DeletePieces(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            storage.Delete(PieceKey(i));
+        }
+    }
+
 }

@@ -111,6 +111,11 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
+        if (empire.Count > SaveCodec.PIECE)
+        {
+            SaveCodec.Remember(empire);
+        }
+
         return (empire, damage);
     }
 
@@ -120,9 +125,10 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         LocalSave.save.CacheEmpire(world.CurrentEmpire);
     }
 
+    /// <summary>Only a hex that has, or had, a building holds a model.</summary>
     private void PrepareEmpire()
     {
-        foreach (var hex in world.CurrentEmpire)
+        foreach (var hex in world.CurrentBuilt)
         {
             hex.buildingModel?.OnBeforeSerialize();
             (hex.buildingModel as GeneratorBuildingModel)?.orders.ForEach(order => order.OnBeforeSerialize());

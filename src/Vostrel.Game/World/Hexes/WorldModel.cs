@@ -17,8 +17,8 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     public List<PlayerHexModel> CurrentEmpire => _currentEmpire?.hexes ?? [];
 
     /// <summary>
-    /// The hexes of <see cref="CurrentEmpire"/> that carry a building, or name one, in its order: the few among an empire of
-    /// years that the game asks for many times a second.
+    /// The hexes of <see cref="CurrentEmpire"/> that carry a building, name one or keep the model of one removed, in its order:
+    /// the few among an empire of years that the game asks for many times a second.
     /// </summary>
     public List<PlayerHexModel> CurrentBuilt => _currentEmpire?.Built() ?? [];
 
@@ -265,7 +265,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         private int _scanned;
 
         /// <summary>
-        /// The hexes that carry a building, or name one, in the list's order. Hexes join the list at its end, and those are looked
+        /// The hexes that carry a building, name one or hold a model, in the list's order. Hexes join the list at its end, and those are looked
         /// at as they come; anything else that changes a building or takes a hex away calls <see cref="Changed"/>.
         /// </summary>
         public List<PlayerHexModel> Built()
@@ -277,7 +277,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
             for (; _scanned < hexes.Count; _scanned++)
             {
-                if (hexes[_scanned] is { } hex && (hex.HasBuilding() || hex.building != 0))
+                if (hexes[_scanned] is { } hex && (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null))
                 {
                     _built.Add(hex);
                 }
