@@ -73,7 +73,7 @@ public static class SaveCodec
         var pieces = new List<LongText>();
         for (int start = 0; start < items.Length; start += perPiece)
         {
-            pieces.Add(new EncodedList(items[start..Math.Min(items.Length, start + perPiece)]));
+            pieces.Add(new EncodedList(new ArraySegment<byte[]>(items, start, Math.Min(perPiece, items.Length - start))));
         }
 
         return pieces;
@@ -380,12 +380,17 @@ public static class SaveCodec
     }
 
     /// <summary>"[[item,…]]" of a long list's encoded items, and its Base64 text. The items' bytes are never changed once made.</summary>
-    private sealed class EncodedList(byte[][] items) : LongText
+    private sealed class EncodedList(ArraySegment<byte[]> items) : LongText
     {
-        private readonly byte[][] _items = items;
+        private readonly ArraySegment<byte[]> _items = items;
+
+        public EncodedList(byte[][] items)
+            : this(new ArraySegment<byte[]>(items))
+        {
+        }
 
         /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
-        public int Length { get; } = items.Length == 0 ? 4 : items.Sum(item => item.Length) + items.Length + 3;
+        public int Length { get; } = items.Count == 0 ? 4 : items.Sum(item => item.Length) + items.Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
 
@@ -400,7 +405,7 @@ public static class SaveCodec
                 bytes[at++] = (byte)',';
             }
 
-            if (_items.Length > 0)
+            if (_items.Count > 0)
             {
                 at--;
             }
@@ -418,12 +423,12 @@ public static class SaveCodec
         /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
         public override bool Equals(object? other)
         {
-            if (other is not EncodedList list || list.Length != Length || list._items.Length != _items.Length)
+            if (other is not EncodedList list || list.Length != Length || list._items.Count != _items.Count)
             {
                 return false;
             }
 
-            for (int i = 0; i < _items.Length; i++)
+            for (int i = 0; i < _items.Count; i++)
             {
                 if (!ReferenceEquals(_items[i], list._items[i]) && !_items[i].AsSpan().SequenceEqual(list._items[i]))
                 {

@@ -137,21 +137,35 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
 
     /// <summary>
     /// A record for each hex of the empire, in its order, that carries a building or a foreign object. Few of an empire of years
-    /// do, so each hex is only looked at, and a record made for those alone.
+    /// do: they are found first, among the built hexes and the places of the objects, and then picked out of the empire.
     /// </summary>
     private List<StructureResource> Structures()
     {
+        var foreignOn = new Dictionary<PlayerHexModel, ForeignHexModel>(ReferenceEqualityComparer.Instance);
+        foreach (var (place, foreign) in foreigns.ByPlace())
+        {
+            if (world.GetCurrentEmpireHex(place.x, place.y) is { } owned && !owned.HasBuilding())
+            {
+                foreignOn[owned] = foreign;
+            }
+        }
+
         var structures = new List<StructureResource>();
-        var foreignsByPlace = foreigns.ByPlace();
+        var built = world.CurrentBuilt.Where(hex => hex.HasBuilding()).ToHashSet(ReferenceEqualityComparer.Instance);
+        if (built.Count == 0 && foreignOn.Count == 0)
+        {
+            return structures;
+        }
+
         foreach (var hex in world.CurrentEmpire)
         {
-            if (hex.HasBuilding())
+            if (built.Contains(hex))
             {
                 var structure = new StructureResource(hex.x, hex.y);
                 structure.SetAsBuilding(hex.buildingModel);
                 structures.Add(structure);
             }
-            else if (foreignsByPlace.Count > 0 && foreignsByPlace.GetValueOrDefault((hex.x, hex.y)) is { } foreign)
+            else if (foreignOn.TryGetValue(hex, out var foreign))
             {
                 var structure = new StructureResource(hex.x, hex.y);
                 structure.SetAsForeign(foreign);

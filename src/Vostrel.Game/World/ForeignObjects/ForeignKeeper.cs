@@ -47,10 +47,15 @@ internal sealed class ForeignKeeper(WorldModel world)
         return found;
     }
 
-    /// <summary>The objects to save. They are found from the empire, because the map may be showing someone else's.</summary>
+    /// <summary>
+    /// The objects to save: those of the loaded hexes that belong to the empire, found by place, because the map may be showing
+    /// someone else's, and those that wait for their hexes.
+    /// </summary>
     public List<ForeignHexModel> ObjectsToSave() =>
     [
-        .. world.CurrentEmpire.Select(owned => world.GetHex(owned.x, owned.y)?.foreignHex).OfType<ForeignHexModel>().Where(IsLasting),
+        .. world.GetHexesList()
+            .Where(hex => hex.foreignHex is { } foreign && IsLasting(foreign) && world.GetCurrentEmpireHex(hex.x, hex.y) != null)
+            .Select(hex => hex.foreignHex!),
         .. _cacheForeigns.Values,
     ];
 

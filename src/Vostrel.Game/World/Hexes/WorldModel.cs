@@ -41,6 +41,9 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
     public PlayerHexModel? GetPlayerHex(string userId, int x, int y) => _empires.GetValueOrDefault(userId)?.Find(x, y);
 
+    /// <summary>The first hex of the current empire at a place, or null.</summary>
+    public PlayerHexModel? GetCurrentEmpireHex(int x, int y) => _currentEmpire?.Find(x, y);
+
     /// <summary>Has the hex drawn again, if it is loaded.</summary>
     public void ResetHex(int x, int y)
     {
@@ -260,45 +263,54 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         public readonly List<PlayerHexModel> hexes = hexes;
         public bool shown;
 
-        /// <summary>The built hexes among the first <see cref="_scanned"/> of the list, or null once they may have changed.</summary>
-        private List<PlayerHexModel>? _built;
+        /// <summary>What <see cref="Built"/> and <see cref="Find"/> know of the first <see cref="_scanned"/> hexes of the list.</summary>
+        private readonly List<PlayerHexModel> _built = [];
+        private readonly Dictionary<(int x, int y), PlayerHexModel> _places = [];
         private int _scanned;
 
         /// <summary>
-        /// The hexes that carry a building, name one or hold a model, in the list's order. Hexes join the list at its end, and those are looked
-        /// at as they come; anything else that changes a building or takes a hex away calls <see cref="Changed"/>.
+        /// The hexes that carry a building, name one or hold a model, in the list's order: the few among an empire of years that
+        /// the game asks for many times a second.
         /// </summary>
         public List<PlayerHexModel> Built()
         {
-            if (_built == null || _scanned > hexes.Count)
+            Catch();
+            return _built;
+        }
+
+        /// <summary>Anything that changes a building or takes a hex away from the list must say so; a hex added at its end need not.</summary>
+        public void Changed() => _scanned = int.MaxValue;
+
+        /// <summary>The first hex of the list at the place, or null.</summary>
+        public PlayerHexModel? Find(int x, int y)
+        {
+            Catch();
+            return _places.GetValueOrDefault((x, y));
+        }
+
+        /// <summary>Looks at the hexes that joined the list at its end, or at all of them after another change.</summary>
+        private void Catch()
+        {
+            if (_scanned > hexes.Count)
             {
-                (_built, _scanned) = ([], 0);
+                _scanned = 0;
+                _built.Clear();
+                _places.Clear();
             }
 
             for (; _scanned < hexes.Count; _scanned++)
             {
-                if (hexes[_scanned] is { } hex && (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null))
+                if (hexes[_scanned] is not { } hex)
+                {
+                    continue;
+                }
+
+                _places.TryAdd((hex.x, hex.y), hex);
+                if (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null)
                 {
                     _built.Add(hex);
                 }
             }
-
-            return _built;
-        }
-
-        public void Changed() => _built = null;
-
-        public PlayerHexModel? Find(int x, int y)
-        {
-            foreach (var hex in hexes)
-            {
-                if (hex.x == x && hex.y == y)
-                {
-                    return hex;
-                }
-            }
-
-            return null;
         }
     }
 }
