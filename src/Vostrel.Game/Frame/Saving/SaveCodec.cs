@@ -390,9 +390,20 @@ public static class SaveCodec
         }
 
         /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
-        public int Length { get; } = items.Count == 0 ? 4 : items.Sum(item => item.Length) + items.Count + 3;
+        public int Length { get; } = items.Count == 0 ? 4 : LengthOf(items) + items.Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
+
+        private static int LengthOf(ArraySegment<byte[]> items)
+        {
+            int length = 0;
+            foreach (var item in items)
+            {
+                length += item.Length;
+            }
+
+            return length;
+        }
 
         public void Join(Span<byte> bytes)
         {

@@ -36,6 +36,13 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
                 world.Reset();
                 world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, read.Empire);
                 world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+
+                // Nothing else reads the server's empire, and a pass that starts again fetches the account again.
+                if (state.accountSyncer.data is { } data)
+                {
+                    data.empire = [];
+                }
+
                 foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
                 success();
             });
@@ -137,42 +144,32 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
 
     /// <summary>
     /// A record for each hex of the empire, in its order, that carries a building or a foreign object. Few of an empire of years
-    /// do: they are found first, among the built hexes and the places of the objects, and then picked out of the empire.
+    /// do: they are found among the built hexes and the places of the objects, and put in the empire's order.
     /// </summary>
     private List<StructureResource> Structures()
     {
-        var foreignOn = new Dictionary<PlayerHexModel, ForeignHexModel>(ReferenceEqualityComparer.Instance);
+        var chosen = new List<(int Index, StructureResource Structure)>();
+        foreach (var hex in world.CurrentBuilt)
+        {
+            if (hex.HasBuilding())
+            {
+                var structure = new StructureResource(hex.x, hex.y);
+                structure.SetAsBuilding(hex.buildingModel);
+                chosen.Add((world.IndexInCurrentEmpire(hex), structure));
+            }
+        }
+
         foreach (var (place, foreign) in foreigns.ByPlace())
         {
             if (world.GetCurrentEmpireHex(place.x, place.y) is { } owned && !owned.HasBuilding())
             {
-                foreignOn[owned] = foreign;
-            }
-        }
-
-        var structures = new List<StructureResource>();
-        var built = world.CurrentBuilt.Where(hex => hex.HasBuilding()).ToHashSet(ReferenceEqualityComparer.Instance);
-        if (built.Count == 0 && foreignOn.Count == 0)
-        {
-            return structures;
-        }
-
-        foreach (var hex in world.CurrentEmpire)
-        {
-            if (built.Contains(hex))
-            {
-                var structure = new StructureResource(hex.x, hex.y);
-                structure.SetAsBuilding(hex.buildingModel);
-                structures.Add(structure);
-            }
-            else if (foreignOn.TryGetValue(hex, out var foreign))
-            {
-                var structure = new StructureResource(hex.x, hex.y);
+                var structure = new StructureResource(owned.x, owned.y);
                 structure.SetAsForeign(foreign);
-                structures.Add(structure);
+                chosen.Add((world.IndexInCurrentEmpire(owned), structure));
             }
         }
 
-        return structures;
+        chosen.Sort((one, other) => one.Index.CompareTo(other.Index));
+        return chosen.ConvertAll(choice => choice.Structure);
     }
 }

@@ -44,6 +44,9 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     /// <summary>The first hex of the current empire at a place, or null.</summary>
     public PlayerHexModel? GetCurrentEmpireHex(int x, int y) => _currentEmpire?.Find(x, y);
 
+    /// <summary>Where the hex stands in the current empire's list, if it is the first there at its place; otherwise -1.</summary>
+    public int IndexInCurrentEmpire(PlayerHexModel hex) => _currentEmpire?.IndexOf(hex) ?? -1;
+
     /// <summary>Has the hex drawn again, if it is loaded.</summary>
     public void ResetHex(int x, int y)
     {
@@ -265,7 +268,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
         /// <summary>What <see cref="Built"/> and <see cref="Find"/> know of the first <see cref="_scanned"/> hexes of the list.</summary>
         private readonly List<PlayerHexModel> _built = [];
-        private readonly Dictionary<(int x, int y), PlayerHexModel> _places = [];
+        private readonly Dictionary<(int x, int y), (PlayerHexModel Hex, int Index)> _places = [];
         private int _scanned;
 
         /// <summary>
@@ -285,7 +288,13 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         public PlayerHexModel? Find(int x, int y)
         {
             Catch();
-            return _places.GetValueOrDefault((x, y));
+            return _places.GetValueOrDefault((x, y)).Hex;
+        }
+
+        public int IndexOf(PlayerHexModel hex)
+        {
+            Catch();
+            return _places.TryGetValue((hex.x, hex.y), out var first) && first.Hex == hex ? first.Index : -1;
         }
 
         /// <summary>Looks at the hexes that joined the list at its end, or at all of them after another change.</summary>
@@ -305,7 +314,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
                     continue;
                 }
 
-                _places.TryAdd((hex.x, hex.y), hex);
+                _places.TryAdd((hex.x, hex.y), (hex, _scanned));
                 if (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null)
                 {
                     _built.Add(hex);
