@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -61,6 +62,49 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
                 return (null, error.Message);
             }
         };
+    }
+
+    /// <summary>
+    /// Takes the texts of a long list's pieces now, and gives the work, for any thread, that finds which of them are the very
+    /// texts that the list as it is then would be written as. What that work gives tells the store so, on the game's thread:
+    /// the first save after a start then writes only what has changed since, and the texts read from the disk are let go.
+    /// </summary>
+    public Func<IList, Action> MatchPiecesBeside()
+    {
+        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i)))).ToList();
+        return list =>
+        {
+            var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH) : [];
+            var same = Enumerable.Range(0, Math.Min(pieces.Count, stored.Count)).Where(i => IsText(pieces[i], stored[i].Text)).ToList();
+            return () => same.ForEach(i => storage.Adopt(stored[i].Key, stored[i].Text, pieces[i]));
+        };
+
+        static bool IsText(LongText piece, string text)
+        {
+            if (piece.Utf8Length != text.Length)
+            {
+                return false;
+            }
+
+            var bytes = ArrayPool<byte>.Shared.Rent(piece.Utf8Length);
+            try
+            {
+                piece.WriteUtf8(bytes);
+                for (int i = 0; i < text.Length; i++)
+                {
+                    if (bytes[i] != text[i])
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
+        }
     }
 
     /// <summary>Sets a cache that did not decode aside, as <see cref="GetCache"/> does, with its warning.</summary>

@@ -25,16 +25,18 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         void Restore(List<StructureResource> structures)
         {
             var saved = StateManager.isMigration ? null : LocalSave.save.GetEmpireBeside();
+            var match = LocalSave.save.MatchEmpirePiecesBeside();
             var fromServer = state.accountSyncer.data?.empire;
-            Context.ctx.RunJob(() => ReadEmpire(saved, fromServer, structures), read =>
+            Context.ctx.RunJob(() => ReadEmpire(saved, fromServer, structures, match), read =>
             {
                 if (read.Damage != null)
                 {
                     LocalSave.save.SetAsideEmpire(read.Damage);
                 }
 
+                read.KeepStored();
                 world.Reset();
-                world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, read.Empire);
+                world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, read.Empire, read.Index);
                 world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
 
                 // Nothing else reads the server's empire, and a pass that starts again fetches the account again.
@@ -104,10 +106,14 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
     /// The saved empire, or else the server's, each hex given the building model of its structure where it has none, and
     /// repaired. A migration passes no save, and starts empty.
     /// </summary>
-    private static (List<PlayerHexModel> Empire, string? Damage) ReadEmpire(
+    /// <returns>
+    /// The empire and its index, what was wrong with the save, and what tells the store which of its pieces the empire still is.
+    /// </returns>
+    private static (List<PlayerHexModel> Empire, EmpireIndex Index, string? Damage, Action KeepStored) ReadEmpire(
         Func<(List<PlayerHexModel>? Record, string? Damage)>? saved,
         List<PlayerHexModel>? fromServer,
-        List<StructureResource> structures)
+        List<StructureResource> structures,
+        Func<IList, Action> match)
     {
         var (empire, damage) = saved?.Invoke() ?? (null, null);
         empire ??= saved == null ? [] : fromServer ?? [];
@@ -118,12 +124,15 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
-        if (empire.Count > SaveCodec.PIECE)
+        var index = new EmpireIndex(empire);
+        index.CatchUp();
+        if (empire.Count <= SaveCodec.PIECE)
         {
-            SaveCodec.Remember(empire);
+            return (empire, index, damage, () => { });
         }
 
-        return (empire, damage);
+        SaveCodec.Remember(empire);
+        return (empire, index, damage, match(empire));
     }
 
     private void SaveEmpire()

@@ -118,7 +118,8 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     public bool ShowingEmpire(string userId) => _empires.GetValueOrDefault(userId) is { shown: true };
 
     /// <summary>Adds an empire, not yet shown, in place of any with the same id. The list is shared, not copied.</summary>
-    public void AddPlayer(bool current, string userId, List<PlayerHexModel> hexes)
+    /// <param name="index">The list's index, if it was made beside the game: a long empire's takes longer than a frame.</param>
+    public void AddPlayer(bool current, string userId, List<PlayerHexModel> hexes, EmpireIndex? index = null)
     {
         if (current && _currentEmpire != null)
         {
@@ -126,7 +127,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         }
 
         RemovePlayer(userId);
-        var empire = _empires[userId] = new EmpireModel(userId, hexes);
+        var empire = _empires[userId] = new EmpireModel(userId, hexes, index);
         if (current)
         {
             _currentEmpire = empire;
@@ -260,66 +261,19 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     }
 
     /// <summary>One player's hexes, and whether they are on the map.</summary>
-    private sealed class EmpireModel(string userId, List<PlayerHexModel> hexes)
+    private sealed class EmpireModel(string userId, List<PlayerHexModel> hexes, EmpireIndex? index)
     {
         public readonly string userId = userId;
         public readonly List<PlayerHexModel> hexes = hexes;
+        public readonly EmpireIndex index = index?.hexes == hexes ? index : new EmpireIndex(hexes);
         public bool shown;
 
-        /// <summary>What <see cref="Built"/> and <see cref="Find"/> know of the first <see cref="_scanned"/> hexes of the list.</summary>
-        private readonly List<PlayerHexModel> _built = [];
-        private readonly Dictionary<(int x, int y), (PlayerHexModel Hex, int Index)> _places = [];
-        private int _scanned;
+        public List<PlayerHexModel> Built() => index.Built();
 
-        /// <summary>
-        /// The hexes that carry a building, name one or hold a model, in the list's order: the few among an empire of years that
-        /// the game asks for many times a second.
-        /// </summary>
-        public List<PlayerHexModel> Built()
-        {
-            Catch();
-            return _built;
-        }
+        public void Changed() => index.Changed();
 
-        /// <summary>Anything that changes a building or takes a hex away from the list must say so; a hex added at its end need not.</summary>
-        public void Changed() => _scanned = int.MaxValue;
+        public PlayerHexModel? Find(int x, int y) => index.Find(x, y);
 
-        /// <summary>The first hex of the list at the place, or null.</summary>
-        public PlayerHexModel? Find(int x, int y)
-        {
-            Catch();
-            return _places.GetValueOrDefault((x, y)).Hex;
-        }
-
-        public int IndexOf(PlayerHexModel hex)
-        {
-            Catch();
-            return _places.TryGetValue((hex.x, hex.y), out var first) && first.Hex == hex ? first.Index : -1;
-        }
-
-        /// <summary>Looks at the hexes that joined the list at its end, or at all of them after another change.</summary>
-        private void Catch()
-        {
-            if (_scanned > hexes.Count)
-            {
-                _scanned = 0;
-                _built.Clear();
-                _places.Clear();
-            }
-
-            for (; _scanned < hexes.Count; _scanned++)
-            {
-                if (hexes[_scanned] is not { } hex)
-                {
-                    continue;
-                }
-
-                _places.TryAdd((hex.x, hex.y), (hex, _scanned));
-                if (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null)
-                {
-                    _built.Add(hex);
-                }
-            }
-        }
+        public int IndexOf(PlayerHexModel hex) => index.IndexOf(hex);
     }
 }
