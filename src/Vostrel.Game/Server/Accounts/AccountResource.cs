@@ -63,7 +63,7 @@ public sealed class AccountResource : AccountResourceBase
     {
         // Years of play make a large record, which is written beside the game's frames.
         host.RunJob(
-            () => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))),
+            () => Json.WriteUtf8(WithRest(complete)),
             body => HandleRequest(() => Put(body), host, success, failure));
     }
 
