@@ -64,7 +64,9 @@ internal static class LoadMeasurements
 
         if (all || which.Contains("years"))
         {
-            YearsOfPlay();
+            var sizes = which.Select(word => int.TryParse(word, out int size) ? size : 0).Where(size => size > 0).ToArray();
+            _empires = sizes.Length > 0 ? sizes : _empires;
+            YearsOfPlay(accounts: sizes.Length == 0);
         }
     }
 
@@ -224,34 +226,50 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// Accounts of years, built on the local server with what the game itself sends: three years of a weekly ride round the
-    /// same 100 km loop, 165 rides of 6,027 loop hexes each, and then an empire of 220,000 hexes around the player, against a
-    /// new account. Each is restarted to the map and played for a minute, uploads included.
+    /// same 100 km loop, 165 rides of 6,027 loop hexes each, and then empires of 10,000, 100,000 and 500,000 hexes around the
+    /// player, against a new account. Each is restarted to the map and played for a minute, uploads included.
     /// </summary>
-    private static void YearsOfPlay()
+    private static void YearsOfPlay(bool accounts)
     {
-        PlayYears("a new account", _ => { });
-        PlayYears("three years of weekly rides", pilot =>
+        if (accounts)
         {
-            for (int ride = 0; ride < 165; ride++)
-            {
-                bool? sent = null;
-                RunResource.FromRunSummaryModel(Ride(79, 1_650_000_000 + ride * 7 * 86_400)).Save(
-                    Context.ctx, () => sent = true, error => throw new InvalidOperationException($"A ride was refused: {error}"));
-                pilot.WaitUntil(() => sent != null, seconds: 60);
-            }
-        });
-        PlayYears("an empire of 220,000 hexes", _ =>
+            PlayYears("a new account", _ => { });
+            PlayYears("three years of weekly rides", RideForThreeYears);
+        }
+
+        foreach (int size in _empires)
         {
-            HexGridMath.PreciseLatLonToXY(MainManager.locationManager.lat, MainManager.locationManager.lon, out int x0, out int y0);
-            const int side = 470;
-            var empire = MainManager.stateManager.worldState.GetEmpire();
-            var owned = empire.Select(hex => (hex.x, hex.y)).ToHashSet();
-            empire.AddRange(Enumerable.Range(0, side * side)
-                .Select(i => (x: x0 - side / 2 + i % side, y: y0 - side / 2 + i / side))
-                .Where(hex => !owned.Contains(hex))
-                .Select(hex => new PlayerHexModel { ownerId = WorldState.CURRENT_PLAYER_ID, x = hex.x, y = hex.y, CP = 1 }));
-            MainManager.stateManager.MarkChanged();
-        });
+            PlayYears($"an empire of {size:N0} hexes", _ => FoundEmpireAround(size));
+        }
+    }
+
+    private static void RideForThreeYears(GamePilot pilot)
+    {
+        for (int ride = 0; ride < 165; ride++)
+        {
+            bool? sent = null;
+            RunResource.FromRunSummaryModel(Ride(79, 1_650_000_000 + ride * 7 * 86_400)).Save(
+                Context.ctx, () => sent = true, error => throw new InvalidOperationException($"A ride was refused: {error}"));
+            pilot.WaitUntil(() => sent != null, seconds: 60);
+        }
+    }
+
+    /// <summary>The empires that <c>years</c> plays; a number among the words plays that one alone.</summary>
+    private static int[] _empires = [10_000, 100_000, 500_000];
+
+    /// <summary>A square of land around the player, as long rides enclose it, of <paramref name="size"/> hexes.</summary>
+    private static void FoundEmpireAround(int size)
+    {
+        HexGridMath.PreciseLatLonToXY(MainManager.locationManager.lat, MainManager.locationManager.lon, out int x0, out int y0);
+        int side = (int)Math.Ceiling(Math.Sqrt(size));
+        var empire = MainManager.stateManager.worldState.GetEmpire();
+        var owned = empire.Select(hex => (hex.x, hex.y)).ToHashSet();
+        empire.AddRange(Enumerable.Range(0, side * side)
+            .Select(i => (x: x0 - side / 2 + i % side, y: y0 - side / 2 + i / side))
+            .Where(hex => !owned.Contains(hex))
+            .Take(size - empire.Count)
+            .Select(hex => new PlayerHexModel { ownerId = WorldState.CURRENT_PLAYER_ID, x = hex.x, y = hex.y, CP = 1 }));
+        MainManager.stateManager.MarkChanged();
     }
 
     /// <summary>A ride once round a square of hexes, each side <paramref name="side"/> long, as the game submits it.</summary>
@@ -314,6 +332,7 @@ internal static class LoadMeasurements
         }
 
         long heap = GC.GetTotalMemory(forceFullCollection: true);
+        long record = pilot.Network.Exchanges.Sum(exchange => (long)(exchange.Request.Body?.Length ?? 0) + exchange.Response.Data.Length);
         double work = frames.Sum() / 1000;
         Array.Sort(frames);
         Array.Sort(own);
@@ -325,8 +344,9 @@ internal static class LoadMeasurements
         Report($"Years: {what}", $"the map after {startWaits:0.00} s of game time, at a cost of {start:0.00} s of work, its slowest " +
             $"frame {slowestStart:0.00} ms on the game's own thread; a minute of " +
             $"play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms " +
-            $"(on the game's own thread {own[own.Length / 2]:0.00} and {own[^1]:0.00} ms); heap " +
-            $"after {heap / 1048576.0:0} MB, process at most {peak / 1048576.0:0} MB; the account {pilot.Network.Sent(fetch)[^1].Response.Data.Length / 1048576.0:0.00} MB, " +
+            $"(on the game's own thread {own[own.Length / 2]:0.00} and {own[^1]:0.00} ms, {own.Count(ms => ms > 16.7)} frames over 16.7 ms, " +
+            $"the slowest five {string.Join(" ", own.TakeLast(5).Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}); heap " +
+            $"after {heap / 1048576.0:0} MB, process at most {peak / 1048576.0:0} MB, the record of exchanges {record / 1048576.0:0} MB; the account {pilot.Network.Sent(fetch)[^1].Response.Data.Length / 1048576.0:0.00} MB, " +
             $"the upload {uploads[^1].Request.Body!.Length / 1048576.0:0.00} MB ({string.Join(", ", uploads.TakeLast(6).Select(u => u.Response.StatusCode))}); " +
             $"the save on the device {saved / 1048576.0:0.0} MB");
     }

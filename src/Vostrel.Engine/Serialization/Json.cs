@@ -27,6 +27,21 @@ public static class Json
     /// <summary>Writes the fields of the record's actual class, compactly.</summary>
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
+    /// <summary>
+    /// <see cref="Write"/> in UTF-8, written a little at a time: a record of tens of megabytes would otherwise be built in one
+    /// pooled buffer, which the pool keeps for good.
+    /// </summary>
+    public static byte[] WriteUtf8(object record)
+    {
+        using var bytes = new MemoryStream();
+        JsonSerializer.Serialize(bytes, record, record.GetType(), Options);
+        return bytes.ToArray();
+    }
+
+    /// <summary>Reads a record from UTF-8 as it came, without first making a text of twice its size.</summary>
+    /// <exception cref="JsonException">The bytes are not JSON of the record's shape, or not UTF-8.</exception>
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize(utf8, typeof(T), Options) is T record ? record : default;
+
     /// <summary>Reads a record; a blank text holds none.</summary>
     /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
     public static T? Read<T>(string? text) => Read(text, typeof(T)) is T record ? record : default;

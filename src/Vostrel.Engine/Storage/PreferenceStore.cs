@@ -95,6 +95,22 @@ public sealed class PreferenceStore : IDisposable
 
     public void Set(string key, int value) => Put(key, value);
 
+    /// <summary>
+    /// Holds a long text in place of the very text that the key holds, which the caller has found equal to it, without writing
+    /// it again: a later <see cref="Set(string, LongText)"/> can then tell what is unchanged by its own means.
+    /// </summary>
+    /// <returns>False when the key holds another value by now.</returns>
+    public bool Adopt(string key, string stored, LongText text)
+    {
+        if (_values.GetValueOrDefault(key) is not string current || !ReferenceEquals(current, stored))
+        {
+            return false;
+        }
+
+        _values[key] = text;
+        return true;
+    }
+
     public void Set(string key, float value) => Put(key, float.IsNaN(value) ? 0f : value);
 
     public void Delete(string key)

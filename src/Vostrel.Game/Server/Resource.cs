@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Vostrel.Game.Server;
 
@@ -14,6 +15,9 @@ public abstract class Resource
 
     private const int STATUS_OK = 200;
     private const string CLIENT_HEADER = "X-Vostrel-Client-Authorization";
+
+    /// <summary>Bytes from which an answer is read as UTF-8 rather than as a text.</summary>
+    private const int LONG_ANSWER = 1024 * 1024;
 
     /// <summary>
     /// What any answer may hold; a server that sends more is broken or hostile, and its answer is refused before anything
@@ -183,6 +187,15 @@ public abstract class Resource
         }
 
         (bounds ?? AnswerBounds).Check(request.Data);
+
+        // A long answer read from its text would first be made UTF-8 again, in a pooled buffer three times its size that the
+        // pool then keeps. The bytes give the same record wherever they are UTF-8 that a text would not change.
+        var data = request.Data.AsSpan();
+        if (data.Length >= LONG_ANSWER && Utf8.IsValid(data) && !data.StartsWith("\uFEFF"u8))
+        {
+            return Json.Read<T>(data);
+        }
+
         return Json.Read<T>(GetData(request));
     }
 

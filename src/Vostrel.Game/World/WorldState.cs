@@ -140,8 +140,17 @@ public sealed class WorldState : State, IWorldFetcherDelegate
 
     public PlayerHexModel? FindPlayerHex(Predicate<PlayerHexModel> predicate) => GetEmpire().Find(predicate);
 
+    /// <summary>The own hexes that carry a building, name one or keep the model of one removed, in the empire's order.</summary>
+    public List<PlayerHexModel> GetBuiltHexes() => _world.CurrentBuilt;
+
+    /// <summary>
+    /// <see cref="FindPlayerHex"/> for a test that only a hex with a building passes: it looks at those alone, a few among an
+    /// empire of hundreds of thousands.
+    /// </summary>
+    public PlayerHexModel? FindBuiltHex(Predicate<PlayerHexModel> predicate) => GetBuiltHexes().Find(predicate);
+
     public bool HasFinishedBuilding(int building) =>
-        FindPlayerHex(hex => hex.Holds(building) && hex.buildingModel is { state: BuildingModel.State.READY }) != null;
+        FindBuiltHex(hex => hex.Holds(building) && hex.buildingModel is { state: BuildingModel.State.READY }) != null;
 
     public void ResetHex(int x, int y) => _world.ResetHex(x, y);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vostrel.Engine.Serialization;
@@ -14,12 +15,15 @@ public sealed class JsonTests
         Assert.Equal(
             """{"builtAt":9007199254740993,"name":"Å \"b\" \\","note":"","_day":2,"orders":[],"rates":[],"annex":null}""",
             Json.Write(mill));
+        Assert.Equal(Encoding.UTF8.GetBytes(Json.Write(mill)), Json.WriteUtf8(mill));
     }
 
     [Fact]
     public void ReadsWhatIsThereAndLeavesTheRestEmpty()
     {
-        var mill = Json.Read<Mill>("""{"_day":3,"orders":null,"rates":[0.5],"annex":{"builtAt":-4},"scratch":9,"other":{}}""")!;
+        const string text = """{"_day":3,"orders":null,"rates":[0.5],"annex":{"builtAt":-4},"scratch":9,"other":{}}""";
+        var mill = Json.Read<Mill>(text)!;
+        Assert.Equal(Json.Write(mill), Json.Write(Json.Read<Mill>(Encoding.UTF8.GetBytes(text))!));
 
         Assert.Equal((DayOfWeek.Wednesday, "", null, 0), (mill.Day, mill.name, mill.note, mill.scratch));
         Assert.Empty(mill.orders);
@@ -33,7 +37,11 @@ public sealed class JsonTests
     [InlineData("""{"name":"cut sh""")]
     [InlineData("""{"builtAt":"soon"}""")]
     [InlineData("[]")]
-    public void RefusesTextOfAnotherShape(string text) => Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>(text));
+    public void RefusesTextOfAnotherShape(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>(text));
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>(Encoding.UTF8.GetBytes(text)));
+    }
 
     public class Building
     {

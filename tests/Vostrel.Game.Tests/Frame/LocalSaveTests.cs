@@ -90,6 +90,44 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(SampleRecords.Describe(empire), SampleRecords.Describe(_save.GetEmpire()));
     }
 
+    [Fact]
+    public void ALongEmpireIsStoredInPiecesAChangeRewritesOnlyItsOwnAndAWholeOneStillReads()
+    {
+        const string key = "userIdempire cache";
+        var empire = Enumerable.Range(0, 10_001).Select(i => new PlayerHexModel { x = i, CP = 1 }).ToList();
+
+        // As earlier versions wrote it: the whole list in one entry.
+        Preferences.SetString(key, Serializer<List<PlayerHexModel>>.ObjectToString([empire]));
+        Assert.Equal(SaveCodec.Encode(empire), SaveCodec.Encode(_save.GetEmpire()));
+
+        _save.CacheEmpire(empire);
+        var before = Pieces();
+        Assert.True(before.Length > 2);
+        empire[^2].CP++;
+        _save.CacheEmpire(empire);
+        var after = Pieces();
+        Assert.Equal(before.Length, after.Length);
+        Assert.Single(Enumerable.Range(0, after.Length), i => !ReferenceEquals(before[i], after[i]));
+        Assert.Equal(SaveCodec.Encode(empire), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+
+        // A shorter list leaves no pieces behind, nor does a short one, stored whole again.
+        empire.RemoveRange(SaveCodec.PIECE * 2, empire.Count - SaveCodec.PIECE * 2);
+        _save.CacheEmpire(empire);
+        Assert.Equal(SaveCodec.Encode(empire), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+        Assert.True(Pieces().Length < before.Length);
+        empire.RemoveRange(10, empire.Count - 10);
+        _save.CacheEmpire(empire);
+        Assert.Equal([key], Preferences.Keys.Where(stored => stored.StartsWith(key, StringComparison.Ordinal)));
+        Assert.Equal(10, new LocalSave(null).GetEmpire()!.Count);
+
+        static object?[] Pieces() =>
+        [
+            .. Preferences.Keys.Where(stored => stored.StartsWith(key + " (piece", StringComparison.Ordinal))
+                .Order()
+                .Select(stored => Preferences.Store.Get<LongText?>(stored, null)),
+        ];
+    }
+
     [Theory]
     [InlineData("not Base64!", false)]
     [InlineData("[{\"email\": ", true)]

@@ -23,6 +23,31 @@ public sealed class EmpireSavingTests : WorldTest
     }
 
     [Fact]
+    public void ALongEmpireComesBackAsItWasAndIsNotWrittenAgainUntilItChanges()
+    {
+        for (int i = 0; i < 5_000; i++)
+        {
+            World.AddCP(X + 100 + i % 100, Y + i / 100, 1);
+        }
+
+        State.Save(saveHeavy: false);
+        var before = World.GetEmpire().Select(hex => (hex.x, hex.y, hex.CP, hex.building)).ToList();
+
+        Restart();
+        Assert.Equal(before, World.GetEmpire().Select(hex => (hex.x, hex.y, hex.CP, hex.building)));
+        string[] pieces = [.. Preferences.Keys.Where(key => key.StartsWith("userIdempire cache (piece", StringComparison.Ordinal))];
+        Assert.Equal(3, pieces.Length);
+        var stored = pieces.Select(key => Preferences.Store.Get<LongText?>(key, null)).ToList();
+        Assert.All(stored, Assert.NotNull);
+
+        // Only the piece with the changed hex is another text.
+        World.GetEmpire()[^1].CP++;
+        State.Save(saveHeavy: false);
+        var after = pieces.Select(key => Preferences.Store.Get<LongText?>(key, null)).ToList();
+        Assert.Equal([true, true, false], stored.Zip(after, ReferenceEquals));
+    }
+
+    [Fact]
     public void AReachedCampIsSavedEvenWhileAnotherEmpireIsShownAndWhileItsHexIsNotLoaded()
     {
         LayLand();

@@ -99,5 +99,5 @@ public sealed class LeagueState : State
         ["rotation"] = season.rotation,
     });
 
-    private static bool HasArena() => state.worldState.FindPlayerHex(hex => hex.Holds(Buildings.LEAGUE_BUILDING)) is not null;
+    private static bool HasArena() => state.worldState.FindBuiltHex(hex => hex.Holds(Buildings.LEAGUE_BUILDING)) is not null;
 }

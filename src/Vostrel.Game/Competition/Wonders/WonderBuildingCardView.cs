@@ -22,7 +22,7 @@ public sealed class WonderBuildingCardView : BuildingCardView
         infoButton.Named("About " + info.name);
 
         bool canBuy = GetBuildingPosition(_building, out int x, out int y) && state.worldState.CanPurchaseBuilding(x, y, _building);
-        bool placed = state.worldState.FindPlayerHex(hex => hex.building == _building) is not null;
+        bool placed = state.worldState.FindBuiltHex(hex => hex.building == _building) is not null;
         buyButton.Named("Buy " + info.name).Active = canBuy && !placed;
         inspectButton.Named("Inspect " + info.name).Active = placed;
         if (!placed && !canBuy && FindRequirement() is var (icon, text))

@@ -48,7 +48,7 @@ public sealed class WonderState : State
 
     private static WonderCache Search(int building)
     {
-        var hex = state.worldState.FindPlayerHex(hex => hex.building == building);
+        var hex = state.worldState.FindBuiltHex(hex => hex.building == building);
         return new WonderCache(GameTime.FrameCount, hex is not null, hex?.buildingModel?.state == BuildingModel.State.READY);
     }
 

@@ -34,7 +34,7 @@ public static class BuildingCycleHelper
         return cycle.Find(other => OrderMetric(other) > OrderMetric(hex)) ?? cycle.FirstOrDefault();
     }
 
-    public static List<PlayerHexModel> GetOrdered() => [.. GetEmpire().Where(IsInCycle).OrderBy(OrderMetric)];
+    public static List<PlayerHexModel> GetOrdered() => [.. state.worldState.GetBuiltHexes().Where(IsInCycle).OrderBy(OrderMetric)];
 
     public static List<PlayerHexModel> GetEmpire() => state.worldState.GetEmpire();
 

@@ -339,7 +339,7 @@ public sealed class EconomyState : State
 
     private void MarkDirty() => _dirty = true;
 
-    private PlayerHexModel? FindStronghold() => state.worldState.FindPlayerHex(hex => hex.building == Buildings.STRONGHOLD);
+    private PlayerHexModel? FindStronghold() => state.worldState.FindBuiltHex(hex => hex.building == Buildings.STRONGHOLD);
 
     private float BlurredCount(ResourceInfo info) => GetResource(info.type) + Rng.Range(0f, PickSpread);
 

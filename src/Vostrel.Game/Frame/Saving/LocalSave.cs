@@ -186,6 +186,15 @@ public sealed class LocalSave
     public static string SaveInt(IEnumerable<int> items) => Save(items.Select(item => item.ToString(CultureInfo.InvariantCulture)));
 
     public List<PlayerHexModel>? GetEmpire() => empireCache.GetSingleCache();
+
+    /// <summary>The empire cache, to be decoded beside the game; see <see cref="Serializer{T}.GetSingleCacheBeside"/>.</summary>
+    public Func<(List<PlayerHexModel>? Record, string? Damage)> GetEmpireBeside() => empireCache.GetSingleCacheBeside();
+
+    /// <summary>See <see cref="Serializer{T}.MatchPiecesBeside"/>.</summary>
+    public Func<IList, Action> MatchEmpirePiecesBeside() => empireCache.MatchPiecesBeside();
+
+    /// <summary>Sets aside an empire cache that did not decode.</summary>
+    public void SetAsideEmpire(string damage) => empireCache.SetAside(damage);
     public void CacheEmpire(List<PlayerHexModel>? record) => empireCache.Cache(record);
 
     public List<ForeignHexModel>? GetForeigns() => foreignCache.GetSingleCache();

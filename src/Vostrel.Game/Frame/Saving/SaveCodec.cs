@@ -63,6 +63,28 @@ public static class SaveCodec
     /// </summary>
     public static LongText EncodeOneListAsBase64(IList list) => new EncodedList(EncodeItems(list));
 
+    /// <summary>
+    /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
+    /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
+    /// </summary>
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece)
+    {
+        var items = EncodeItems(list);
+        var pieces = new List<LongText>();
+        for (int start = 0; start < items.Length; start += perPiece)
+        {
+            pieces.Add(new EncodedList(new ArraySegment<byte[]>(items, start, Math.Min(perPiece, items.Length - start))));
+        }
+
+        return pieces;
+    }
+
+    /// <summary>
+    /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
+    /// just read from the save can be told so beside the game, before the game shares it.
+    /// </summary>
+    public static void Remember(IList list) => EncodeItems(list);
+
     private static byte[][] EncodeItems(IList list)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
@@ -358,14 +380,30 @@ public static class SaveCodec
     }
 
     /// <summary>"[[item,…]]" of a long list's encoded items, and its Base64 text. The items' bytes are never changed once made.</summary>
-    private sealed class EncodedList(byte[][] items) : LongText
+    private sealed class EncodedList(ArraySegment<byte[]> items) : LongText
     {
-        private readonly byte[][] _items = items;
+        private readonly ArraySegment<byte[]> _items = items;
+
+        public EncodedList(byte[][] items)
+            : this(new ArraySegment<byte[]>(items))
+        {
+        }
 
         /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
-        public int Length { get; } = items.Length == 0 ? 4 : items.Sum(item => item.Length) + items.Length + 3;
+        public int Length { get; } = items.Count == 0 ? 4 : LengthOf(items) + items.Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
+
+        private static int LengthOf(ArraySegment<byte[]> items)
+        {
+            int length = 0;
+            foreach (var item in items)
+            {
+                length += item.Length;
+            }
+
+            return length;
+        }
 
         public void Join(Span<byte> bytes)
         {
@@ -378,7 +416,7 @@ public static class SaveCodec
                 bytes[at++] = (byte)',';
             }
 
-            if (_items.Length > 0)
+            if (_items.Count > 0)
             {
                 at--;
             }
@@ -396,12 +434,12 @@ public static class SaveCodec
         /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
         public override bool Equals(object? other)
         {
-            if (other is not EncodedList list || list.Length != Length || list._items.Length != _items.Length)
+            if (other is not EncodedList list || list.Length != Length || list._items.Count != _items.Count)
             {
                 return false;
             }
 
-            for (int i = 0; i < _items.Length; i++)
+            for (int i = 0; i < _items.Count; i++)
             {
                 if (!ReferenceEquals(_items[i], list._items[i]) && !_items[i].AsSpan().SequenceEqual(list._items[i]))
                 {

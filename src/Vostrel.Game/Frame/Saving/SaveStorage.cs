@@ -47,6 +47,15 @@ public sealed class SaveStorage(bool readOnly = false)
         }
     }
 
+    /// <summary>Tells the store that a long text is the one stored under the key, which it then need not write again.</summary>
+    public void Adopt(string key, string stored, LongText text)
+    {
+        if (!readOnly && !_unwritten.ContainsKey(key))
+        {
+            Preferences.Store.Adopt(key, stored, text);
+        }
+    }
+
     /// <summary>Moves an unreadable entry to a key that nothing writes or clears, from where it might still be recovered.</summary>
     public void SetAside(string key)
     {

@@ -1,12 +1,16 @@
 namespace Vostrel.Game.Frame.Saving;
 
-/// <summary>Tells the player, over whatever else is on screen, that the save cannot be written or was found damaged.</summary>
+/// <summary>
+/// Tells the player, over whatever else is on screen, that the save cannot be written or was found damaged, or that the server
+/// no longer takes the account.
+/// </summary>
 public sealed class SaveWarningView : Component
 {
     private static readonly TextStyle Style = TextStyle.Caption with { Color = Color.White };
 
     private Box _unwritable = null!;
     private Box _damaged = null!;
+    private Box _outgrown = null!;
 
     protected override Node Build() => new Column(spacing: 4)
     {
@@ -15,12 +19,16 @@ public sealed class SaveWarningView : Component
         (_damaged = Notice(
             "<b>Part of your saved game was damaged</b>\nSome progress may be missing. The damaged part has been kept aside.",
             new HeaderButton("OK", Palette.Blue, () => SaveStorage.FoundDamage = false))),
+        (_outgrown = Notice(
+            "<b>Your empire no longer reaches the server</b>\nIt has grown past what the server takes. It is kept on this device.",
+            new HeaderButton("OK", Palette.Blue, () => AccountResourceSyncer.EmpireOutgrewServer = false))),
     }.At(Anchor.Top, 0, -4);
 
     protected override void OnFrame()
     {
         _unwritable.Active = Preferences.Store.IsFailing;
         _damaged.Active = SaveStorage.FoundDamage;
+        _outgrown.Active = AccountResourceSyncer.EmpireOutgrewServer;
     }
 
     private static Box Notice(string text, params Node[] buttons) =>

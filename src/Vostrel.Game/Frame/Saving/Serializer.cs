@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+
 namespace Vostrel.Game.Frame.Saving;
 
 /// <summary>One named cache: a preference entry that holds a record, as the Base64 text of a list of one.</summary>
@@ -10,6 +14,14 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     {
     }
 
+    /// <summary>
+    /// Items of a long list to a piece: some 500 KB of an empire, which a change of one hex writes again. The record's own entry
+    /// then holds <see cref="PIECES"/> and their number, a text that is no Base64.
+    /// </summary>
+    private const int PIECE_LENGTH = 2_000;
+
+    private const string PIECES = "pieces ";
+
     public string saveKey => name;
 
     public static string ObjectToString(List<T?> records) => Convert.ToBase64String(SaveCodec.Encode(records));
@@ -18,33 +30,112 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     public List<T?>? GetCache()
     {
-        var text = storage.Read(name);
+        var texts = ReadTexts();
         try
         {
-            return text == "" ? null : StringToObject(text);
+            return Decode(texts);
         }
         catch (Exception error)
         {
-            Log.Warning($"[CACHE - {name}] Load failed. Exception={error.Message}");
-            storage.SetAside(name);
+            SetAside(error.Message);
             return null;
         }
     }
 
     public T? GetSingleCache() => GetCache()?.FirstOrDefault();
 
+    /// <summary>
+    /// Takes the stored text now, and gives the work that decodes it, for any thread: a long cache takes longer than a frame.
+    /// The work gives the record, or null with what was wrong, which <see cref="SetAside"/> then reports on the game's thread.
+    /// </summary>
+    public Func<(T? Record, string? Damage)> GetSingleCacheBeside()
+    {
+        var texts = ReadTexts();
+        return () =>
+        {
+            try
+            {
+                return (Decode(texts)?.FirstOrDefault(), null);
+            }
+            catch (Exception error)
+            {
+                return (null, error.Message);
+            }
+        };
+    }
+
+    /// <summary>
+    /// Takes the texts of a long list's pieces now, and gives the work, for any thread, that finds which of them are the very
+    /// texts that the list as it is then would be written as. What that work gives tells the store so, on the game's thread:
+    /// the first save after a start then writes only what has changed since, and the texts read from the disk are let go.
+    /// </summary>
+    public Func<IList, Action> MatchPiecesBeside()
+    {
+        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i)))).ToList();
+        return list =>
+        {
+            var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH) : [];
+            var same = Enumerable.Range(0, Math.Min(pieces.Count, stored.Count)).Where(i => IsText(pieces[i], stored[i].Text)).ToList();
+            return () => same.ForEach(i => storage.Adopt(stored[i].Key, stored[i].Text, pieces[i]));
+        };
+
+        static bool IsText(LongText piece, string text)
+        {
+            if (piece.Utf8Length != text.Length)
+            {
+                return false;
+            }
+
+            var bytes = ArrayPool<byte>.Shared.Rent(piece.Utf8Length);
+            try
+            {
+                piece.WriteUtf8(bytes);
+                for (int i = 0; i < text.Length; i++)
+                {
+                    if (bytes[i] != text[i])
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
+        }
+    }
+
+    /// <summary>Sets a cache that did not decode aside, as <see cref="GetCache"/> does, with its warning.</summary>
+    public void SetAside(string damage)
+    {
+        Log.Warning($"[CACHE - {name}] Load failed. Exception={damage}");
+        storage.SetAside(name);
+    }
+
     public bool Cache(T? record)
     {
         try
         {
-            // A long list is written as it is encoded, beside the game, and only if it changed.
+            int piecesBefore = PieceCount(storage.Read(name));
+
+            // A long list is written as it is encoded, beside the game, and only where it changed: a piece at a time.
             if (record is IList { Count: > SaveCodec.PIECE } list)
             {
-                storage.Write(name, SaveCodec.EncodeOneListAsBase64(list));
+                var pieces = SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH);
+                for (int i = 0; i < pieces.Count; i++)
+                {
+                    storage.Write(PieceKey(i), pieces[i]);
+                }
+
+                storage.Write(name, PIECES + pieces.Count.ToString(CultureInfo.InvariantCulture));
+                DeletePieces(from: pieces.Count, to: piecesBefore);
             }
             else
             {
                 storage.Write(name, ObjectToString([record]));
+                DeletePieces(from: 0, to: piecesBefore);
             }
 
             return true;
@@ -56,5 +147,67 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         }
     }
 
-    public void ClearCache() => storage.Delete(name);
+    public void ClearCache()
+    {
+        DeletePieces(from: 0, to: PieceCount(storage.Read(name)));
+        storage.Delete(name);
+    }
+
+    /// <summary>The stored text, or the texts of its pieces, in order.</summary>
+    private string[] ReadTexts()
+    {
+        var text = storage.Read(name);
+        int count = PieceCount(text);
+        return count == 0 ? [text] : [.. Enumerable.Range(0, count).Select(i => storage.Read(PieceKey(i)))];
+    }
+
+    /// <summary>The list of one record that the texts hold, null for none; a long list comes in pieces, each a list of one run of it.</summary>
+    /// <exception cref="Exception">The texts do not hold such a list.</exception>
+    private static List<T?>? Decode(string[] texts)
+    {
+        if (texts is [var text])
+        {
+            return text == "" ? null : StringToObject(text);
+        }
+
+        IList? whole = null;
+        foreach (var piece in texts)
+        {
+            if (StringToObject(piece) is not [IList run])
+            {
+                throw new JsonException("A piece of the list is missing or damaged.");
+            }
+
+            if (whole == null)
+            {
+                whole = run;
+                continue;
+            }
+
+            foreach (var item in run)
+            {
+                whole.Add(item);
+            }
+        }
+
+        return [(T?)whole];
+    }
+
+    /// <summary>How many pieces a stored text says that the record is in; 0 for a record stored whole.</summary>
+    private static int PieceCount(string text) =>
+        text.StartsWith(PIECES, StringComparison.Ordinal)
+        && int.TryParse(text.AsSpan(PIECES.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int count)
+            ? count
+            : 0;
+
+    private string PieceKey(int index) => $"{name} (piece {index + 1})";
+
+    private void DeletePieces(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            storage.Delete(PieceKey(i));
+        }
+    }
+
 }

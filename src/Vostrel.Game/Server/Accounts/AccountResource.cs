@@ -66,7 +66,7 @@ public sealed class AccountResource : AccountResourceBase
         var session = SessionResource.GetSession();
         bool loggedIn = SessionResource.LoggedIn();
         host.RunJob(
-            () => Encoding.UTF8.GetBytes(Json.Write(WithRest(complete))),
+            () => Json.WriteUtf8(WithRest(complete)),
             body =>
             {
                 if (Belonging.MayActFor(session, loggedIn))

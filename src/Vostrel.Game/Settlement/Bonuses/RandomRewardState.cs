@@ -40,7 +40,7 @@ public sealed class RandomRewardState : State
 
     public PlayerHexModel? GetStoneCircleHex() => _cacheStoneCircleHex is { building: Buildings.STONE_CIRCLE }
         ? _cacheStoneCircleHex
-        : _cacheStoneCircleHex = state.worldState.FindPlayerHex(hex => hex.building == Buildings.STONE_CIRCLE);
+        : _cacheStoneCircleHex = state.worldState.FindBuiltHex(hex => hex.building == Buildings.STONE_CIRCLE);
 
     public ResourceInfo GetRandomResource() => AnyOf(state.levelState.GetResources().Concat(EconomyResources.GetSpecialists()));
 

@@ -20,7 +20,7 @@ public sealed class StorageInspectorController : BaseInspectorController
         state.ecoState.RemoveDeprecated();
     }
 
-    private static PlayerHexModel? Find(int building) => state.worldState.FindPlayerHex(hex => hex.building == building);
+    private static PlayerHexModel? Find(int building) => state.worldState.FindBuiltHex(hex => hex.building == building);
 
     private static void HandleSellClick()
     {

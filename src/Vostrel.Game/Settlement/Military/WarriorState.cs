@@ -30,7 +30,7 @@ public sealed class WarriorState : State
 
     public override void Load(Action success, Action failure) => success();
 
-    public PlayerHexModel? GetBarrackHex() => state.worldState.FindPlayerHex(hex => hex.Holds(Buildings.BARRACK));
+    public PlayerHexModel? GetBarrackHex() => state.worldState.FindBuiltHex(hex => hex.Holds(Buildings.BARRACK));
 
     /// <summary>
     /// Barracks that are being built, upgraded or moved, or wait to be unveiled, send only the phalanx: the barracks'

@@ -6,7 +6,7 @@ public abstract class BuildingMissionLogic : MissionLogic
     public override void UpdateProgress(StateManager state, AchievementModel model)
     {
         int building = GetBuilding(model);
-        var standing = state.worldState.FindPlayerHex(hex => hex.Holds(building))?.buildingModel;
+        var standing = state.worldState.FindBuiltHex(hex => hex.Holds(building))?.buildingModel;
 
         // A building that has left the catalogue must not hold its advisor up for good.
         if (!Buildings.BuildingExists(building) || standing is { state: BuildingModel.State.READY })

@@ -6,7 +6,7 @@ public sealed class UpgradeStoragePopupViewDelegate(int x, int y) : VostrelObjec
     private static readonly ResourceType[] Crew = [ResourceType.BEAN_COUNTER, ResourceType.ENGINEER, ResourceType.GUARD];
 
     public List<ResourceAmount> GetRequirements() =>
-        state.worldState.FindPlayerHex(hex => hex.building == Buildings.STRONGHOLD)?.buildingModel is { } stronghold
+        state.worldState.FindBuiltHex(hex => hex.building == Buildings.STRONGHOLD)?.buildingModel is { } stronghold
             ? [.. Crew.Select(specialist => new ResourceAmount(specialist, stronghold.level + 1))]
             : [];
 

@@ -47,7 +47,7 @@ public static class Notifier
 
     private static void DefineConstruction(NotificationManager manager, WorldState world)
     {
-        if (world.FindPlayerHex(hex => hex.HasBuilding() && hex.buildingModel?.state == BuildingModel.State.BUILDING) is { } site)
+        if (world.FindBuiltHex(hex => hex.HasBuilding() && hex.buildingModel?.state == BuildingModel.State.BUILDING) is { } site)
         {
             manager.NotifyAtDate(
                 Now + site.buildingModel!.timerHandler.TimeLeft(),

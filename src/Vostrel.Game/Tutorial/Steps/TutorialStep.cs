@@ -96,7 +96,7 @@ public abstract class TutorialStep : VostrelObject
         advisor.Hide();
     }
 
-    protected static PlayerHexModel? FindBuilding(int building) => world.FindPlayerHex(hex => hex.building == building);
+    protected static PlayerHexModel? FindBuilding(int building) => world.FindBuiltHex(hex => hex.building == building);
 
     /// <summary>The first hex with the building, if that one is finished.</summary>
     protected static PlayerHexModel? FindFinished(int building) =>

@@ -41,7 +41,7 @@ public abstract class BuildingCardView : VostrelBehaviour
 
     protected static void Inspect(int building)
     {
-        if (world.FindPlayerHex(hex => hex.HasBuilding() && hex.building == building) is { } built)
+        if (world.FindBuiltHex(hex => hex.HasBuilding() && hex.building == building) is { } built)
         {
             state.uiState.SelectHex(built.x, built.y);
         }

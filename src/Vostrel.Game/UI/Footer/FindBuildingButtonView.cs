@@ -14,7 +14,7 @@ public sealed class FindBuildingButtonView : VostrelBehaviour
     {
         _building = building;
         var info = Buildings.GetBuilding(building);
-        var built = state.worldState.FindPlayerHex(hex => hex.building == building)?.buildingModel;
+        var built = state.worldState.FindBuiltHex(hex => hex.building == building)?.buildingModel;
 
         buildingImage.Sprite = info.GetSprite(built?.level ?? 0);
         text.Text = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(info.name);

@@ -71,7 +71,7 @@ public sealed class FooterController : VostrelObject, IDisposable
     /// <summary>Whether the location button leads to the settlement, rather than to the player.</summary>
     private static bool ShowCenterOnStronghold([NotNullWhen(true)] out PlayerHexModel? settlement)
     {
-        settlement = state.worldState.FindPlayerHex(static hex => hex.building == Buildings.SETTLEMENT);
+        settlement = state.worldState.FindBuiltHex(static hex => hex.building == Buildings.SETTLEMENT);
         if (settlement is null)
         {
             return false;

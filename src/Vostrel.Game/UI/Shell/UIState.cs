@@ -150,7 +150,7 @@ public sealed class UIState : State
     public PlayerHexModel? GetAvailableHexToPlace()
     {
         var free = world.GetEmpire().Where(hex => HexTapDispatch.CanBuildOn(hex.x, hex.y));
-        return world.FindPlayerHex(hex => hex.building == Buildings.SETTLEMENT) is { } home
+        return world.FindBuiltHex(hex => hex.building == Buildings.SETTLEMENT) is { } home
             ? free.MinBy(hex => HexGridMath.GridDistance(hex.x, hex.y, home.x, home.y))
             : free.FirstOrDefault();
     }

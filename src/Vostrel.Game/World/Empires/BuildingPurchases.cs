@@ -7,8 +7,8 @@ internal sealed class BuildingPurchases(WorldState world) : VostrelObject
 
     /// <summary>How many of the building the player has. All kinds of house count together.</summary>
     public int Count(int building) => IsHouse(building)
-        ? world.GetEmpire().Count(hex => hex.HasBuilding() && IsHouse(hex.building))
-        : world.GetEmpire().Count(hex => hex.building == building);
+        ? world.GetBuiltHexes().Count(hex => hex.HasBuilding() && IsHouse(hex.building))
+        : world.GetBuiltHexes().Count(hex => hex.building == building);
 
     public int MaxCount(int building) =>
         state.levelState.GetLevelInfo().GetMaxBuildingCount(building) + state.ecoState.ExtraBuildingCount(building);

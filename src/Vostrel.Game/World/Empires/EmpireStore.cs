@@ -21,12 +21,33 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             Restore([]);
         }
 
+        // An empire of years is hundreds of thousands of hexes: it is decoded and repaired beside the game's frames.
         void Restore(List<StructureResource> structures)
         {
-            world.Reset();
-            RestoreEmpire(structures);
-            foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
-            success();
+            var saved = StateManager.isMigration ? null : LocalSave.save.GetEmpireBeside();
+            var match = LocalSave.save.MatchEmpirePiecesBeside();
+            var fromServer = state.accountSyncer.data?.empire;
+            Context.ctx.RunJob(() => ReadEmpire(saved, fromServer, structures, match), read =>
+            {
+                if (read.Damage != null)
+                {
+                    LocalSave.save.SetAsideEmpire(read.Damage);
+                }
+
+                read.KeepStored();
+                world.Reset();
+                world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, read.Empire, read.Index);
+                world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+
+                // Nothing else reads the server's empire, and a pass that starts again fetches the account again.
+                if (state.accountSyncer.data is { } data)
+                {
+                    data.empire = [];
+                }
+
+                foreigns.Restore(LocalSave.save.GetForeigns() ?? structures.Select(structure => structure.GetForeign()));
+                success();
+            });
         }
     }
 
@@ -60,7 +81,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             return;
         }
 
-        var structures = world.CurrentEmpire.Select(ToStructure).OfType<StructureResource>().ToList();
+        var structures = Structures();
         _sending = true;
         StructureResource.Save(
             Context.ctx,
@@ -81,9 +102,21 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             });
     }
 
-    private void RestoreEmpire(List<StructureResource> structures)
+    /// <summary>
+    /// The saved empire, or else the server's, each hex given the building model of its structure where it has none, and
+    /// repaired. A migration passes no save, and starts empty.
+    /// </summary>
+    /// <returns>
+    /// The empire and its index, what was wrong with the save, and what tells the store which of its pieces the empire still is.
+    /// </returns>
+    private static (List<PlayerHexModel> Empire, EmpireIndex Index, string? Damage, Action KeepStored) ReadEmpire(
+        Func<(List<PlayerHexModel>? Record, string? Damage)>? saved,
+        List<PlayerHexModel>? fromServer,
+        List<StructureResource> structures,
+        Func<IList, Action> match)
     {
-        var empire = StateManager.isMigration ? [] : LocalSave.save.GetEmpire() ?? state.accountSyncer.data?.empire ?? [];
+        var (empire, damage) = saved?.Invoke() ?? (null, null);
+        empire ??= saved == null ? [] : fromServer ?? [];
         var buildings = structures.Where(structure => structure.HasBuilding()).ToLookup(structure => (structure.x, structure.y));
         foreach (var hex in empire.Where(hex => hex != null))
         {
@@ -91,8 +124,15 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         }
 
         EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
-        world.AddPlayer(true, WorldState.CURRENT_PLAYER_ID, empire);
-        world.ShowPlayer(WorldState.CURRENT_PLAYER_ID);
+        var index = new EmpireIndex(empire);
+        index.CatchUp();
+        if (empire.Count <= SaveCodec.PIECE)
+        {
+            return (empire, index, damage, () => { });
+        }
+
+        SaveCodec.Remember(empire);
+        return (empire, index, damage, match(empire));
     }
 
     private void SaveEmpire()
@@ -101,31 +141,44 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         LocalSave.save.CacheEmpire(world.CurrentEmpire);
     }
 
+    /// <summary>Only a hex that has, or had, a building holds a model.</summary>
     private void PrepareEmpire()
     {
-        foreach (var hex in world.CurrentEmpire)
+        foreach (var hex in world.CurrentBuilt)
         {
             hex.buildingModel?.OnBeforeSerialize();
             (hex.buildingModel as GeneratorBuildingModel)?.orders.ForEach(order => order.OnBeforeSerialize());
         }
     }
 
-    private StructureResource? ToStructure(PlayerHexModel hex)
+    /// <summary>
+    /// A record for each hex of the empire, in its order, that carries a building or a foreign object. Few of an empire of years
+    /// do: they are found among the built hexes and the places of the objects, and put in the empire's order.
+    /// </summary>
+    private List<StructureResource> Structures()
     {
-        var structure = new StructureResource(hex.x, hex.y);
-        if (hex.HasBuilding())
+        var chosen = new List<(int Index, StructureResource Structure)>();
+        foreach (var hex in world.CurrentBuilt)
         {
-            structure.SetAsBuilding(hex.buildingModel);
-        }
-        else if (foreigns.At(hex.x, hex.y) is { } foreign)
-        {
-            structure.SetAsForeign(foreign);
-        }
-        else
-        {
-            return null;
+            if (hex.HasBuilding())
+            {
+                var structure = new StructureResource(hex.x, hex.y);
+                structure.SetAsBuilding(hex.buildingModel);
+                chosen.Add((world.IndexInCurrentEmpire(hex), structure));
+            }
         }
 
-        return structure;
+        foreach (var (place, foreign) in foreigns.ByPlace())
+        {
+            if (world.GetCurrentEmpireHex(place.x, place.y) is { } owned && !owned.HasBuilding())
+            {
+                var structure = new StructureResource(owned.x, owned.y);
+                structure.SetAsForeign(foreign);
+                chosen.Add((world.IndexInCurrentEmpire(owned), structure));
+            }
+        }
+
+        chosen.Sort((one, other) => one.Index.CompareTo(other.Index));
+        return chosen.ConvertAll(choice => choice.Structure);
     }
 }

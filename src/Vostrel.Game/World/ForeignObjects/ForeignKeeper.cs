@@ -30,10 +30,32 @@ internal sealed class ForeignKeeper(WorldModel world)
     /// <summary>The object at a place, whether or not its hex is loaded.</summary>
     public ForeignHexModel? At(int x, int y) => world.GetHex(x, y)?.foreignHex ?? _cacheForeigns.GetValueOrDefault((x, y));
 
-    /// <summary>The objects to save. They are found from the empire, because the map may be showing someone else's.</summary>
+    /// <summary>
+    /// Every object that <see cref="At"/> finds, by place, for a walk over an empire far larger than the world around the player.
+    /// </summary>
+    public Dictionary<(int x, int y), ForeignHexModel> ByPlace()
+    {
+        var found = new Dictionary<(int x, int y), ForeignHexModel>(_cacheForeigns);
+        foreach (var hex in world.GetHexesList())
+        {
+            if (hex.foreignHex is { } foreign)
+            {
+                found[(hex.x, hex.y)] = foreign;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// The objects to save: those of the loaded hexes that belong to the empire, found by place, because the map may be showing
+    /// someone else's, and those that wait for their hexes.
+    /// </summary>
     public List<ForeignHexModel> ObjectsToSave() =>
     [
-        .. world.CurrentEmpire.Select(owned => world.GetHex(owned.x, owned.y)?.foreignHex).OfType<ForeignHexModel>().Where(IsLasting),
+        .. world.GetHexesList()
+            .Where(hex => hex.foreignHex is { } foreign && IsLasting(foreign) && world.GetCurrentEmpireHex(hex.x, hex.y) != null)
+            .Select(hex => hex.foreignHex!),
         .. _cacheForeigns.Values,
     ];
 

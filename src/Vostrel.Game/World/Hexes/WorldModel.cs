@@ -16,6 +16,12 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     /// <summary>The live list of the player's own hexes; empty until that empire is added.</summary>
     public List<PlayerHexModel> CurrentEmpire => _currentEmpire?.hexes ?? [];
 
+    /// <summary>
+    /// The hexes of <see cref="CurrentEmpire"/> that carry a building, name one or keep the model of one removed, in its order:
+    /// the few among an empire of years that the game asks for many times a second.
+    /// </summary>
+    public List<PlayerHexModel> CurrentBuilt => _currentEmpire?.Built() ?? [];
+
     public void Reset()
     {
         _empires.Clear();
@@ -34,6 +40,12 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     public HexModel? GetHex(int x, int y) => hexModels.GetValueOrDefault(HexKey.Of(x, y));
 
     public PlayerHexModel? GetPlayerHex(string userId, int x, int y) => _empires.GetValueOrDefault(userId)?.Find(x, y);
+
+    /// <summary>The first hex of the current empire at a place, or null.</summary>
+    public PlayerHexModel? GetCurrentEmpireHex(int x, int y) => _currentEmpire?.Find(x, y);
+
+    /// <summary>Where the hex stands in the current empire's list, if it is the first there at its place; otherwise -1.</summary>
+    public int IndexInCurrentEmpire(PlayerHexModel hex) => _currentEmpire?.IndexOf(hex) ?? -1;
 
     /// <summary>Has the hex drawn again, if it is loaded.</summary>
     public void ResetHex(int x, int y)
@@ -106,7 +118,8 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     public bool ShowingEmpire(string userId) => _empires.GetValueOrDefault(userId) is { shown: true };
 
     /// <summary>Adds an empire, not yet shown, in place of any with the same id. The list is shared, not copied.</summary>
-    public void AddPlayer(bool current, string userId, List<PlayerHexModel> hexes)
+    /// <param name="index">The list's index, if it was made beside the game: a long empire's takes longer than a frame.</param>
+    public void AddPlayer(bool current, string userId, List<PlayerHexModel> hexes, EmpireIndex? index = null)
     {
         if (current && _currentEmpire != null)
         {
@@ -114,7 +127,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         }
 
         RemovePlayer(userId);
-        var empire = _empires[userId] = new EmpireModel(userId, hexes);
+        var empire = _empires[userId] = new EmpireModel(userId, hexes, index);
         if (current)
         {
             _currentEmpire = empire;
@@ -163,6 +176,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         else
         {
             empire.hexes.Remove(owned);
+            empire.Changed();
             if (GetHex(x, y) is { } hex && hex.playerHex == owned)
             {
                 ShowOn(hex, null);
@@ -183,6 +197,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         target.district = source.district;
         target.buildingModel = source.buildingModel;
         source.ClearBuilding();
+        _empires[userId].Changed();
         ResetHex(startX, startY);
         ResetHex(targetX, targetY);
     }
@@ -207,6 +222,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
 
         owned.district = district;
         owned.building = building;
+        _empires[userId].Changed();
         ResetHex(x, y);
         return true;
     }
@@ -245,23 +261,19 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     }
 
     /// <summary>One player's hexes, and whether they are on the map.</summary>
-    private sealed class EmpireModel(string userId, List<PlayerHexModel> hexes)
+    private sealed class EmpireModel(string userId, List<PlayerHexModel> hexes, EmpireIndex? index)
     {
         public readonly string userId = userId;
         public readonly List<PlayerHexModel> hexes = hexes;
+        public readonly EmpireIndex index = index?.hexes == hexes ? index : new EmpireIndex(hexes);
         public bool shown;
 
-        public PlayerHexModel? Find(int x, int y)
-        {
-            foreach (var hex in hexes)
-            {
-                if (hex.x == x && hex.y == y)
-                {
-                    return hex;
-                }
-            }
+        public List<PlayerHexModel> Built() => index.Built();
 
-            return null;
-        }
+        public void Changed() => index.Changed();
+
+        public PlayerHexModel? Find(int x, int y) => index.Find(x, y);
+
+        public int IndexOf(PlayerHexModel hex) => index.IndexOf(hex);
     }
 }

@@ -29,7 +29,7 @@ public sealed class NeighbourState : State
     /// <summary>The hex around which the neighbour's empire lies, the same for as long as one ruler reigns.</summary>
     public void GetFakeNeighbourLocation(ref int x, ref int y)
     {
-        if (state.worldState.FindPlayerHex(hex => hex.building == Buildings.SETTLEMENT) is { } settlement)
+        if (state.worldState.FindBuiltHex(hex => hex.building == Buildings.SETTLEMENT) is { } settlement)
         {
             (x, y) = (settlement.x, settlement.y);
         }

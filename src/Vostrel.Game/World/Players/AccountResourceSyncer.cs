@@ -13,6 +13,15 @@ public sealed class AccountResourceSyncer : IDisposable
     /// </summary>
     private const float UPLOAD_PATIENCE_SECONDS = 130;
 
+    /// <summary>What a server answers a body larger than it takes.</summary>
+    private const int TOO_LARGE = 413;
+
+    /// <summary>
+    /// The account, on its server, whose upload was refused as larger than the server takes, and the size of its empire then.
+    /// It outlives resets, so that a login or a failed pass does not build the same refused upload again.
+    /// </summary>
+    private static (string? Server, long Account, int Hexes)? _tooLarge;
+
     private bool _dead;
     private bool _fetching;
     private int _fetchAttempt;
@@ -32,6 +41,9 @@ public sealed class AccountResourceSyncer : IDisposable
     public APIError? failure { get; private set; }
 
     public bool hasData => data != null;
+
+    /// <summary>The server refused the account as too large, and the player has yet to see it said.</summary>
+    public static bool EmpireOutgrewServer { get; set; }
 
     /// <summary>The main component outlives resets, and so do the requests that it hosts.</summary>
     private static Component Host => MainManager.instance;
@@ -78,6 +90,11 @@ public sealed class AccountResourceSyncer : IDisposable
     public void ForceSend(StateManager state, Action<bool>? done = null)
     {
         _lastSend = GameTime.Now;
+        if (SessionResource.LoggedIn() && StillTooLarge(state))
+        {
+            done?.Invoke(false);
+            return;
+        }
 
         // A record made now would wait for the server and then go with what the device held now: it is made once it may go.
         if (SessionResource.LoggedIn() && AccountResource.UploadHeld)
@@ -90,13 +107,46 @@ public sealed class AccountResourceSyncer : IDisposable
         if (SessionResource.LoggedIn() && (done != null || GameTime.Now >= _uploadStarted + UPLOAD_PATIENCE_SECONDS))
         {
             _uploadStarted = GameTime.Now;
-            new AccountUpload(state, Host, () => _dead, sent =>
+            AccountUpload upload = null!;
+            upload = new AccountUpload(state, Host, () => _dead, sent =>
             {
                 _uploadStarted = float.NegativeInfinity;
+                if (upload.Failure is { status: TOO_LARGE } && upload.EmpireSent > 0)
+                {
+                    RefusedAsTooLarge(upload.EmpireSent);
+                }
+                else if (sent)
+                {
+                    (_tooLarge, EmpireOutgrewServer) = (null, false);
+                }
+
                 done?.Invoke(sent);
-            }).Start();
+            });
+            upload.Start();
         }
     }
+
+    /// <summary>The same empire, or a larger one, would only be refused again: the upload waits until the empire is smaller.</summary>
+    private static bool StillTooLarge(StateManager state) =>
+        _tooLarge is { } refused && (refused.Server, refused.Account) == Account() && state.worldState.GetEmpire().Count >= refused.Hexes;
+
+    private static void RefusedAsTooLarge(int hexes)
+    {
+        var (server, account) = Account();
+        if (_tooLarge is { } before && before.Server == server && before.Account == account)
+        {
+            _tooLarge = (server, account, Math.Min(hexes, before.Hexes));
+            return;
+        }
+
+        _tooLarge = (server, account, hexes);
+        EmpireOutgrewServer = true;
+        Log.Warning($"[PlayerSync] The server no longer takes the account, whose empire of {hexes} hexes has outgrown it; "
+            + "it is kept on this device, and sent again once the empire is smaller");
+    }
+
+    private static (string? Server, long Account) Account() =>
+        (SessionResource.GetSession().server, SessionResource.GetSession().accountId);
 
     /// <summary>Sends a fetch whose answer counts until another is sent.</summary>
     private void SendFetch()

@@ -12,6 +12,12 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
     private string? _nameOnServer;
     private int _changesSent;
 
+    /// <summary>The number of hexes of the empire that went in the upload; 0 until it is built.</summary>
+    public int EmpireSent { get; private set; }
+
+    /// <summary>Why the upload failed, once it has.</summary>
+    public APIError? Failure { get; private set; }
+
     /// <summary>A login changes the session some frames before the reset that it causes calls the upload off.</summary>
     private bool IsStale => isCalledOff() || _session != SessionResource.GetSession();
 
@@ -36,6 +42,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
         // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, and made records beside.
         var empire = state.worldState.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.building, hex.district, hex.CP));
+        EmpireSent = empire.Count;
         account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = empire.ConvertAll(ToPlayerHex));
     }
 
@@ -102,6 +109,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
 
     private void Fail(APIError failure)
     {
+        Failure = failure;
         if (failure.type == APIError.Type.AuthenticationNotAuthorized)
         {
             state.DropSession();

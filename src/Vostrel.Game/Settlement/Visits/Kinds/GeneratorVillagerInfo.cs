@@ -15,7 +15,7 @@ public sealed class GeneratorVillagerInfo(
         GIFT = 3,
     }
 
-    public override bool CanExecute(StateManager state) => state.worldState.FindPlayerHex(hex => hex.Holds(building)) != null;
+    public override bool CanExecute(StateManager state) => state.worldState.FindBuiltHex(hex => hex.Holds(building)) != null;
 
     public override Sprite GetSprite() => sprite;
 
