@@ -7,6 +7,11 @@ public sealed class LoginPopupView : PopupView
     public const int LOGIN_RESULT = 1;
 
     public Spinner spinner = null!;
+    public Button forgetPasswordButton = null!;
+    public HeaderButton loginButton = null!;
+    public HeaderButton resetPasswordButton = null!;
+    public HeaderButton dismissResetButton = null!;
+    public HeaderButton closeResetButton = null!;
 
     private readonly TextField emailField = new();
     private readonly TextField passwordField = new() { Masked = true };
@@ -48,7 +53,7 @@ public sealed class LoginPopupView : PopupView
         foreach (var field in (TextField[])[emailField, passwordField])
             field.onValueChanged += _ => emailErrorText.Active = false;
         foreach (var field in (TextField[])[resetCodeField, resetEmailField, resetPasswordField])
-            field.onValueChanged += _ => resetErrorText.Active = false;
+            field.onValueChanged += _ => HidePasswordResetError();
     }
 
     public void ShowInvalidLoginError() => emailErrorText.Show("Incorrect email or password");
@@ -60,6 +65,8 @@ public sealed class LoginPopupView : PopupView
     public void ShowUnknownEmailForResetError() => emailErrorText.Show("Forgotten password:\nUnrecognized email");
 
     public void ShowPasswordResetError() => resetErrorText.Show("Failed to reset password");
+
+    public void HidePasswordResetError() => resetErrorText.Active = false;
 
     public void ShowReset()
     {
@@ -85,11 +92,14 @@ public sealed class LoginPopupView : PopupView
             new FormField("Email", emailField, passwordField.Focus),
             new FormField("Password", passwordField, SubmitLogin),
             emailErrorText,
-            new Button(() => onRequestPasswordReset?.Invoke(emailField.Text))
+            (forgetPasswordButton = new Button(() => onRequestPasswordReset?.Invoke(emailField.Text))
             {
                 new Label("Forgot your password?", TextStyle.Strong with { Color = Palette.Blue }),
-            }.Sized(null, 36),
-            new HeaderButton("LOG IN", Palette.Green, SubmitLogin) { (spinner = new Spinner(20) { Color = Color.White }.Hidden()) },
+            }).Sized(null, 36),
+            (loginButton = new HeaderButton("LOG IN", Palette.Green, SubmitLogin)
+            {
+                (spinner = new Spinner(20) { Color = Color.White }.Hidden()),
+            }),
         }),
         (resetGO = new Column(spacing: 10)
         {
@@ -100,15 +110,15 @@ public sealed class LoginPopupView : PopupView
             resetErrorText,
             new Row
             {
-                new HeaderButton("BACK", Palette.Blue, HideReset),
-                new HeaderButton("RESET PASSWORD", Palette.Green, SubmitReset).Growing(),
+                (dismissResetButton = new HeaderButton("BACK", Palette.Blue, HideReset)),
+                (resetPasswordButton = new HeaderButton("RESET PASSWORD", Palette.Green, SubmitReset)).Growing(),
             },
         }.Hidden()),
         (resetSuccessGO = new Column(spacing: 12)
         {
             new Picture(SpriteLibrary.Get("tickIcon"), 56) { Color = Palette.Green },
             new Paragraph("Your password has been changed."),
-            new HeaderButton("OK", Palette.Green, HideReset),
+            (closeResetButton = new HeaderButton("OK", Palette.Green, HideReset)),
         }.Hidden()),
     };
 
