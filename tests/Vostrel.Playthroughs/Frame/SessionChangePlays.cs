@@ -198,6 +198,45 @@ public sealed class SessionChangePlays : Playthrough
         }
     }
 
+    // A server may name neither its store nor the account in its login answer: the address that logged in still shows whose
+    // the progress is once the session has been dropped.
+    [Fact]
+    public void A_dropped_session_that_names_no_account_id_keeps_its_progress_aside_at_another_server()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            var session = SessionResource.GetSession();
+            (session.storeId, session.accountId) = (null, 0);
+            using (pilot.Network.Break("/account.api/account", Fault.Answer(401, Refused)))
+            {
+                pilot.WaitUntil(() => !State.IsLoggedIn(), seconds: 30);
+            }
+
+            var hex = GrantHex();
+            PointDeviceAt(null);
+            Assert.DoesNotContain(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+
+            PointDeviceAt(other);
+            Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+            LogIn();
+            Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
     // The store is refused as damaged, which advises moving it away to begin anew.
     [Fact]
     public void The_server_inside_the_game_begun_anew_leaves_the_progress_on_the_device_for_a_new_sign_up()
