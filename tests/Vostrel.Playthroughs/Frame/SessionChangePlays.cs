@@ -260,6 +260,29 @@ public sealed class SessionChangePlays : Playthrough
         Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
     }
 
+    // As a version older still wrote it: a session that names neither its server nor its store, nor where the progress was
+    // made. The server inside the game is on this device, and is asked.
+    [Fact]
+    public void A_session_saved_before_stores_were_named_stays_with_the_server_inside()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Refuse))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.3);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            var session = SessionResource.GetSession();
+            (session.server, session.email, session.storeId, session.accountId) = (null, null, null, 0);
+            LocalSave.save.CacheProgressPlace(null!);
+            Restart();
+        }
+
+        Assert.True(State.IsLoggedIn());
+        pilot.WaitUntil(() => History.GetRuns().Any() && History.GetRuns().All(run => !run.requireSend), seconds: 30);
+    }
+
     // As the earlier version wrote it, for an outside server: a session that names no server. Its tokens go nowhere.
     [Fact]
     public void A_session_saved_by_the_earlier_version_for_an_outside_server_leaves_the_progress_for_a_login_there()
