@@ -198,6 +198,45 @@ public sealed class SessionChangePlays : Playthrough
         }
     }
 
+    // A server may name neither its store nor the account in its login answer: the address that logged in still shows whose
+    // the progress is once the session has been dropped.
+    [Fact]
+    public void A_dropped_session_that_names_no_account_id_keeps_its_progress_aside_at_another_server()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("vostrel-elsewhere-");
+        using var other = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataFolder = Path.Join(elsewhere.FullName, "server"),
+            Clock = pilot.Clock,
+            PasswordIterations = 1,
+        });
+        try
+        {
+            PointDeviceAt(other);
+            SignUp();
+            var session = SessionResource.GetSession();
+            (session.storeId, session.accountId) = (null, 0);
+            using (pilot.Network.Break("/account.api/account", Fault.Answer(401, Refused)))
+            {
+                pilot.WaitUntil(() => !State.IsLoggedIn(), seconds: 30);
+            }
+
+            var hex = GrantHex();
+            PointDeviceAt(null);
+            Assert.DoesNotContain(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+
+            PointDeviceAt(other);
+            Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+            LogIn();
+            Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y);
+        }
+        finally
+        {
+            other.Dispose();
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
     // The store is refused as damaged, which advises moving it away to begin anew.
     [Fact]
     public void The_server_inside_the_game_begun_anew_leaves_the_progress_on_the_device_for_a_new_sign_up()
@@ -219,6 +258,29 @@ public sealed class SessionChangePlays : Playthrough
         Restart();
         Assert.Equal(coins, Coins);
         Assert.All(hexes, hex => Assert.Contains(World.GetEmpire(), owned => owned.x == hex.x && owned.y == hex.y));
+    }
+
+    // As a version older still wrote it: a session that names neither its server nor its store, nor where the progress was
+    // made. The server inside the game is on this device, and is asked.
+    [Fact]
+    public void A_session_saved_before_stores_were_named_stays_with_the_server_inside()
+    {
+        SignUp();
+        DismissScreens();
+        using (pilot.Network.Break(Posts, Fault.Refuse))
+        {
+            pilot.StartRun();
+            pilot.WalkSouth(0.3);
+            pilot.FinishRun();
+            pilot.LeaveResults();
+            var session = SessionResource.GetSession();
+            (session.server, session.email, session.storeId, session.accountId) = (null, null, null, 0);
+            LocalSave.save.CacheProgressPlace(null!);
+            Restart();
+        }
+
+        Assert.True(State.IsLoggedIn());
+        pilot.WaitUntil(() => History.GetRuns().Any() && History.GetRuns().All(run => !run.requireSend), seconds: 30);
     }
 
     // As the earlier version wrote it, for an outside server: a session that names no server. Its tokens go nowhere.

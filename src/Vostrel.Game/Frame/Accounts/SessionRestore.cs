@@ -78,12 +78,17 @@ internal static class SessionRestore
 
     /// <summary>
     /// Where the progress on the device was made: as the save says, else where the saved session was issued, else at the
-    /// server configured now, as an earlier version had it.
+    /// server configured now, as an earlier version had it. A session of the server inside the game that names no store was
+    /// kept before stores were named: with that server configured, it is of the store read now, as far as anyone can tell,
+    /// and learns its store from a renewal.
     /// </summary>
     private static string MadeAt(LocalSave save, SessionResource? saved, ServerSettings here) =>
         save.GetProgressPlace() is { Length: > 0 } place ? place
-        : saved is { server.Length: > 0 } ? Belonging.PlaceOf(saved)
+        : saved is { server.Length: > 0 } && !(IsStoreless(saved) && here.InsideStore.Length > 0) ? Belonging.PlaceOf(saved)
         : Belonging.PlaceOf(here);
+
+    private static bool IsStoreless(SessionResource session) =>
+        session.server == ServerSettings.INSIDE && string.IsNullOrEmpty(session.storeId);
 
     /// <summary>
     /// A session that an earlier version kept for a server that the save cannot show: its tokens go nowhere, as if the server

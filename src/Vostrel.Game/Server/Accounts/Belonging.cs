@@ -35,9 +35,13 @@ public static class Belonging
     /// <summary>Whether a place is the server inside the game's, of any store.</summary>
     public static bool IsInside(string place) => place.StartsWith(ServerSettings.INSIDE + " ", StringComparison.Ordinal);
 
-    /// <summary>Whether the session, in use or dropped, shows whose the progress on the device is: an account's of a known server.</summary>
+    /// <summary>
+    /// Whether the session, in use or dropped, shows whose the progress on the device is: an account's of a known server. A
+    /// server that names no account id in its answer is still shown by the address that logged in.
+    /// </summary>
     public static bool ShowsOwner(SessionResource? session) =>
-        session is { server.Length: > 0 } && (session.accessToken is { Length: > 0 } || session.accountId > 0);
+        session is { server.Length: > 0 }
+        && (session.accessToken is { Length: > 0 } || session.accountId > 0 || !string.IsNullOrWhiteSpace(session.email));
 
     /// <summary>
     /// Whether a login answered with <paramref name="answer"/> is one as the account that <paramref name="before"/> held, or
