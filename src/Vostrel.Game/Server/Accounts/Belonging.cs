@@ -18,12 +18,6 @@ public static class Belonging
     /// <summary>Whether a request's expired token may be renewed and the request replayed: only in the session that made it.</summary>
     public static bool MayRenewFor(SessionResource madeIn) => madeIn == SessionResource.GetSession();
 
-    /// <summary>Whether the session may be sent to a server: only the one that issued it may have it.</summary>
-    public static bool IsSessionOf(SessionResource session, ServerSettings server) =>
-        !string.IsNullOrEmpty(session.server)
-        && session.server == server.SessionServer
-        && (session.server != ServerSettings.INSIDE || string.IsNullOrEmpty(session.storeId) || session.storeId == server.InsideStore);
-
     /// <summary>
     /// Where what is a server's is kept on the device: a session, or the progress made there. The server inside the game is a
     /// new one whenever its store is.
