@@ -16,11 +16,11 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     /// <summary>
     /// Items of a long list to a piece: some 500 KB of an empire, which a change of one hex writes again. The record's own entry
-    /// then holds <see cref="PIECES"/> and their number, a text that is no Base64.
+    /// then holds <see cref="SaveStorage.PIECES"/> and their number.
     /// </summary>
     private const int PIECE_LENGTH = 2_000;
 
-    private const string PIECES = "pieces ";
+    private const string PIECES = SaveStorage.PIECES;
 
     public string saveKey => name;
 
@@ -193,14 +193,9 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         return [(T?)whole];
     }
 
-    /// <summary>How many pieces a stored text says that the record is in; 0 for a record stored whole.</summary>
-    private static int PieceCount(string text) =>
-        text.StartsWith(PIECES, StringComparison.Ordinal)
-        && int.TryParse(text.AsSpan(PIECES.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int count)
-            ? count
-            : 0;
+    private static int PieceCount(string text) => SaveStorage.PieceCount(text);
 
-    private string PieceKey(int index) => $"{name} (piece {index + 1})";
+    private string PieceKey(int index) => SaveStorage.PieceKey(name, index);
 
     private void DeletePieces(int from, int to)
     {
