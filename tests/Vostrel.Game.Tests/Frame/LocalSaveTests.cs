@@ -155,6 +155,13 @@ public sealed class LocalSaveTests : IDisposable
         _save.CacheEmpire(second);
         Assert.Contains(kept, Preferences.Keys.Where(stored => stored.Contains("(damaged", StringComparison.Ordinal)).Select(stored => Preferences.GetString(stored)));
         Assert.Equal(SaveCodec.Encode(second), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+
+        // A damaged count is believed no further than the pieces that are there.
+        _save.CacheEmpire(first);
+        Preferences.SetString(key, "pieces 2147483647");
+        _save.MatchEmpirePiecesBeside();
+        Assert.Null(_save.GetEmpire());
+        Assert.Equal(2, Preferences.Keys.Count(stored => stored.StartsWith(key + " (piece", StringComparison.Ordinal) && stored.EndsWith("(damaged 2)", StringComparison.Ordinal)));
     }
 
     [Theory]

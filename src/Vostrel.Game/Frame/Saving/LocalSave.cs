@@ -522,7 +522,7 @@ public sealed class LocalSave
         bool stored(string key) => read(key) != "";
         var runPages = Enumerable.InfiniteSequence(0, 1).Select(index => $"{_prefix}run backup cache {index}").TakeWhile(stored);
         var entries = _playerEntries.Where(key => key != sessionCache.saveKey).Append(_prefix + "run backup cache").Where(stored).Concat(runPages).ToList();
-        return [.. entries, .. entries.SelectMany(key => SaveStorage.PiecesOf(key, read(key)))];
+        return [.. entries, .. entries.SelectMany(key => SaveStorage.PiecesOf(key, read(key), read))];
     }
 
     private string AsideKey(string place, string key) => $"{_prefix}aside for {place}: {key}";

@@ -67,7 +67,7 @@ public sealed class SaveStorage(bool readOnly = false)
     /// </summary>
     public void SetAside(string key)
     {
-        foreach (var piece in PiecesOf(key, Read(key)).ToList())
+        foreach (var piece in PiecesOf(key, Read(key), Read).ToList())
         {
             MoveAside(piece);
         }
@@ -79,7 +79,7 @@ public sealed class SaveStorage(bool readOnly = false)
     /// <summary>Deletes an entry and the pieces that it names.</summary>
     public void DeleteWithPieces(string key)
     {
-        foreach (var piece in PiecesOf(key, Read(key)).ToList())
+        foreach (var piece in PiecesOf(key, Read(key), Read).ToList())
         {
             Delete(piece);
         }
@@ -96,9 +96,12 @@ public sealed class SaveStorage(bool readOnly = false)
 
     public static string PieceKey(string key, int index) => $"{key} (piece {index + 1})";
 
-    /// <summary>The keys of the pieces that the text of the entry under the key says its record is in.</summary>
-    public static IEnumerable<string> PiecesOf(string key, string text) =>
-        Enumerable.Range(0, PieceCount(text)).Select(index => PieceKey(key, index));
+    /// <summary>
+    /// The keys of the pieces that the text of the entry under the key says its record is in, up to the first that the reader
+    /// does not find: they are all written together, and a damaged count is not believed past them.
+    /// </summary>
+    public static IEnumerable<string> PiecesOf(string key, string text, Func<string, string> read) =>
+        Enumerable.Range(0, PieceCount(text)).Select(index => PieceKey(key, index)).TakeWhile(piece => read(piece) != "");
 
     private void MoveAside(string key)
     {

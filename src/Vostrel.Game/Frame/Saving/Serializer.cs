@@ -71,7 +71,9 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// </summary>
     public Func<IList, Action> MatchPiecesBeside()
     {
-        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i)))).ToList();
+        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i))))
+            .TakeWhile(piece => piece.Text != "")
+            .ToList();
         return list =>
         {
             var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH) : [];
@@ -147,27 +149,38 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         }
     }
 
-    public void ClearCache()
-    {
-        DeletePieces(from: 0, to: PieceCount(storage.Read(name)));
-        storage.Delete(name);
-    }
+    public void ClearCache() => storage.DeleteWithPieces(name);
 
-    /// <summary>The stored text, or the texts of its pieces, in order.</summary>
-    private string[] ReadTexts()
+    /// <summary>
+    /// The stored text, or the texts of its pieces, in order. The pieces are all written together, so the first that is
+    /// missing ends them: a damaged count is not believed past what is stored.
+    /// </summary>
+    private (string[] Texts, bool InPieces) ReadTexts()
     {
         var text = storage.Read(name);
         int count = PieceCount(text);
-        return count == 0 ? [text] : [.. Enumerable.Range(0, count).Select(i => storage.Read(PieceKey(i)))];
+        if (count == 0)
+        {
+            return ([text], false);
+        }
+
+        var pieces = new List<string>();
+        for (int i = 0; i < count && pieces is not [.., ""]; i++)
+        {
+            pieces.Add(storage.Read(PieceKey(i)));
+        }
+
+        return ([.. pieces], true);
     }
 
     /// <summary>The list of one record that the texts hold, null for none; a long list comes in pieces, each a list of one run of it.</summary>
     /// <exception cref="Exception">The texts do not hold such a list.</exception>
-    private static List<T?>? Decode(string[] texts)
+    private static List<T?>? Decode((string[] Texts, bool InPieces) stored)
     {
-        if (texts is [var text])
+        var texts = stored.Texts;
+        if (!stored.InPieces)
         {
-            return text == "" ? null : StringToObject(text);
+            return texts[0] == "" ? null : StringToObject(texts[0]);
         }
 
         IList? whole = null;
@@ -199,7 +212,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     private void DeletePieces(int from, int to)
     {
-        for (int i = from; i < to; i++)
+        for (int i = from; i < to && storage.Read(PieceKey(i)) != ""; i++)
         {
             storage.Delete(PieceKey(i));
         }
