@@ -128,6 +128,42 @@ public sealed class LocalSaveTests : IDisposable
         ];
     }
 
+    // An empire in pieces is moved, kept aside and cleared with all of them, so that another player's pieces never stand in for its own.
+    [Fact]
+    public void AnEmpireInPiecesGoesAsideComesBackAndIsSetAsideWhole()
+    {
+        const string key = "userIdempire cache";
+        var first = Enumerable.Range(0, 2_500).Select(i => new PlayerHexModel { x = i, CP = 1 }).ToList();
+        var second = Enumerable.Range(0, 600).Select(i => new PlayerHexModel { x = -i, CP = 2 }).ToList();
+        _save.CacheEmpire(first);
+        _save.SetProgressAside("first");
+        Assert.Null(new LocalSave(null).GetEmpire());
+        _save.CacheEmpire(second);
+        _save.SetProgressAside("second");
+        _save.TakeProgressBack("first");
+        Assert.Equal(SaveCodec.Encode(first), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+        _save.TakeProgressBack("second");
+        Assert.Equal(SaveCodec.Encode(second), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+        _save.ClearCache();
+        Assert.DoesNotContain(Preferences.Keys, stored => stored.StartsWith(key, StringComparison.Ordinal));
+
+        // A damaged piece takes the others aside with it, where the next save does not write over them.
+        _save.CacheEmpire(first);
+        var kept = Preferences.GetString(key + " (piece 1)");
+        Preferences.SetString(key + " (piece 2)", "not Base64!");
+        Assert.Null(_save.GetEmpire());
+        _save.CacheEmpire(second);
+        Assert.Contains(kept, Preferences.Keys.Where(stored => stored.Contains("(damaged", StringComparison.Ordinal)).Select(stored => Preferences.GetString(stored)));
+        Assert.Equal(SaveCodec.Encode(second), SaveCodec.Encode(new LocalSave(null).GetEmpire()));
+
+        // A damaged count is believed no further than the pieces that are there.
+        _save.CacheEmpire(first);
+        Preferences.SetString(key, "pieces 2147483647");
+        _save.MatchEmpirePiecesBeside();
+        Assert.Null(_save.GetEmpire());
+        Assert.Equal(2, Preferences.Keys.Count(stored => stored.StartsWith(key + " (piece", StringComparison.Ordinal) && stored.EndsWith("(damaged 2)", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("not Base64!", false)]
     [InlineData("[{\"email\": ", true)]

@@ -336,12 +336,12 @@ public sealed class LocalSave
     public void SetProgressAside(string place)
     {
         // What was kept for it before would come back mixed with this, such as the pages of a longer run.
-        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key))))
         {
             _storage.Delete(AsideKey(place, key));
         }
 
-        foreach (var key in ProgressEntries(key => _storage.Read(key) != ""))
+        foreach (var key in ProgressEntries(_storage.Read))
         {
             _storage.Write(AsideKey(place, key), _storage.Read(key));
         }
@@ -371,7 +371,7 @@ public sealed class LocalSave
         }
 
         ClearCache();
-        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key)) != ""))
+        foreach (var key in ProgressEntries(key => _storage.Read(AsideKey(place, key))))
         {
             _storage.Write(key, _storage.Read(AsideKey(place, key)));
             _storage.Delete(AsideKey(place, key));
@@ -470,7 +470,7 @@ public sealed class LocalSave
     /// <summary>Deletes the player's progress. The dictionary in memory is left to the player reset that follows.</summary>
     public void ClearCache()
     {
-        _playerEntries.ForEach(_storage.Delete);
+        _playerEntries.ForEach(_storage.DeleteWithPieces);
         runBackup.Clear();
         if (!IsReadOnly)
         {
@@ -513,11 +513,16 @@ public sealed class LocalSave
         return held.Count == 0 || held.Exists(email => Belonging.SameAddress(email, owner.Email)) ? key : null;
     }
 
-    /// <summary>The entries of the player's progress, the session's aside, with the pages of the run in progress.</summary>
-    private IEnumerable<string> ProgressEntries(Func<string, bool> stored)
+    /// <summary>
+    /// The entries of the player's progress that the reader finds, the session's aside, with the pages of the run in progress
+    /// and the pieces of a long list.
+    /// </summary>
+    private List<string> ProgressEntries(Func<string, string> read)
     {
+        bool stored(string key) => read(key) != "";
         var runPages = Enumerable.InfiniteSequence(0, 1).Select(index => $"{_prefix}run backup cache {index}").TakeWhile(stored);
-        return _playerEntries.Where(key => key != sessionCache.saveKey).Append(_prefix + "run backup cache").Where(stored).Concat(runPages).ToList();
+        var entries = _playerEntries.Where(key => key != sessionCache.saveKey).Append(_prefix + "run backup cache").Where(stored).Concat(runPages).ToList();
+        return [.. entries, .. entries.SelectMany(key => SaveStorage.PiecesOf(key, read(key), read))];
     }
 
     private string AsideKey(string place, string key) => $"{_prefix}aside for {place}: {key}";

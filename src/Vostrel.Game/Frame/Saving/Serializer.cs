@@ -16,11 +16,11 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
 
     /// <summary>
     /// Items of a long list to a piece: some 500 KB of an empire, which a change of one hex writes again. The record's own entry
-    /// then holds <see cref="PIECES"/> and their number, a text that is no Base64.
+    /// then holds <see cref="SaveStorage.PIECES"/> and their number.
     /// </summary>
     private const int PIECE_LENGTH = 2_000;
 
-    private const string PIECES = "pieces ";
+    private const string PIECES = SaveStorage.PIECES;
 
     public string saveKey => name;
 
@@ -71,7 +71,9 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// </summary>
     public Func<IList, Action> MatchPiecesBeside()
     {
-        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i)))).ToList();
+        var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i))))
+            .TakeWhile(piece => piece.Text != "")
+            .ToList();
         return list =>
         {
             var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH) : [];
@@ -147,27 +149,38 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         }
     }
 
-    public void ClearCache()
-    {
-        DeletePieces(from: 0, to: PieceCount(storage.Read(name)));
-        storage.Delete(name);
-    }
+    public void ClearCache() => storage.DeleteWithPieces(name);
 
-    /// <summary>The stored text, or the texts of its pieces, in order.</summary>
-    private string[] ReadTexts()
+    /// <summary>
+    /// The stored text, or the texts of its pieces, in order. The pieces are all written together, so the first that is
+    /// missing ends them: a damaged count is not believed past what is stored.
+    /// </summary>
+    private (string[] Texts, bool InPieces) ReadTexts()
     {
         var text = storage.Read(name);
         int count = PieceCount(text);
-        return count == 0 ? [text] : [.. Enumerable.Range(0, count).Select(i => storage.Read(PieceKey(i)))];
+        if (count == 0)
+        {
+            return ([text], false);
+        }
+
+        var pieces = new List<string>();
+        for (int i = 0; i < count && pieces is not [.., ""]; i++)
+        {
+            pieces.Add(storage.Read(PieceKey(i)));
+        }
+
+        return ([.. pieces], true);
     }
 
     /// <summary>The list of one record that the texts hold, null for none; a long list comes in pieces, each a list of one run of it.</summary>
     /// <exception cref="Exception">The texts do not hold such a list.</exception>
-    private static List<T?>? Decode(string[] texts)
+    private static List<T?>? Decode((string[] Texts, bool InPieces) stored)
     {
-        if (texts is [var text])
+        var texts = stored.Texts;
+        if (!stored.InPieces)
         {
-            return text == "" ? null : StringToObject(text);
+            return texts[0] == "" ? null : StringToObject(texts[0]);
         }
 
         IList? whole = null;
@@ -193,18 +206,13 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         return [(T?)whole];
     }
 
-    /// <summary>How many pieces a stored text says that the record is in; 0 for a record stored whole.</summary>
-    private static int PieceCount(string text) =>
-        text.StartsWith(PIECES, StringComparison.Ordinal)
-        && int.TryParse(text.AsSpan(PIECES.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int count)
-            ? count
-            : 0;
+    private static int PieceCount(string text) => SaveStorage.PieceCount(text);
 
-    private string PieceKey(int index) => $"{name} (piece {index + 1})";
+    private string PieceKey(int index) => SaveStorage.PieceKey(name, index);
 
     private void DeletePieces(int from, int to)
     {
-        for (int i = from; i < to; i++)
+        for (int i = from; i < to && storage.Read(PieceKey(i)) != ""; i++)
         {
             storage.Delete(PieceKey(i));
         }
