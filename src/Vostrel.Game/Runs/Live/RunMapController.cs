@@ -178,8 +178,9 @@ public sealed class RunMapController : HexMapController
 
     private void NewRunPoint(float lat, float lon)
     {
-        foreach (var dot in _dotGenerator.AddPoint(lat, lon, time: 0))
-            hexMapView.AddRunDot((float)dot.lat, (float)dot.lon);
+        var walk = _dotGenerator.Towards(lat, lon, time: 0);
+        while (_dotGenerator.NextDot(ref walk, out var dot))
+            hexMapView.AddRunDot((float)dot.Lat, (float)dot.Lon);
     }
 
     private void ShowBattleResult(HexView view)

@@ -113,7 +113,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         var start = _track[0];
         map.DeactivatePlayerFollowing();
         view.CenterOnLatLonAndZoom((float)start.lat, (float)start.lon, RunMapController.GetReplayZoomLevel(scene.Radius), animated: true);
-        PlaceDot(start);
+        PlaceDot((float)start.lat, (float)start.lon);
         store.postRunStartFlag.Instantiate(_lastDot);
     }
 
@@ -192,10 +192,11 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private void Pass(RunPointModel point)
     {
         _drawnThisFrame++;
-        foreach (var dot in _dots.AddPoint((float)point.lat, (float)point.lon, point.timestamp))
+        var walk = _dots.Towards((float)point.lat, (float)point.lon, point.timestamp);
+        while (_dots.NextDot(ref walk, out var dot))
         {
-            PlaceDot(dot);
-            if (_splitsMarked < _splits.Count && dot.timestamp > run.startDate + _secondsOfMarkedSplits + _splits[_splitsMarked])
+            PlaceDot((float)dot.Lat, (float)dot.Lon);
+            if (_splitsMarked < _splits.Count && dot.Timestamp > run.startDate + _secondsOfMarkedSplits + _splits[_splitsMarked])
                 MarkSplit();
         }
 
@@ -210,5 +211,5 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial);
     }
 
-    private void PlaceDot(RunPointModel point) => _lastDot = view.AddRunDot((float)point.lat, (float)point.lon).Node;
+    private void PlaceDot(float lat, float lon) => _lastDot = view.AddRunDot(lat, lon).Node;
 }
