@@ -157,8 +157,12 @@ public sealed class RunMapController : HexMapController
     {
         run.GetBounds(out float minLat, out float minLon, out float maxLat, out float maxLon);
         if (run.path.Count > 0)
-            hexMapView.CenterOnSquare(minLat, minLon, maxLat, maxLon, offset, animated);
+            CenterOnBox(minLat, minLon, maxLat, maxLon, offset, animated);
     }
+
+    /// <summary>Frames a run whose bounds are known already: finding them walks every point, a million for a long run.</summary>
+    public void CenterOnBox(float minLat, float minLon, float maxLat, float maxLon, int offset, bool animated) =>
+        hexMapView.CenterOnSquare(minLat, minLon, maxLat, maxLon, offset, animated);
 
     private void FinishReplay()
     {

@@ -48,6 +48,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private float _metres;
     private int _hexCount;
     private int _castleCount;
+    private (float MinLat, float MinLon, float MaxLat, float MaxLon) _bounds;
 
     public static bool CanReplay(RunSummaryModel run) => run.path.Count > 0 && run.startDate >= EARLIEST_START;
 
@@ -63,9 +64,13 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private IEnumerator _RunEndAnimation(int offset, Action done)
     {
         // A long track takes longer than a frame to measure, to split and to put in order, and meanwhile the map waits.
+        // The box that the whole run is framed in at the end is found with them, as it walks every point too.
         bool splits = run.distanceRun >= LEAST_METRES_FOR_SPLITS;
-        var scene = new Job<(float Radius, List<int> Splits, Queue<RunHexModel> Hexes)>(() => (
-            run.radius, splits ? SplitUtility.Calculate(_track, _imperial) : [], new Queue<RunHexModel>(_path.OrderBy(hex => hex.time))));
+        var scene = new Job<(float Radius, List<int> Splits, Queue<RunHexModel> Hexes)>(() =>
+        {
+            run.GetBounds(out _bounds.MinLat, out _bounds.MinLon, out _bounds.MaxLat, out _bounds.MaxLon);
+            return (run.radius, splits ? SplitUtility.Calculate(_track, _imperial) : [], new Queue<RunHexModel>(_path.OrderBy(hex => hex.time)));
+        });
         if (!scene.IsDone)
             yield return scene;
 
@@ -76,7 +81,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         map.StopAvatarTrack();
         yield return DrawTrack();
         store.postRunEndFlag.Instantiate(_lastDot);
-        map.CenterOnRun(run, offset, animated: true);
+        map.CenterOnBox(_bounds.MinLat, _bounds.MinLon, _bounds.MaxLat, _bounds.MaxLon, offset, animated: true);
 
         foreach (var hex in _enclosed)
         {
