@@ -139,16 +139,24 @@ internal static class LoadMeasurements
         pilot.Tap("@Settings");
         pilot.Tap("Activity history");
         var map = (RunMapController)Map.map.controller;
-        var frames = new List<double>();
+        var frames = new List<(double Milliseconds, int Collections, double Paused, long Allocated, string Last)>();
 
-        // From the end of one frame to the end of the next, so that the input that a frame takes in first counts in it.
+        // From the end of one frame to the end of the next, so that the input that a frame takes in first counts in it. Beside
+        // each: the collections that ended in it, the time for which they held the game, and what the game's thread allocated.
         double Now() => ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
-        double last = 0;
+        double last = 0, lastPaused = 0;
+        int lastCollections = 0;
+        long lastAllocated = 0;
+        void Mark() => (last, lastCollections, lastPaused, lastAllocated) =
+            (Now(), GC.CollectionCount(0), GC.GetTotalPauseDuration().TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
         void End()
         {
-            double now = Now();
-            frames.Add(now - last);
-            last = now;
+            var (now, collections, paused, allocated) = (last, lastCollections, lastPaused, lastAllocated);
+            Mark();
+            string kept = "";
+            if (lastCollections > collections && GC.GetGCMemoryInfo(GCKind.Any) is var info)
+                kept = $", the last of generation {info.Generation}, {info.PromotedBytes / 1e6:0.0} MB kept";
+            frames.Add((last - now, lastCollections - collections, lastPaused - paused, lastAllocated - allocated, kept));
         }
 
         pilot.Host.FrameEnded += End;
@@ -186,14 +194,19 @@ internal static class LoadMeasurements
         {
             frames.Clear();
             int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-            last = Now();
+            Mark();
             var wall = Stopwatch.StartNew();
             play();
-            var sorted = frames.Order().ToList();
+            var sorted = frames.Select(frame => frame.Milliseconds).Order().ToList();
             var collected = collections.Select((before, generation) => GC.CollectionCount(generation) - before);
+            var slowest = frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(3).Select(frame =>
+                $"{frame.Item.Milliseconds:0.0} ms in frame {frame.Index} ({frame.Item.Collections} collections holding it " +
+                $"{frame.Item.Paused:0.0} ms{frame.Item.Last}, {frame.Item.Allocated / 1e6:0.0} MB allocated)");
             Report($"Long run of {points:N0} points, {what}", $"{sorted.Count} frames in {wall.Elapsed.TotalSeconds:0.0} s, on the game's own " +
                 $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms; " +
-                $"collections of generations 0, 1 and 2: {string.Join(", ", collected)}");
+                $"collections of generations 0, 1 and 2: {string.Join(", ", collected)}, holding the game " +
+                $"{frames.Sum(frame => frame.Paused):0} ms in all, {frames.Sum(frame => frame.Allocated) / 1e6:0} MB allocated on its thread; " +
+                $"slowest: {string.Join("; ", slowest)}");
         }
     }
 

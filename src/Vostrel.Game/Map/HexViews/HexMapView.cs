@@ -12,6 +12,9 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
 
     private const int MARKER_UPDATES_PER_FRAME = 30;
     private const int RUN_DOT_COUNT = 50;
+
+    /// <summary>What a new run dot adds to the heap, roughly: a long run's trail makes tens of thousands.</summary>
+    private const int RUN_DOT_BYTES = 400;
     private const float AVATAR_SCALE = 0.18f;
 
     /// <summary>Seconds between two looks for hexes that are on screen but never arrived.</summary>
@@ -186,7 +189,10 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
 
     public OnMapEntityView AddRunDot(float lat, float lon, Color color)
     {
+        int made = _runDotPool.Made;
         var dot = _runDotPool.Get();
+        if (_runDotPool.Made > made)
+            HeapPacer.Made(RUN_DOT_BYTES);
         dot.Setup(entitiesParent, lat, lon, fixedSize: false, scale: 1);
         dot.Tint(color);
         _runDots.Add(dot);

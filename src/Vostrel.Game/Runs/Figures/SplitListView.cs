@@ -19,6 +19,9 @@ public sealed class SplitListView : VostrelBehaviour
     /// <summary>Rows added in one frame: a long run's thousand splits come over several.</summary>
     private const int ROWS_PER_FRAME = 100;
 
+    /// <summary>What a row adds to the heap, roughly.</summary>
+    private const int ROW_BYTES = 8_000;
+
     private IEnumerator? _filling;
 
     /// <param name="laidOut">Called once the first rows are in, which may be a frame or more later for a long run.</param>
@@ -53,6 +56,7 @@ public sealed class SplitListView : VostrelBehaviour
 
                 var color = i == shortest ? shortestSplitColor : i == longest ? longestSplitColor : regularSplitColor;
                 float ratio = (float)split / Math.Max(1, splits[longest]);
+                HeapPacer.Made(ROW_BYTES);
                 splitContainer.AddView(new PostRunSplitView()).Setup(i + 1, ratio, RunUtility.TimeToPace(split), ANIMATION_DURATION, color);
             }
         }

@@ -157,8 +157,12 @@ public sealed class RunMapController : HexMapController
     {
         run.GetBounds(out float minLat, out float minLon, out float maxLat, out float maxLon);
         if (run.path.Count > 0)
-            hexMapView.CenterOnSquare(minLat, minLon, maxLat, maxLon, offset, animated);
+            CenterOnBox(minLat, minLon, maxLat, maxLon, offset, animated);
     }
+
+    /// <summary>Frames a run whose bounds are known already: finding them walks every point, a million for a long run.</summary>
+    public void CenterOnBox(float minLat, float minLon, float maxLat, float maxLon, int offset, bool animated) =>
+        hexMapView.CenterOnSquare(minLat, minLon, maxLat, maxLon, offset, animated);
 
     private void FinishReplay()
     {
@@ -178,8 +182,9 @@ public sealed class RunMapController : HexMapController
 
     private void NewRunPoint(float lat, float lon)
     {
-        foreach (var dot in _dotGenerator.AddPoint(lat, lon, time: 0))
-            hexMapView.AddRunDot((float)dot.lat, (float)dot.lon);
+        var walk = _dotGenerator.Towards(lat, lon, time: 0);
+        while (_dotGenerator.NextDot(ref walk, out var dot))
+            hexMapView.AddRunDot((float)dot.Lat, (float)dot.Lon);
     }
 
     private void ShowBattleResult(HexView view)

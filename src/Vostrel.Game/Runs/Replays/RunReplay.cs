@@ -48,6 +48,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private float _metres;
     private int _hexCount;
     private int _castleCount;
+    private (float MinLat, float MinLon, float MaxLat, float MaxLon) _bounds;
 
     public static bool CanReplay(RunSummaryModel run) => run.path.Count > 0 && run.startDate >= EARLIEST_START;
 
@@ -63,9 +64,13 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private IEnumerator _RunEndAnimation(int offset, Action done)
     {
         // A long track takes longer than a frame to measure, to split and to put in order, and meanwhile the map waits.
+        // The box that the whole run is framed in at the end is found with them, as it walks every point too.
         bool splits = run.distanceRun >= LEAST_METRES_FOR_SPLITS;
-        var scene = new Job<(float Radius, List<int> Splits, Queue<RunHexModel> Hexes)>(() => (
-            run.radius, splits ? SplitUtility.Calculate(_track, _imperial) : [], new Queue<RunHexModel>(_path.OrderBy(hex => hex.time))));
+        var scene = new Job<(float Radius, List<int> Splits, Queue<RunHexModel> Hexes)>(() =>
+        {
+            run.GetBounds(out _bounds.MinLat, out _bounds.MinLon, out _bounds.MaxLat, out _bounds.MaxLon);
+            return (run.radius, splits ? SplitUtility.Calculate(_track, _imperial) : [], new Queue<RunHexModel>(_path.OrderBy(hex => hex.time)));
+        });
         if (!scene.IsDone)
             yield return scene;
 
@@ -76,7 +81,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         map.StopAvatarTrack();
         yield return DrawTrack();
         store.postRunEndFlag.Instantiate(_lastDot);
-        map.CenterOnRun(run, offset, animated: true);
+        map.CenterOnBox(_bounds.MinLat, _bounds.MinLon, _bounds.MaxLat, _bounds.MaxLon, offset, animated: true);
 
         foreach (var hex in _enclosed)
         {
@@ -113,7 +118,7 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         var start = _track[0];
         map.DeactivatePlayerFollowing();
         view.CenterOnLatLonAndZoom((float)start.lat, (float)start.lon, RunMapController.GetReplayZoomLevel(scene.Radius), animated: true);
-        PlaceDot(start);
+        PlaceDot((float)start.lat, (float)start.lon);
         store.postRunStartFlag.Instantiate(_lastDot);
     }
 
@@ -192,10 +197,11 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
     private void Pass(RunPointModel point)
     {
         _drawnThisFrame++;
-        foreach (var dot in _dots.AddPoint((float)point.lat, (float)point.lon, point.timestamp))
+        var walk = _dots.Towards((float)point.lat, (float)point.lon, point.timestamp);
+        while (_dots.NextDot(ref walk, out var dot))
         {
-            PlaceDot(dot);
-            if (_splitsMarked < _splits.Count && dot.timestamp > run.startDate + _secondsOfMarkedSplits + _splits[_splitsMarked])
+            PlaceDot((float)dot.Lat, (float)dot.Lon);
+            if (_splitsMarked < _splits.Count && dot.Timestamp > run.startDate + _secondsOfMarkedSplits + _splits[_splitsMarked])
                 MarkSplit();
         }
 
@@ -210,5 +216,5 @@ public sealed class RunReplay(RunMapController map, HexMapView view, RunSummaryM
         SplitIndicatorView.Create(_lastDot, _splitsMarked, split, _imperial);
     }
 
-    private void PlaceDot(RunPointModel point) => _lastDot = view.AddRunDot((float)point.lat, (float)point.lon).Node;
+    private void PlaceDot(float lat, float lon) => _lastDot = view.AddRunDot(lat, lon).Node;
 }

@@ -15,8 +15,14 @@ public sealed class SplitIndicatorView() : TrailMarkerView(MapLayers.SPLITS)
     private Label distanceText = null!;
     private Label paceText = null!;
 
-    public static SplitIndicatorView Create(Node target, int number, int seconds, bool imperial) =>
-        TemplateStore.store.splitIndicator.Instantiate(target).Setup(number, seconds, imperial);
+    /// <summary>What a marker adds to the heap, roughly: a long run has a thousand or more.</summary>
+    private const int BYTES = 3_000;
+
+    public static SplitIndicatorView Create(Node target, int number, int seconds, bool imperial)
+    {
+        HeapPacer.Made(BYTES);
+        return TemplateStore.store.splitIndicator.Instantiate(target).Setup(number, seconds, imperial);
+    }
 
     public SplitIndicatorView Setup(int number, int seconds, bool imperial)
     {

@@ -19,6 +19,9 @@ public class PlainViewPool
             elements.Push(Create());
     }
 
+    /// <summary>Instances made since the pool was, kept or in use.</summary>
+    public int Made { get; private set; }
+
     public Node Get()
     {
         var instance = elements.TryPop(out var kept) ? kept : Create();
@@ -37,5 +40,9 @@ public class PlainViewPool
         elements.Push(instance);
     }
 
-    private Node Create() => template.Instantiate(pool).Node.Hidden();
+    private Node Create()
+    {
+        Made++;
+        return template.Instantiate(pool).Node.Hidden();
+    }
 }
