@@ -67,9 +67,12 @@ public static class SaveCodec
     /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
     /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
     /// </summary>
-    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece)
+    /// <param name="mayHaveChanged">
+    /// Whether an item may have changed since the list was last encoded; see <see cref="EncodeItems"/>. Null for any.
+    /// </param>
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, Func<object, bool>? mayHaveChanged = null)
     {
-        var items = EncodeItems(list);
+        var items = EncodeItems(list, mayHaveChanged);
         var pieces = new List<LongText>();
         for (int start = 0; start < items.Length; start += perPiece)
         {
@@ -83,9 +86,14 @@ public static class SaveCodec
     /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
     /// just read from the save can be told so beside the game, before the game shares it.
     /// </summary>
-    public static void Remember(IList list) => EncodeItems(list);
+    public static void Remember(IList list, Func<object, bool>? mayHaveChanged = null) => EncodeItems(list, mayHaveChanged);
 
-    private static byte[][] EncodeItems(IList list)
+    /// <summary>
+    /// The bytes of each item. An item that the owner of the list says has not changed since it was last encoded, and that is
+    /// still in the list, keeps its bytes without being compared with its copy; only an item that may change unseen is copied,
+    /// so that a list of hundreds of thousands whose owner marks its changes is compared and copied in its few such items.
+    /// </summary>
+    private static byte[][] EncodeItems(IList list, Func<object, bool>? mayHaveChanged = null)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var likeness = LikenessOf(itemType);
@@ -110,14 +118,19 @@ public static class SaveCodec
             {
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
-            else if (last?.PlaceOf(item, place) is int before and >= 0 && likeness.Same(item, last.copies[before]!))
-            {
-                (next.items[place], next.copies[place], next.bytes[place]) = (item, last.copies[before], last.bytes[before]);
-            }
             else
             {
-                (next.items[place], next.copies[place]) = (item, likeness.Copy(item));
-                next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                int before = last?.PlaceOf(item, place) ?? -1;
+                bool watched = mayHaveChanged?.Invoke(item) ?? true;
+                if (before >= 0 && (!watched || (last!.copies[before] is { } copy && likeness.Same(item, copy))))
+                {
+                    (next.items[place], next.copies[place], next.bytes[place]) = (item, last!.copies[before], last.bytes[before]);
+                }
+                else
+                {
+                    (next.items[place], next.copies[place]) = (item, watched ? likeness.Copy(item) : null);
+                    next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                }
             }
         }
     }
@@ -346,7 +359,10 @@ public static class SaveCodec
     /// <param name="Copy">A copy of a record that will be found alike with it for as long as the record does not change.</param>
     private sealed record Likeness(Func<object, object, bool> Same, Func<object, object> Copy);
 
-    /// <summary>A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then, and the bytes of every item.</summary>
+    /// <summary>
+    /// A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then if it may change
+    /// unseen, and the bytes of every item.
+    /// </summary>
     private sealed class Memo(int count)
     {
         public readonly object?[] items = new object?[count];
