@@ -68,9 +68,9 @@ public static class SaveCodec
     /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
     /// </summary>
     /// <param name="mayHaveChanged">
-    /// Whether an item may have changed since the list was last encoded; see <see cref="EncodeItems"/>. Null for any.
+    /// The places of the items that may have changed since the list was last encoded; see <see cref="EncodeItems"/>. Null for any.
     /// </param>
-    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, Func<object, bool>? mayHaveChanged = null)
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, IReadOnlySet<int>? mayHaveChanged = null)
     {
         var items = EncodeItems(list, mayHaveChanged);
         var pieces = new List<LongText>();
@@ -86,33 +86,50 @@ public static class SaveCodec
     /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
     /// just read from the save can be told so beside the game, before the game shares it.
     /// </summary>
-    public static void Remember(IList list, Func<object, bool>? mayHaveChanged = null) => EncodeItems(list, mayHaveChanged);
+    public static void Remember(IList list, IReadOnlySet<int>? mayHaveChanged = null) => EncodeItems(list, mayHaveChanged);
 
     /// <summary>
     /// The bytes of each item. An item that the owner of the list says has not changed since it was last encoded, and that is
     /// still in the list, keeps its bytes without being compared with its copy; only an item that may change unseen is copied,
-    /// so that a list of hundreds of thousands whose owner marks its changes is compared and copied in its few such items.
+    /// so that a list of hundreds of thousands whose owner marks its changes is compared and copied in its few such items. When
+    /// no item has moved since, only those items and the ones added at the end are looked at.
     /// </summary>
-    private static byte[][] EncodeItems(IList list, Func<object, bool>? mayHaveChanged = null)
+    private static byte[][] EncodeItems(IList list, IReadOnlySet<int>? mayHaveChanged = null)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var likeness = LikenessOf(itemType);
         Memos.TryGetValue(list, out var last);
         var next = new Memo(list.Count);
+        if (likeness != null && mayHaveChanged != null && last != null && StayedInPlace(list, last))
+        {
+            int kept = last.items.Length;
+            Array.Copy(last.items, next.items, kept);
+            Array.Copy(last.copies, next.copies, kept);
+            Array.Copy(last.bytes, next.bytes, kept);
+            // Those added at the end are new to the list.
+            foreach (int place in mayHaveChanged.Where(place => place < kept).Concat(Enumerable.Range(kept, list.Count - kept)))
+            {
+                Encode(list[place], place, place < kept ? place : -1);
+            }
+
+            Memos.AddOrUpdate(list, next);
+            return next.bytes;
+        }
+
         int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
         Parallel.For(0, shares, share =>
         {
             for (int i = share * WORKER_SHARE; i < Math.Min(list.Count, (share + 1) * WORKER_SHARE); i++)
             {
-                Encode(list[i], i);
+                Encode(list[i], i, null);
             }
         });
 
         Memos.AddOrUpdate(list, next);
         return next.bytes;
 
-        // An item's bytes: those of the last save if it has not changed since.
-        void Encode(object? item, int place)
+        // An item's bytes: those of the last save if it has not changed since it stood at the place before.
+        void Encode(object? item, int place, int? known)
         {
             if (likeness == null || item?.GetType() != itemType)
             {
@@ -120,8 +137,8 @@ public static class SaveCodec
             }
             else
             {
-                int before = last?.PlaceOf(item, place) ?? -1;
-                bool watched = mayHaveChanged?.Invoke(item) ?? true;
+                int before = known ?? last?.PlaceOf(item, place) ?? -1;
+                bool watched = mayHaveChanged?.Contains(place) ?? true;
                 if (before >= 0 && (!watched || (last!.copies[before] is { } copy && likeness.Same(item, copy))))
                 {
                     (next.items[place], next.copies[place], next.bytes[place]) = (item, last!.copies[before], last.bytes[before]);
@@ -133,6 +150,25 @@ public static class SaveCodec
                 }
             }
         }
+    }
+
+    /// <summary>Whether every item encoded last time is still where it was, which a look at the references tells.</summary>
+    private static bool StayedInPlace(IList list, Memo last)
+    {
+        if (list.Count < last.items.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < last.items.Length; i++)
+        {
+            if (!ReferenceEquals(list[i], last.items[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>

@@ -69,7 +69,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// texts that the list as it is then would be written as. What that work gives tells the store so, on the game's thread:
     /// the first save after a start then writes only what has changed since, and the texts read from the disk are let go.
     /// </summary>
-    public Func<IList, Func<object, bool>?, Action> MatchPiecesBeside()
+    public Func<IList, IReadOnlySet<int>?, Action> MatchPiecesBeside()
     {
         var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i)))).ToList();
         return (list, mayHaveChanged) =>
@@ -117,7 +117,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// <param name="mayHaveChanged">
     /// For a long list, whether an item may have changed since the list was last cached or matched; null for any.
     /// </param>
-    public bool Cache(T? record, Func<object, bool>? mayHaveChanged = null)
+    public bool Cache(T? record, IReadOnlySet<int>? mayHaveChanged = null)
     {
         try
         {

@@ -113,7 +113,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         Func<(List<PlayerHexModel>? Record, string? Damage)>? saved,
         List<PlayerHexModel>? fromServer,
         List<StructureResource> structures,
-        Func<IList, Func<object, bool>?, Action> match)
+        Func<IList, IReadOnlySet<int>?, Action> match)
     {
         var (empire, damage) = saved?.Invoke() ?? (null, null);
         empire ??= saved == null ? [] : fromServer ?? [];

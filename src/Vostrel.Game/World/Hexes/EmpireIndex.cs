@@ -34,16 +34,30 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
     public void Touch(PlayerHexModel hex) => _changed.Add(hex);
 
     /// <summary>
-    /// Tells the save which hexes may have changed since it was last told: those touched since, and every hex that holds a
-    /// building, whose model and orders the game changes where it stands. Any other hex still holds what it was last saved as.
-    /// The list must have been saved, or read, when the index was made over it.
+    /// Tells the save where the hexes that may have changed since it was last told stand in the list: those touched since, and
+    /// every hex that holds a building, whose model and orders the game changes where it stands. Any other hex still holds what
+    /// it was last saved as. Null when that is not known, as after a failed save. The list must have been saved, or read, when
+    /// the index was made over it.
     /// </summary>
-    public Func<object, bool> TakeChanges()
+    public IReadOnlySet<int>? TakeChanges()
     {
         var changed = _changed;
         bool lost = _lost;
         (_changed, _lost) = (new(ReferenceEqualityComparer.Instance), false);
-        return item => lost || item is not PlayerHexModel hex || changed.Contains(hex) || HoldsBuilding(hex);
+        var places = new HashSet<int>();
+        foreach (var hex in changed.Concat(Built()))
+        {
+            // A hex gone from the list needs no place; one behind another at its place has none to give.
+            int place = IndexOf(hex);
+            if (place < 0 && hexes.Contains(hex))
+            {
+                return null;
+            }
+
+            places.Add(place);
+        }
+
+        return lost ? null : places;
     }
 
     /// <summary>After a save that failed before it encoded the list: the next save compares every hex with what it was.</summary>

@@ -48,7 +48,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     public int IndexInCurrentEmpire(PlayerHexModel hex) => _currentEmpire?.IndexOf(hex) ?? -1;
 
     /// <summary>Which hexes of the current empire may have changed since this was last asked; see <see cref="EmpireIndex.TakeChanges"/>.</summary>
-    public Func<object, bool>? TakeCurrentChanges() => _currentEmpire?.index.TakeChanges();
+    public IReadOnlySet<int>? TakeCurrentChanges() => _currentEmpire?.index.TakeChanges();
 
     /// <summary>Says that what <see cref="TakeCurrentChanges"/> last gave did not reach the save.</summary>
     public void LoseCurrentChanges() => _currentEmpire?.index.LoseChanges();
