@@ -441,8 +441,13 @@ public static class SaveCodec
         {
         }
 
-        /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
-        public int Length { get; } = items.Count == 0 ? 4 : LengthOf(items) + items.Count + 3;
+        private int _length = -1;
+
+        /// <summary>
+        /// The length of the bytes: the brackets, each item and a comma between each two. Worked out when first asked, since
+        /// it looks at every item, and a piece that is the same as the last is told so from the items alone.
+        /// </summary>
+        public int Length => _length >= 0 ? _length : _length = _items.Count == 0 ? 4 : LengthOf(_items) + _items.Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
 
@@ -486,7 +491,17 @@ public static class SaveCodec
         /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
         public override bool Equals(object? other)
         {
-            if (other is not EncodedList list || list.Length != Length || list._items.Count != _items.Count)
+            if (other is not EncodedList list || list._items.Count != _items.Count)
+            {
+                return false;
+            }
+
+            if (SameItems(list))
+            {
+                return true;
+            }
+
+            if (list.Length != Length)
             {
                 return false;
             }
@@ -503,6 +518,19 @@ public static class SaveCodec
         }
 
         public override int GetHashCode() => Length;
+
+        private bool SameItems(EncodedList list)
+        {
+            for (int i = 0; i < _items.Count; i++)
+            {
+                if (!ReferenceEquals(_items[i], list._items[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     private static void ListSubclasses(JsonTypeInfo info)
