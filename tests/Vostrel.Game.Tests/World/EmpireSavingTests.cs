@@ -67,6 +67,7 @@ public sealed class EmpireSavingTests : WorldTest
 
         World.GetPlayerHex(built.x, built.y)!.buildingModel!.level = 3;
         World.MoveBuilding(moved.x, moved.y, target.x, target.y);
+        World.AddCP(gone.x, gone.y, 1);
         World.AddCP(gone.x, gone.y, -gone.CP);
         World.AddCP(X, Y, 1);
         State.Save(saveHeavy: false);

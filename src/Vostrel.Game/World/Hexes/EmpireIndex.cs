@@ -45,19 +45,21 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
         bool lost = _lost;
         (_changed, _lost) = (new(ReferenceEqualityComparer.Instance), false);
         var places = new HashSet<int>();
+        var unplaced = new HashSet<PlayerHexModel>(ReferenceEqualityComparer.Instance);
         foreach (var hex in changed.Concat(Built()))
         {
-            // A hex gone from the list needs no place; one behind another at its place has none to give.
-            int place = IndexOf(hex);
-            if (place < 0 && hexes.Contains(hex))
+            if (IndexOf(hex) is int place and >= 0)
             {
-                return null;
+                places.Add(place);
             }
-
-            places.Add(place);
+            else
+            {
+                unplaced.Add(hex);
+            }
         }
 
-        return lost ? null : places;
+        // A hex gone from the list needs no place; one behind another at its place has none to give.
+        return lost || (unplaced.Count > 0 && hexes.Exists(unplaced.Contains)) ? null : places;
     }
 
     /// <summary>After a save that failed before it encoded the list: the next save compares every hex with what it was.</summary>
