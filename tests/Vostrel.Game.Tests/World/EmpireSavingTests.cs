@@ -41,10 +41,48 @@ public sealed class EmpireSavingTests : WorldTest
         Assert.All(stored, Assert.NotNull);
 
         // Only the piece with the changed hex is another text.
-        World.GetEmpire()[^1].CP++;
+        World.AddCP(World.GetEmpire()[^1].x, World.GetEmpire()[^1].y, 1);
         State.Save(saveHeavy: false);
         var after = pieces.Select(key => Preferences.Store.Get<LongText?>(key, null)).ToList();
         Assert.Equal([true, true, false], stored.Zip(after, ReferenceEquals));
+    }
+
+    /// <summary>A save takes its plain hexes as they were unless the world changed them; what a building holds it always looks at.</summary>
+    [Fact]
+    public void EveryChangeToALongEmpireReachesTheSaveAcrossRestarts()
+    {
+        for (int i = 0; i < 5_000; i++)
+        {
+            World.AddCP(X + 100 + i % 100, Y + i / 100, 1);
+        }
+
+        State.Save(saveHeavy: false);
+        Restart();
+        var empire = World.GetEmpire();
+        var (grown, built, moved, target, gone) = (empire[10], empire[2_500], empire[4_000], empire[4_999], empire[4_500]);
+        World.AddCP(grown.x, grown.y, 2);
+        World.AddBuilding(built.x, built.y, Buildings.FARM, 0);
+        World.AddBuilding(moved.x, moved.y, Buildings.FARM, 0);
+        State.Save(saveHeavy: false);
+
+        World.GetPlayerHex(built.x, built.y)!.buildingModel!.level = 3;
+        World.MoveBuilding(moved.x, moved.y, target.x, target.y);
+        World.AddCP(gone.x, gone.y, 1);
+        World.AddCP(gone.x, gone.y, -gone.CP);
+        World.AddCP(X, Y, 1);
+        State.Save(saveHeavy: false);
+        var before = Describe();
+
+        Restart();
+        Assert.Equal(before, Describe());
+        Assert.Contains((grown.x, grown.y, 3, 0, -1, (int?)null), before);
+        Assert.Contains((built.x, built.y, 1, Buildings.FARM, 0, (int?)3), before);
+        Assert.Equal(Buildings.FARM, World.GetPlayerHex(target.x, target.y)!.building);
+        Assert.False(World.GetPlayerHex(moved.x, moved.y)!.HasBuilding());
+        Assert.Null(World.GetPlayerHex(gone.x, gone.y));
+
+        static List<(int, int, int, int, int, int?)> Describe() =>
+            World.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.CP, hex.building, hex.district, hex.buildingModel?.level));
     }
 
     [Fact]

@@ -191,11 +191,12 @@ public sealed class LocalSave
     public Func<(List<PlayerHexModel>? Record, string? Damage)> GetEmpireBeside() => empireCache.GetSingleCacheBeside();
 
     /// <summary>See <see cref="Serializer{T}.MatchPiecesBeside"/>.</summary>
-    public Func<IList, Action> MatchEmpirePiecesBeside() => empireCache.MatchPiecesBeside();
+    public Func<IList, IReadOnlySet<int>?, Action> MatchEmpirePiecesBeside() => empireCache.MatchPiecesBeside();
 
     /// <summary>Sets aside an empire cache that did not decode.</summary>
     public void SetAsideEmpire(string damage) => empireCache.SetAside(damage);
-    public void CacheEmpire(List<PlayerHexModel>? record) => empireCache.Cache(record);
+    /// <param name="mayHaveChanged">Which hexes may have changed since the empire was last cached; null for any.</param>
+    public bool CacheEmpire(List<PlayerHexModel>? record, IReadOnlySet<int>? mayHaveChanged = null) => empireCache.Cache(record, mayHaveChanged);
 
     public List<ForeignHexModel>? GetForeigns() => foreignCache.GetSingleCache();
     public void CacheForeigns(List<ForeignHexModel>? record) => foreignCache.Cache(record);

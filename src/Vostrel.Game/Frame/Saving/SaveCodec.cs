@@ -67,9 +67,12 @@ public static class SaveCodec
     /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
     /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
     /// </summary>
-    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece)
+    /// <param name="mayHaveChanged">
+    /// The places of the items that may have changed since the list was last encoded; see <see cref="EncodeItems"/>. Null for any.
+    /// </param>
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, IReadOnlySet<int>? mayHaveChanged = null)
     {
-        var items = EncodeItems(list);
+        var items = EncodeItems(list, mayHaveChanged);
         var pieces = new List<LongText>();
         for (int start = 0; start < items.Length; start += perPiece)
         {
@@ -83,43 +86,89 @@ public static class SaveCodec
     /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
     /// just read from the save can be told so beside the game, before the game shares it.
     /// </summary>
-    public static void Remember(IList list) => EncodeItems(list);
+    public static void Remember(IList list, IReadOnlySet<int>? mayHaveChanged = null) => EncodeItems(list, mayHaveChanged);
 
-    private static byte[][] EncodeItems(IList list)
+    /// <summary>
+    /// The bytes of each item. An item that the owner of the list says has not changed since it was last encoded, and that is
+    /// still in the list, keeps its bytes without being compared with its copy; only an item that may change unseen is copied,
+    /// so that a list of hundreds of thousands whose owner marks its changes is compared and copied in its few such items. When
+    /// no item has moved since, only those items and the ones added at the end are looked at.
+    /// </summary>
+    private static byte[][] EncodeItems(IList list, IReadOnlySet<int>? mayHaveChanged = null)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var likeness = LikenessOf(itemType);
         Memos.TryGetValue(list, out var last);
         var next = new Memo(list.Count);
+        if (likeness != null && mayHaveChanged != null && last != null && StayedInPlace(list, last))
+        {
+            int kept = last.items.Length;
+            Array.Copy(last.items, next.items, kept);
+            Array.Copy(last.copies, next.copies, kept);
+            Array.Copy(last.bytes, next.bytes, kept);
+            // Those added at the end are new to the list.
+            foreach (int place in mayHaveChanged.Where(place => place < kept).Concat(Enumerable.Range(kept, list.Count - kept)))
+            {
+                Encode(list[place], place, place < kept ? place : -1);
+            }
+
+            Memos.AddOrUpdate(list, next);
+            return next.bytes;
+        }
+
         int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
         Parallel.For(0, shares, share =>
         {
             for (int i = share * WORKER_SHARE; i < Math.Min(list.Count, (share + 1) * WORKER_SHARE); i++)
             {
-                Encode(list[i], i);
+                Encode(list[i], i, null);
             }
         });
 
         Memos.AddOrUpdate(list, next);
         return next.bytes;
 
-        // An item's bytes: those of the last save if it has not changed since.
-        void Encode(object? item, int place)
+        // An item's bytes: those of the last save if it has not changed since it stood at the place before.
+        void Encode(object? item, int place, int? known)
         {
             if (likeness == null || item?.GetType() != itemType)
             {
                 next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
             }
-            else if (last?.PlaceOf(item, place) is int before and >= 0 && likeness.Same(item, last.copies[before]!))
-            {
-                (next.items[place], next.copies[place], next.bytes[place]) = (item, last.copies[before], last.bytes[before]);
-            }
             else
             {
-                (next.items[place], next.copies[place]) = (item, likeness.Copy(item));
-                next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                int before = known ?? last?.PlaceOf(item, place) ?? -1;
+                bool watched = mayHaveChanged?.Contains(place) ?? true;
+                if (before >= 0 && (!watched || (last!.copies[before] is { } copy && likeness.Same(item, copy))))
+                {
+                    (next.items[place], next.copies[place], next.bytes[place]) = (item, last!.copies[before], last.bytes[before]);
+                }
+                else
+                {
+                    (next.items[place], next.copies[place]) = (item, watched ? likeness.Copy(item) : null);
+                    next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                }
             }
         }
+    }
+
+    /// <summary>Whether every item encoded last time is still where it was, which a look at the references tells.</summary>
+    private static bool StayedInPlace(IList list, Memo last)
+    {
+        if (list.Count < last.items.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < last.items.Length; i++)
+        {
+            if (!ReferenceEquals(list[i], last.items[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
@@ -346,7 +395,10 @@ public static class SaveCodec
     /// <param name="Copy">A copy of a record that will be found alike with it for as long as the record does not change.</param>
     private sealed record Likeness(Func<object, object, bool> Same, Func<object, object> Copy);
 
-    /// <summary>A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then, and the bytes of every item.</summary>
+    /// <summary>
+    /// A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then if it may change
+    /// unseen, and the bytes of every item.
+    /// </summary>
     private sealed class Memo(int count)
     {
         public readonly object?[] items = new object?[count];
@@ -389,8 +441,13 @@ public static class SaveCodec
         {
         }
 
-        /// <summary>The length of the bytes: the brackets, each item and a comma between each two.</summary>
-        public int Length { get; } = items.Count == 0 ? 4 : LengthOf(items) + items.Count + 3;
+        private int _length = -1;
+
+        /// <summary>
+        /// The length of the bytes: the brackets, each item and a comma between each two. Worked out when first asked, since
+        /// it looks at every item, and a piece that is the same as the last is told so from the items alone.
+        /// </summary>
+        public int Length => _length >= 0 ? _length : _length = _items.Count == 0 ? 4 : LengthOf(_items) + _items.Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
 
@@ -434,7 +491,17 @@ public static class SaveCodec
         /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
         public override bool Equals(object? other)
         {
-            if (other is not EncodedList list || list.Length != Length || list._items.Count != _items.Count)
+            if (other is not EncodedList list || list._items.Count != _items.Count)
+            {
+                return false;
+            }
+
+            if (SameItems(list))
+            {
+                return true;
+            }
+
+            if (list.Length != Length)
             {
                 return false;
             }
@@ -451,6 +518,19 @@ public static class SaveCodec
         }
 
         public override int GetHashCode() => Length;
+
+        private bool SameItems(EncodedList list)
+        {
+            for (int i = 0; i < _items.Count; i++)
+            {
+                if (!ReferenceEquals(_items[i], list._items[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     private static void ListSubclasses(JsonTypeInfo info)

@@ -69,14 +69,14 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// texts that the list as it is then would be written as. What that work gives tells the store so, on the game's thread:
     /// the first save after a start then writes only what has changed since, and the texts read from the disk are let go.
     /// </summary>
-    public Func<IList, Action> MatchPiecesBeside()
+    public Func<IList, IReadOnlySet<int>?, Action> MatchPiecesBeside()
     {
         var stored = Enumerable.Range(0, PieceCount(storage.Read(name))).Select(i => (Key: PieceKey(i), Text: storage.Read(PieceKey(i))))
             .TakeWhile(piece => piece.Text != "")
             .ToList();
-        return list =>
+        return (list, mayHaveChanged) =>
         {
-            var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH) : [];
+            var pieces = stored.Count > 0 ? SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH, mayHaveChanged) : [];
             var same = Enumerable.Range(0, Math.Min(pieces.Count, stored.Count)).Where(i => IsText(pieces[i], stored[i].Text)).ToList();
             return () => same.ForEach(i => storage.Adopt(stored[i].Key, stored[i].Text, pieces[i]));
         };
@@ -116,7 +116,10 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
         storage.SetAside(name);
     }
 
-    public bool Cache(T? record)
+    /// <param name="mayHaveChanged">
+    /// For a long list, whether an item may have changed since the list was last cached or matched; null for any.
+    /// </param>
+    public bool Cache(T? record, IReadOnlySet<int>? mayHaveChanged = null)
     {
         try
         {
@@ -125,7 +128,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
             // A long list is written as it is encoded, beside the game, and only where it changed: a piece at a time.
             if (record is IList { Count: > SaveCodec.PIECE } list)
             {
-                var pieces = SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH);
+                var pieces = SaveCodec.EncodeOneListAsBase64Pieces(list, PIECE_LENGTH, mayHaveChanged);
                 for (int i = 0; i < pieces.Count; i++)
                 {
                     storage.Write(PieceKey(i), pieces[i]);

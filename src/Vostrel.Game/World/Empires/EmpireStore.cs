@@ -113,7 +113,7 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         Func<(List<PlayerHexModel>? Record, string? Damage)>? saved,
         List<PlayerHexModel>? fromServer,
         List<StructureResource> structures,
-        Func<IList, Action> match)
+        Func<IList, IReadOnlySet<int>?, Action> match)
     {
         var (empire, damage) = saved?.Invoke() ?? (null, null);
         empire ??= saved == null ? [] : fromServer ?? [];
@@ -131,14 +131,19 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
             return (empire, index, damage, () => { });
         }
 
-        SaveCodec.Remember(empire);
-        return (empire, index, damage, match(empire));
+        // The list was just read: only its built hexes can change unseen once it is shared, and only they need a copy.
+        var changes = index.TakeChanges();
+        SaveCodec.Remember(empire, changes);
+        return (empire, index, damage, match(empire, changes));
     }
 
     private void SaveEmpire()
     {
         PrepareEmpire();
-        LocalSave.save.CacheEmpire(world.CurrentEmpire);
+        if (!LocalSave.save.CacheEmpire(world.CurrentEmpire, world.TakeCurrentChanges()))
+        {
+            world.LoseCurrentChanges();
+        }
     }
 
     /// <summary>Only a hex that has, or had, a building holds a model.</summary>

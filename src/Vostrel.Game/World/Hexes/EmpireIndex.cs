@@ -13,6 +13,10 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
     private readonly Dictionary<(int x, int y), (PlayerHexModel Hex, int Index)> _places = [];
     private int _scanned;
 
+    /// <summary>Hexes whose saved fields were changed through the world since <see cref="TakeChanges"/> last gave them.</summary>
+    private HashSet<PlayerHexModel> _changed = new(ReferenceEqualityComparer.Instance);
+    private bool _lost;
+
     /// <summary>
     /// The hexes that carry a building, name one or hold a model, in the list's order: the few among an empire of years that
     /// the game asks for many times a second.
@@ -25,6 +29,41 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
 
     /// <summary>Anything that changes a building or takes a hex away from the list must say so; a hex added at its end need not.</summary>
     public void Changed() => _scanned = int.MaxValue;
+
+    /// <summary>Says that a hex of the list was changed, not by adding it at the end nor by taking it away.</summary>
+    public void Touch(PlayerHexModel hex) => _changed.Add(hex);
+
+    /// <summary>
+    /// Tells the save where the hexes that may have changed since it was last told stand in the list: those touched since, and
+    /// every hex that holds a building, whose model and orders the game changes where it stands. Any other hex still holds what
+    /// it was last saved as. Null when that is not known, as after a failed save. The list must have been saved, or read, when
+    /// the index was made over it.
+    /// </summary>
+    public IReadOnlySet<int>? TakeChanges()
+    {
+        var changed = _changed;
+        bool lost = _lost;
+        (_changed, _lost) = (new(ReferenceEqualityComparer.Instance), false);
+        var places = new HashSet<int>();
+        var unplaced = new HashSet<PlayerHexModel>(ReferenceEqualityComparer.Instance);
+        foreach (var hex in changed.Concat(Built()))
+        {
+            if (IndexOf(hex) is int place and >= 0)
+            {
+                places.Add(place);
+            }
+            else
+            {
+                unplaced.Add(hex);
+            }
+        }
+
+        // A hex gone from the list needs no place; one behind another at its place has none to give.
+        return lost || (unplaced.Count > 0 && hexes.Exists(unplaced.Contains)) ? null : places;
+    }
+
+    /// <summary>After a save that failed before it encoded the list: the next save compares every hex with what it was.</summary>
+    public void LoseChanges() => _lost = true;
 
     /// <summary>The first hex of the list at the place, or null.</summary>
     public PlayerHexModel? Find(int x, int y)
@@ -58,10 +97,12 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
             }
 
             _places.TryAdd((hex.x, hex.y), (hex, _scanned));
-            if (hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null)
+            if (HoldsBuilding(hex))
             {
                 _built.Add(hex);
             }
         }
     }
+
+    private static bool HoldsBuilding(PlayerHexModel hex) => hex.HasBuilding() || hex.building != 0 || hex.buildingModel != null;
 }

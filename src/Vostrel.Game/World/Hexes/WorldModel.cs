@@ -47,6 +47,12 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     /// <summary>Where the hex stands in the current empire's list, if it is the first there at its place; otherwise -1.</summary>
     public int IndexInCurrentEmpire(PlayerHexModel hex) => _currentEmpire?.IndexOf(hex) ?? -1;
 
+    /// <summary>Which hexes of the current empire may have changed since this was last asked; see <see cref="EmpireIndex.TakeChanges"/>.</summary>
+    public IReadOnlySet<int>? TakeCurrentChanges() => _currentEmpire?.index.TakeChanges();
+
+    /// <summary>Says that what <see cref="TakeCurrentChanges"/> last gave did not reach the save.</summary>
+    public void LoseCurrentChanges() => _currentEmpire?.index.LoseChanges();
+
     /// <summary>Has the hex drawn again, if it is loaded.</summary>
     public void ResetHex(int x, int y)
     {
@@ -172,6 +178,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         else if (owned.CP + CP > 0)
         {
             owned.CP += CP;
+            empire.index.Touch(owned);
         }
         else
         {
@@ -198,6 +205,8 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         target.buildingModel = source.buildingModel;
         source.ClearBuilding();
         _empires[userId].Changed();
+        _empires[userId].index.Touch(source);
+        _empires[userId].index.Touch(target);
         ResetHex(startX, startY);
         ResetHex(targetX, targetY);
     }
@@ -223,6 +232,7 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
         owned.district = district;
         owned.building = building;
         _empires[userId].Changed();
+        _empires[userId].index.Touch(owned);
         ResetHex(x, y);
         return true;
     }
