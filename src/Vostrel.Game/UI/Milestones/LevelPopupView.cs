@@ -108,18 +108,7 @@ public sealed class LevelPopupView : PopupView
     private void EndListBetweenRows()
     {
         float room = unlockContainer.Rect.Height + unlockContainer.Margin.Bottom - UNLOCK_MARGIN;
-        float shown = 0, top = 0;
-        foreach (var row in unlockContainer.Content.Children.OfType<Element>().Where(row => row.Active))
-        {
-            float bottom = top + row.Rect.Height;
-            if (bottom > room)
-                break;
-            shown = Math.Min(room, bottom + UNLOCK_SPACING / 2);
-            top = bottom + UNLOCK_SPACING;
-        }
-
-        float rows = unlockContainer.Content.Rect.Height;
-        float spare = rows <= room || shown == 0 ? 0 : room - shown;
+        float spare = room - unlockContainer.WholeRowsWithin(room);
         unlockContainer.Margin = new Insets(0, UNLOCK_MARGIN, 0, UNLOCK_MARGIN + spare);
     }
 }
