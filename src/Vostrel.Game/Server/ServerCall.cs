@@ -46,7 +46,7 @@ internal sealed class ServerCall(
 
     /// <summary>Whether the request would wait now: others of its kind are failing, or it was turned down again the same way.</summary>
     internal static bool IsHeld(WebRequest request) =>
-        Pacing.IsPaused(KindOf(request)) || Refused.IsPaused(request.Method + " " + request.Url);
+        Pacing.IsPaused(KindOf(request)) || Refused.IsPaused(AddressOf(request));
 
     /// <summary>The server answers its ping again after it had stopped: what waited for it may go at once.</summary>
     internal static void ServerReturned() => Pacing.Resume();
@@ -57,7 +57,7 @@ internal sealed class ServerCall(
         if (Paced)
         {
             _kind = KindOf(request);
-            _address = request.Method + " " + request.Url;
+            _address = AddressOf(request);
             if (!MayStart())
             {
                 if (FailsWhilePaused)
@@ -108,6 +108,9 @@ internal sealed class ServerCall(
 
     /// <summary>Its own refusal first, since a kind that may go lets this request try alone and waits for its answer.</summary>
     private bool MayStart() => !Refused.IsPaused(_address!) && Pacing.TryStart(_kind!);
+
+    /// <summary>Method and whole address: what a refusal that comes back is kept by.</summary>
+    private static string AddressOf(WebRequest request) => request.Method + " " + request.Url;
 
     /// <summary>Method and address without the query: the hexes of one box fail as those of any other do.</summary>
     private static string KindOf(WebRequest request) =>

@@ -496,16 +496,6 @@ public static class SaveCodec
                 return false;
             }
 
-            if (SameItems(list))
-            {
-                return true;
-            }
-
-            if (list.Length != Length)
-            {
-                return false;
-            }
-
             for (int i = 0; i < _items.Count; i++)
             {
                 if (!ReferenceEquals(_items[i], list._items[i]) && !_items[i].AsSpan().SequenceEqual(list._items[i]))
@@ -518,19 +508,6 @@ public static class SaveCodec
         }
 
         public override int GetHashCode() => Length;
-
-        private bool SameItems(EncodedList list)
-        {
-            for (int i = 0; i < _items.Count; i++)
-            {
-                if (!ReferenceEquals(_items[i], list._items[i]))
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        }
     }
 
     private static void ListSubclasses(JsonTypeInfo info)
