@@ -85,6 +85,29 @@ public sealed class EmpireSavingTests : WorldTest
             World.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.CP, hex.building, hex.district, hex.buildingModel?.level));
     }
 
+    /// <summary>A short empire is written whole; what changed while it was short must still be written once it is long again.</summary>
+    [Fact]
+    public void AChangeWhileTheEmpireIsShortReachesItsSaveOnceItIsLongAgain()
+    {
+        for (int i = 0; i <= SaveCodec.PIECE; i++)
+        {
+            World.AddCP(X + 100 + i % 100, Y + i / 100, 1);
+        }
+
+        State.Save(saveHeavy: false);
+        Restart();
+        var (gone, grown) = (World.GetEmpire()[0], World.GetEmpire()[^1]);
+        World.AddCP(gone.x, gone.y, -gone.CP);
+        World.AddCP(grown.x, grown.y, 2);
+        State.Save(saveHeavy: false);
+        World.AddCP(X, Y, 1);
+        State.Save(saveHeavy: false);
+
+        Restart();
+        Assert.Equal(SaveCodec.PIECE + 1, World.GetEmpire().Count);
+        Assert.Equal(3, World.GetPlayerHex(grown.x, grown.y)!.CP);
+    }
+
     [Fact]
     public void AReachedCampIsSavedEvenWhileAnotherEmpireIsShownAndWhileItsHexIsNotLoaded()
     {

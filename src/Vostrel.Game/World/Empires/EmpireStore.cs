@@ -140,7 +140,11 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
     private void SaveEmpire()
     {
         PrepareEmpire();
-        if (!LocalSave.save.CacheEmpire(world.CurrentEmpire, world.TakeCurrentChanges()))
+        var empire = world.CurrentEmpire;
+
+        // A short empire is written whole, and what its hexes were last encoded as is left behind: should it grow long again,
+        // the changes made meanwhile must still be looked for.
+        if (!LocalSave.save.CacheEmpire(empire, world.TakeCurrentChanges()) || empire.Count <= SaveCodec.PIECE)
         {
             world.LoseCurrentChanges();
         }
