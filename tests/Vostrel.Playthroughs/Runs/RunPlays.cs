@@ -123,7 +123,12 @@ public sealed class RunPlays : Playthrough
         pilot.WaitUntil(() => !map.isReplay);
         Assert.Equal(3, Stage.World.GetComponentsInChildren<SplitIndicatorView>().Count());
 
+        // Played again from the view of the whole run, it zooms in as far as a run of a few kilometres is replayed at, while
+        // the camera follows the runner.
+        Assert.True(Map.map.GetCurrentZoom() < 14);
         pilot.Tap("@Replay");
+        pilot.Wait(1);
+        Assert.Equal(14, Map.map.GetCurrentZoom());
         pilot.Tap("@Back");
         Assert.True(map.isReplay);
         pilot.Tap("DONE");

@@ -110,7 +110,14 @@ public sealed class CameraController(MapTransform map)
 
     private void Center(Vector2D position, float scale, bool animated)
     {
+        // A move at once that keeps the zoom leaves a zoom under way to go on: a camera that follows something every frame
+        // would otherwise hold the map at whatever zoom it had reached when it began to follow.
+        bool keepsZoom = !animated && scale == map.GetScale();
+        var zooming = _scaleTarget;
         StopAnimations();
+        if (keepsZoom)
+            _scaleTarget = zooming;
+
         var target = position with { Y = position.Y + OffsetInDegrees() * map.GetScale() / scale };
         if (animated && MetresTo(target) < LONGEST_GLIDE_METRES)
             GlideTo(target);
