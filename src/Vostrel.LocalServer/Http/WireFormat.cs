@@ -30,7 +30,10 @@ internal static class WireFormat
 
     public static string Write<T>(T record) => Encoding.UTF8.GetString(WriteUtf8(record));
 
-    public static byte[] WriteUtf8<T>(T record)
+    public static byte[] WriteUtf8<T>(T record) => WritePieces(record).ToArray();
+
+    /// <summary>The record's UTF-8, in the pieces that it was written in.</summary>
+    public static WrittenBytes WritePieces<T>(T record)
     {
         var bytes = new WrittenBytes();
         using (var writer = new Utf8JsonWriter(bytes, WriterOptions))
@@ -38,7 +41,7 @@ internal static class WireFormat
             JsonSerializer.Serialize(writer, record, Options);
         }
 
-        return bytes.ToArray();
+        return bytes;
     }
 
     public static T Read<T>(string json) => Read<T>(Encoding.UTF8.GetBytes(json));

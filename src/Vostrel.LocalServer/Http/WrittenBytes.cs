@@ -37,6 +37,9 @@ internal sealed class WrittenBytes : IBufferWriter<byte>
 
     public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
 
+    /// <summary>What was written, piece by piece.</summary>
+    public IReadOnlyList<ReadOnlyMemory<byte>> Pieces => pieces.ConvertAll(piece => (ReadOnlyMemory<byte>)piece.Piece.AsMemory(0, piece.Used));
+
     /// <summary>What was written, in one array of its length.</summary>
     public byte[] ToArray()
     {
