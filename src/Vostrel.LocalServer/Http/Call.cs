@@ -10,12 +10,15 @@ internal sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body)
 {
     private const int MaxHeaderLength = 256;
 
-    public static async Task<Call> Read(HttpRequest request)
+    /// <param name="large">
+    /// The route takes large bodies, from callers that it has admitted before: a body of a told length is read into an array
+    /// of that length, where a stream that grows to it would make arrays of twice its size and less on the way, for an
+    /// account of years tens of megabytes each. Elsewhere a told length sets nothing aside before the bytes come.
+    /// </param>
+    public static async Task<Call> Read(HttpRequest request, bool large = false)
     {
-        // A body of a told length is read into an array of that length: a stream that grows to it would make arrays of
-        // twice its size and less on the way, for an account of years tens of megabytes each. A length past what the route
-        // takes has the body's first read refuse it.
-        if (request.ContentLength is { } told && told <= MaxBodyBytes(request))
+        // A length past what the route takes has the body's first read refuse it.
+        if (large && request.ContentLength is { } told && told <= MaxBodyBytes(request))
         {
             var exact = new byte[told];
             await request.Body.ReadExactlyAsync(exact);
