@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -27,28 +28,76 @@ public static class Json
     /// <summary>Writes the fields of the record's actual class, compactly.</summary>
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
+    /// <summary>What the serializer would take from <see cref="Options"/> when it makes its own writer.</summary>
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        MaxDepth = Options.MaxDepth,
+    };
+
     /// <summary>
     /// <see cref="Write"/> in UTF-8, written a little at a time: a record of tens of megabytes would otherwise be built in one
-    /// pooled buffer, which the pool keeps for good.
+    /// pooled buffer, which the pool keeps for good, or in a stream that doubles its array as it grows.
     /// </summary>
     public static byte[] WriteUtf8(object record)
     {
-        using var bytes = new MemoryStream();
-        JsonSerializer.Serialize(bytes, record, record.GetType(), Options);
+        var bytes = new WrittenBytes();
+        using (var writer = new Utf8JsonWriter(bytes, WriterOptions))
+        {
+            JsonSerializer.Serialize(writer, record, record.GetType(), Options);
+        }
+
         return bytes.ToArray();
     }
 
     /// <summary>Reads a record from UTF-8 as it came, without first making a text of twice its size.</summary>
+    /// <param name="unread">
+    /// Members passed over wherever they stand, as a caller that replaces them would only let go of them: they keep what a
+    /// new record holds.
+    /// </param>
     /// <exception cref="JsonException">The bytes are not JSON of the record's shape, or not UTF-8.</exception>
-    public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize(utf8, typeof(T), Options) is T record ? record : default;
+    public static T? Read<T>(ReadOnlySpan<byte> utf8, IReadOnlySet<string>? unread = null) =>
+        JsonSerializer.Deserialize(utf8, typeof(T), Leaving(unread)) is T record ? record : default;
 
     /// <summary>Reads a record; a blank text holds none.</summary>
+    /// <inheritdoc cref="Read{T}(ReadOnlySpan{byte}, IReadOnlySet{string})" path="/param"/>
     /// <exception cref="JsonException">The text is not JSON of the record's shape.</exception>
-    public static T? Read<T>(string? text) => Read(text, typeof(T)) is T record ? record : default;
+    public static T? Read<T>(string? text, IReadOnlySet<string>? unread = null) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize(text, typeof(T), Leaving(unread)) is T record ? record : default;
 
     /// <inheritdoc cref="Read{T}"/>
     public static object? Read(string? text, Type type) =>
         string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, type, Options);
+
+    /// <summary>The options that pass over members of these names, made once for each set of them.</summary>
+    private static readonly ConcurrentDictionary<string, JsonSerializerOptions> Unread = new();
+
+    private static JsonSerializerOptions Leaving(IReadOnlySet<string>? unread)
+    {
+        if (unread is null || unread.Count == 0)
+        {
+            return Options;
+        }
+
+        var names = unread.ToHashSet();
+        return Unread.GetOrAdd(string.Join('\n', names.Order(StringComparer.Ordinal)), _ => new JsonSerializerOptions(Options)
+        {
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFields, record => LeaveUnread(record, names) } },
+        });
+    }
+
+    /// <summary>A member that cannot be set is passed over by the reader.</summary>
+    private static void LeaveUnread(JsonTypeInfo record, IReadOnlySet<string> unread)
+    {
+        foreach (var member in record.Properties)
+        {
+            if (unread.Contains(member.Name))
+            {
+                member.Set = null;
+            }
+        }
+    }
 
     private static void UseFields(JsonTypeInfo record)
     {

@@ -177,8 +177,9 @@ public abstract class Resource
     }
 
     /// <summary>Reads an answer as a record, once it is known to stay within the bounds; a blank answer holds none.</summary>
+    /// <param name="unread">Members that the caller replaces, passed over unread wherever they stand.</param>
     /// <exception cref="JsonException">The answer goes past a bound, or is not JSON of the record's shape.</exception>
-    public static T? ReadAnswer<T>(WebRequest request, JsonBounds? bounds = null)
+    public static T? ReadAnswer<T>(WebRequest request, JsonBounds? bounds = null, IReadOnlySet<string>? unread = null)
     {
         // Checked as bytes, before a text twice their size is made of them.
         if (request.Data.AsSpan().IndexOfAnyExcept(" \t\r\n"u8) < 0)
@@ -193,10 +194,10 @@ public abstract class Resource
         var data = request.Data.AsSpan();
         if (data.Length >= LONG_ANSWER && Utf8.IsValid(data) && !data.StartsWith("\uFEFF"u8))
         {
-            return Json.Read<T>(data);
+            return Json.Read<T>(data, unread);
         }
 
-        return Json.Read<T>(GetData(request));
+        return Json.Read<T>(GetData(request), unread);
     }
 
     internal static bool Succeeded(WebRequest request) => request.Error == null && request.StatusCode == STATUS_OK;
@@ -227,6 +228,7 @@ public abstract class Resource
     /// <param name="failsWhilePaused">
     /// The caller asks again on its next call of its own: a request that would wait fails at once instead, and is not sent.
     /// </param>
+    /// <param name="unread">Members of the answer that the caller replaces, passed over unread wherever they stand.</param>
     protected static void Query<TAnswer, TResult>(
         CreateRequest builder,
         Component host,
@@ -236,7 +238,8 @@ public abstract class Resource
         bool bulky = false,
         JsonBounds? bounds = null,
         bool paced = true,
-        bool failsWhilePaused = false)
+        bool failsWhilePaused = false,
+        IReadOnlySet<string>? unread = null)
         where TAnswer : class
         where TResult : class
     {
@@ -250,7 +253,7 @@ public abstract class Resource
 
         void Read(WebRequest request)
         {
-            var answer = ReadAnswer<TAnswer>(request, bounds) ?? throw new JsonException("The answer is empty.");
+            var answer = ReadAnswer<TAnswer>(request, bounds, unread) ?? throw new JsonException("The answer is empty.");
             result = pick(answer) ?? throw new JsonException("The answer lacks its content.");
         }
     }

@@ -45,14 +45,14 @@ internal sealed class AccountEndpoints(
 
     private AccountRecord Full(long player) => Basic(player) with
     {
-        Districts = lists.Districts.Get(player),
-        Upgrades = lists.Upgrades.Get(player),
-        PlayerHexes = lists.Hexes.Get(player),
-        TutorialFlags = lists.TutorialFlags.Get(player),
-        Flags = lists.Flags.Get(player),
-        Premiums = lists.Premiums.Get(player),
+        Districts = lists.Districts.Stored(player),
+        Upgrades = lists.Upgrades.Stored(player),
+        PlayerHexes = lists.Hexes.Stored(player),
+        TutorialFlags = lists.TutorialFlags.Stored(player),
+        Flags = lists.Flags.Stored(player),
+        Premiums = lists.Premiums.Stored(player),
         Runs = runs.Summaries(player),
-        Achievements = lists.Achievements.Get(player),
+        Achievements = lists.Achievements.Stored(player),
     };
 
     private object Save(long player, Upload upload) => database.Atomically(() =>

@@ -22,12 +22,12 @@ internal sealed record AccountRecord : Profile
     public long ServerSyncTimestamp { get; init; }
     public string StravaAccessToken { get; init; } = "";
     public int CastlesVisited { get; init; }
-    public List<District> Districts { get; init; } = [];
-    public List<Tag> Upgrades { get; init; } = [];
-    public List<EmpireHex> PlayerHexes { get; init; } = [];
-    public List<Tag> TutorialFlags { get; init; } = [];
-    public List<Flag> Flags { get; init; } = [];
-    public List<Tag> Premiums { get; init; } = [];
+    public StoredList Districts { get; init; } = StoredList.Empty;
+    public StoredList Upgrades { get; init; } = StoredList.Empty;
+    public StoredList PlayerHexes { get; init; } = StoredList.Empty;
+    public StoredList TutorialFlags { get; init; } = StoredList.Empty;
+    public StoredList Flags { get; init; } = StoredList.Empty;
+    public StoredList Premiums { get; init; } = StoredList.Empty;
     public List<Run> Runs { get; init; } = [];
-    public List<Achievement> Achievements { get; init; } = [];
+    public StoredList Achievements { get; init; } = StoredList.Empty;
 }

@@ -10,10 +10,19 @@ internal sealed class PlayerList<T>(Database database, string name, Predicate<T>
 {
     public List<T> Get(long player) => WireFormat.Read<List<T>>(Json(player));
 
+    /// <summary>
+    /// The list as it is stored, for an answer that gives it whole. It was written by the same writer as the answer, so it
+    /// goes as it is, without a record made of each entry only to be written again.
+    /// </summary>
+    public StoredList Stored(long player) => new(Json(player));
+
     public void Set(long player, List<T> entries)
     {
         Require.That(isValid is null || entries.TrueForAll(isValid), $"An entry of {name} is malformed.");
-        database.Execute("INSERT OR REPLACE INTO player_lists VALUES (?1, ?2, ?3)", player, name, WireFormat.Write(entries));
+
+        // Stored as the text it always was, from its UTF-8, which is never made a text of twice its size on the way.
+        database.Execute(
+            "INSERT OR REPLACE INTO player_lists VALUES (?1, ?2, CAST(?3 AS TEXT))", player, name, WireFormat.WriteUtf8(entries));
     }
 
     /// <summary>Adds an entry in place of those that it supersedes.</summary>
@@ -36,6 +45,6 @@ internal sealed class PlayerList<T>(Database database, string name, Predicate<T>
         });
     }
 
-    private string Json(long player) =>
-        database.Text("SELECT json FROM player_lists WHERE player = ?1 AND name = ?2", player, name) ?? "[]";
+    private byte[] Json(long player) =>
+        database.Bytes("SELECT json FROM player_lists WHERE player = ?1 AND name = ?2", player, name) ?? "[]"u8.ToArray();
 }

@@ -62,7 +62,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, string clientToken, Sess
                 limit.MaxRequestBodySize = most;
             }
 
-            var answer = handler(await Call.Read(context.Request));
+            var answer = handler(await Call.Read(context.Request, large: maxBodyBytes is not null));
             await (answer as Content ?? Content.Json(answer)).WriteTo(context.Response);
         });
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Vostrel.LocalServer.Http;
 
@@ -9,12 +10,28 @@ internal sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body)
 {
     private const int MaxHeaderLength = 256;
 
-    public static async Task<Call> Read(HttpRequest request)
+    /// <param name="large">
+    /// The route takes large bodies, from callers that it has admitted before: a body of a told length is read into an array
+    /// of that length, where a stream that grows to it would make arrays of twice its size and less on the way, for an
+    /// account of years tens of megabytes each. Elsewhere a told length sets nothing aside before the bytes come.
+    /// </param>
+    public static async Task<Call> Read(HttpRequest request, bool large = false)
     {
+        // A length past what the route takes has the body's first read refuse it.
+        if (large && request.ContentLength is { } told && told <= MaxBodyBytes(request))
+        {
+            var exact = new byte[told];
+            await request.Body.ReadExactlyAsync(exact);
+            return new Call(request, exact);
+        }
+
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         return new Call(request, body.GetBuffer().AsMemory(0, (int)body.Length));
     }
+
+    private static long MaxBodyBytes(HttpRequest request) =>
+        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize ?? long.MaxValue;
 
     /// <summary>The body read as JSON, whatever content type it claims: the game sends none.</summary>
     public T Body<T>()

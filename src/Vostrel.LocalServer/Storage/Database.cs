@@ -168,6 +168,10 @@ internal sealed class Database : IDisposable
     public string? Text(string sql, params ReadOnlySpan<object?> values) =>
         Query(sql, row => row.GetString(0), values).FirstOrDefault();
 
+    /// <summary>The first row's first column as its bytes, or null without a row: a text's are its UTF-8.</summary>
+    public byte[]? Bytes(string sql, params ReadOnlySpan<object?> values) =>
+        Query(sql, row => row.GetFieldValue<byte[]>(0), values).FirstOrDefault();
+
     public void Dispose()
     {
         lock (gate)

@@ -43,6 +43,38 @@ public sealed class JsonTests
         Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>(Encoding.UTF8.GetBytes(text)));
     }
 
+    /// <summary>A list of this size in a stream in memory leaves arrays of twice its length and less behind.</summary>
+    [Fact]
+    public void WritesALargeRecordInUtf8WithoutCopiesOfItsWholeOnTheWay()
+    {
+        var mill = new Mill(DayOfWeek.Monday) { name = "large", orders = [.. Enumerable.Range(0, 2_000_000)], rates = [] };
+        Json.WriteUtf8(mill);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = Json.WriteUtf8(mill);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Encoding.UTF8.GetBytes(Json.Write(mill)), bytes);
+        Assert.InRange(allocated, bytes.Length, 2.2 * bytes.Length);
+    }
+
+    [Fact]
+    public void PassesOverUnreadMembersWhereverTheyStand()
+    {
+        const string text = """{"name":"mill","orders":[1,2],"rates":[0.5],"annex":{"builtAt":4,"name":"shed"}}""";
+        foreach (var mill in new[] { Json.Read<Mill>(text, Unread)!, Json.Read<Mill>(Encoding.UTF8.GetBytes(text), Unread)! })
+        {
+            Assert.Equal(("", 4L, ""), (mill.name, mill.annex!.builtAt, mill.annex.name));
+            Assert.Empty(mill.orders);
+            Assert.Equal([0.5f], mill.rates);
+        }
+
+        Assert.Equal("mill", Json.Read<Mill>(text)!.name);
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Mill>("""{"name":"mill","orders":[1,""", Unread));
+    }
+
+    private static readonly IReadOnlySet<string> Unread = new HashSet<string> { "name", "orders" };
+
     public class Building
     {
         public long builtAt;

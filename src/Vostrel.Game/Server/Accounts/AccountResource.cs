@@ -51,8 +51,17 @@ public sealed class AccountResource : AccountResourceBase
     public List<RunResource> runs = [];
     public List<AchievementResource> achievements = [];
 
-    public static void Fetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
-        Get("/account", host, success, failure);
+    /// <summary>
+    /// The lists that an upload writes over with the device's own. The fetch before it passes over them, since an empire of
+    /// years is hundreds of thousands of records only to be let go of.
+    /// </summary>
+    public static readonly IReadOnlySet<string> DEVICE_LISTS =
+        new HashSet<string> { nameof(playerHexes), nameof(tutorialFlags), nameof(flags), nameof(achievements) };
+
+    /// <param name="unread">Lists that the caller writes over, such as <see cref="DEVICE_LISTS"/>, left empty.</param>
+    public static void Fetch(
+        Component host, Action<AccountResource> success, Action<APIError>? failure, IReadOnlySet<string>? unread = null) =>
+        Get("/account", host, success, failure, unread);
 
     /// <summary>Fetches the short form, which leaves out the long lists.</summary>
     public static void BasicFetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
@@ -96,7 +105,8 @@ public sealed class AccountResource : AccountResourceBase
         return request;
     }
 
-    private static void Get(string path, Component host, Action<AccountResource> success, Action<APIError>? failure) =>
+    private static void Get(
+        string path, Component host, Action<AccountResource> success, Action<APIError>? failure, IReadOnlySet<string>? unread = null) =>
         Query<AccountResourceCollection, AccountResource>(
-            () => Authorized(GenerateGetRequest(path)), host, answer => answer.account, success, failure, bulky: true);
+            () => Authorized(GenerateGetRequest(path)), host, answer => answer.account, success, failure, bulky: true, unread: unread);
 }

@@ -21,7 +21,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
     /// <summary>A login changes the session some frames before the reset that it causes calls the upload off.</summary>
     private bool IsStale => isCalledOff() || _session != SessionResource.GetSession();
 
-    public void Start() => AccountResource.Fetch(host, Send, FetchFailed);
+    public void Start() => AccountResource.Fetch(host, Send, FetchFailed, AccountResource.DEVICE_LISTS);
 
     private void Send(AccountResource account)
     {
