@@ -44,7 +44,7 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         // copy of the last upload, and made records beside.
         var empire = state.worldState.CopyEmpire();
         EmpireSent = empire.Count;
-        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = [.. empire.Select(ToPlayerHex)]);
+        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = ToPlayerHexes(empire));
     }
 
     /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
@@ -146,6 +146,18 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             account.bannerSigilColour = banner.bannerSigilColorId;
             account.bannerShapeColour = banner.bannerShapeColorId;
         }
+    }
+
+    /// <summary>A list of its full length from the start, which would otherwise be grown and copied some twenty times.</summary>
+    private static List<PlayerHexResource> ToPlayerHexes(IReadOnlyList<EmpireCopy.Numbers> empire)
+    {
+        var hexes = new List<PlayerHexResource>(empire.Count);
+        foreach (var hex in empire)
+        {
+            hexes.Add(ToPlayerHex(hex));
+        }
+
+        return hexes;
     }
 
     private static PlayerHexResource ToPlayerHex(EmpireCopy.Numbers hex) =>
