@@ -136,6 +136,12 @@ public sealed class WorldState : State, IWorldFetcherDelegate
     /// <summary>The live list of the player's own hexes, whichever empire is on the map.</summary>
     public List<PlayerHexModel> GetEmpire() => _world.CurrentEmpire;
 
+    /// <summary>
+    /// The numbers of the hexes of <see cref="GetEmpire"/> as they are now, which stay so whatever the game does next, for work
+    /// beside the frames. Most of an empire of years is shared with the copy before, and only what changed is copied.
+    /// </summary>
+    public IReadOnlyList<EmpireCopy.Numbers> CopyEmpire() => _world.CopyCurrentEmpire();
+
     public PlayerHexModel? GetPlayerHex(int x, int y) => _world.GetPlayerHex(CURRENT_PLAYER_ID, x, y);
 
     public PlayerHexModel? FindPlayerHex(Predicate<PlayerHexModel> predicate) => GetEmpire().Find(predicate);

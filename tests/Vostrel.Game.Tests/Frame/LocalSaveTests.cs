@@ -90,6 +90,33 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(SampleRecords.Describe(empire), SampleRecords.Describe(_save.GetEmpire()));
     }
 
+    /// <summary>
+    /// A save is told where the items that may have changed stand: a piece with none of them, whose items are the very ones of
+    /// last time, is the very text of last time, and only the others are made again, to the text that a fresh list gives.
+    /// </summary>
+    [Fact]
+    public void APieceInWhichNothingMayHaveChangedIsTheTextOfLastTimeAndTheOthersAreMadeAfresh()
+    {
+        const int piece = SaveCodec.PIECE_LENGTH;
+        var empire = Enumerable.Range(0, 3 * piece + 10).Select(i => new PlayerHexModel { x = i, CP = 1 }).ToList();
+        var first = SaveCodec.EncodeOneListAsBase64Pieces(empire, piece);
+
+        empire[piece + 5].CP = 7;
+        empire.Add(new PlayerHexModel { x = -1, CP = 2 });
+        var second = SaveCodec.EncodeOneListAsBase64Pieces(empire, piece, new HashSet<int> { piece + 5 });
+        Assert.Equal([true, false, true, false], first.Zip(second, ReferenceEquals));
+        Assert.Equal(Fresh(), second.ConvertAll(text => text.ToString()));
+
+        // One gone from the first piece moves every item after it.
+        empire.RemoveAt(3);
+        empire[2 * piece].CP = 3;
+        var third = SaveCodec.EncodeOneListAsBase64Pieces(empire, piece, new HashSet<int> { 2 * piece });
+        Assert.DoesNotContain(true, second.Zip(third, ReferenceEquals));
+        Assert.Equal(Fresh(), third.ConvertAll(text => text.ToString()));
+
+        List<string> Fresh() => SaveCodec.EncodeOneListAsBase64Pieces(empire.ToList(), piece).ConvertAll(text => text.ToString());
+    }
+
     [Fact]
     public void ALongEmpireIsStoredInPiecesAChangeRewritesOnlyItsOwnAndAWholeOneStillReads()
     {

@@ -30,6 +30,12 @@ public static class SaveCodec
     /// <summary>A list longer than this is worth the bookkeeping of <see cref="EncodeOneList"/>.</summary>
     public const int PIECE = 500;
 
+    /// <summary>
+    /// Items of a long list to a block of what it was last encoded from, and to a piece of it as it is stored: a save makes
+    /// afresh only the blocks in which an item may have changed.
+    /// </summary>
+    public const int PIECE_LENGTH = 2_000;
+
     /// <summary>Items of a long list that one worker takes at a time.</summary>
     private const int WORKER_SHARE = 250;
 
@@ -51,7 +57,7 @@ public static class SaveCodec
     /// </summary>
     public static byte[] EncodeOneList(IList list)
     {
-        var encoded = new EncodedList(EncodeItems(list));
+        var encoded = new EncodedList([.. EncodeItems(list, PIECE_LENGTH).Select(block => block.bytes)]);
         var bytes = new byte[encoded.Length];
         encoded.Join(bytes);
         return bytes;
@@ -61,114 +67,117 @@ public static class SaveCodec
     /// The Base64 text of <see cref="EncodeOneList(IList)"/>, to be worked out when it is written. Only its items are encoded
     /// now; a list whose items encode as they did last time is the same text, which the store sees from the items alone.
     /// </summary>
-    public static LongText EncodeOneListAsBase64(IList list) => new EncodedList(EncodeItems(list));
+    public static LongText EncodeOneListAsBase64(IList list) =>
+        new EncodedList([.. EncodeItems(list, PIECE_LENGTH).Select(block => block.bytes)]);
 
     /// <summary>
     /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
-    /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece.
+    /// shorter: what a list of hundreds of thousands is stored as, so that a change rewrites only its own piece. A piece none
+    /// of whose items may have changed, and which holds the same items as last time, is the very text of last time.
     /// </summary>
     /// <param name="mayHaveChanged">
     /// The places of the items that may have changed since the list was last encoded; see <see cref="EncodeItems"/>. Null for any.
     /// </param>
-    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, IReadOnlySet<int>? mayHaveChanged = null)
-    {
-        var items = EncodeItems(list, mayHaveChanged);
-        var pieces = new List<LongText>();
-        for (int start = 0; start < items.Length; start += perPiece)
-        {
-            pieces.Add(new EncodedList(new ArraySegment<byte[]>(items, start, Math.Min(perPiece, items.Length - start))));
-        }
-
-        return pieces;
-    }
+    public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, IReadOnlySet<int>? mayHaveChanged = null) =>
+        EncodeItems(list, perPiece, mayHaveChanged).ConvertAll(block => (LongText)(block.text ??= new EncodedList([block.bytes])));
 
     /// <summary>
     /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list
     /// just read from the save can be told so beside the game, before the game shares it.
     /// </summary>
-    public static void Remember(IList list, IReadOnlySet<int>? mayHaveChanged = null) => EncodeItems(list, mayHaveChanged);
+    public static void Remember(IList list, IReadOnlySet<int>? mayHaveChanged = null) =>
+        EncodeItems(list, PIECE_LENGTH, mayHaveChanged);
 
     /// <summary>
-    /// The bytes of each item. An item that the owner of the list says has not changed since it was last encoded, and that is
-    /// still in the list, keeps its bytes without being compared with its copy; only an item that may change unseen is copied,
-    /// so that a list of hundreds of thousands whose owner marks its changes is compared and copied in its few such items. When
-    /// no item has moved since, only those items and the ones added at the end are looked at.
+    /// The bytes of each item, by blocks of <paramref name="perBlock"/>. An item that the owner of the list says has not changed
+    /// since it was last encoded, and that is still in the list, keeps its bytes without being compared with its copy; only an
+    /// item that may change unseen is copied, so that a list of hundreds of thousands whose owner marks its changes is compared
+    /// and copied in its few such items. A block that holds the very items of last time, none of which may have changed, is
+    /// the block of last time: only the blocks with such an item, and those at the end that grew, are made again.
     /// </summary>
-    private static byte[][] EncodeItems(IList list, IReadOnlySet<int>? mayHaveChanged = null)
+    private static List<Block> EncodeItems(IList list, int perBlock, IReadOnlySet<int>? mayHaveChanged = null)
     {
         var itemType = list.GetType().IsGenericType ? list.GetType().GetGenericArguments()[0] : typeof(object);
         var likeness = LikenessOf(itemType);
         Memos.TryGetValue(list, out var last);
-        var next = new Memo(list.Count);
-        if (likeness != null && mayHaveChanged != null && last != null && StayedInPlace(list, last))
+        if (last?.perBlock != perBlock)
         {
-            int kept = last.items.Length;
-            Array.Copy(last.items, next.items, kept);
-            Array.Copy(last.copies, next.copies, kept);
-            Array.Copy(last.bytes, next.bytes, kept);
-            // Those added at the end are new to the list.
-            foreach (int place in mayHaveChanged.Where(place => place < kept).Concat(Enumerable.Range(kept, list.Count - kept)))
-            {
-                Encode(list[place], place, place < kept ? place : -1);
-            }
-
-            Memos.AddOrUpdate(list, next);
-            return next.bytes;
+            last = null;
         }
 
-        int shares = (list.Count + WORKER_SHARE - 1) / WORKER_SHARE;
-        Parallel.For(0, shares, share =>
+        int count = list.Count;
+        int blockCount = (count + perBlock - 1) / perBlock;
+        var blocks = new List<Block>(blockCount);
+        var touched = new bool[blockCount];
+        foreach (int place in mayHaveChanged ?? (IEnumerable<int>)[])
         {
-            for (int i = share * WORKER_SHARE; i < Math.Min(list.Count, (share + 1) * WORKER_SHARE); i++)
+            if (place < count)
             {
-                Encode(list[i], i, null);
+                touched[place / perBlock] = true;
             }
-        });
+        }
 
-        Memos.AddOrUpdate(list, next);
-        return next.bytes;
-
-        // An item's bytes: those of the last save if it has not changed since it stood at the place before.
-        void Encode(object? item, int place, int? known)
+        var made = new List<int>();
+        for (int start = 0, i = 0; start < count; start += perBlock, i++)
         {
-            if (likeness == null || item?.GetType() != itemType)
+            var before = i < last?.blocks.Length ? last.blocks[i] : null;
+            int length = Math.Min(perBlock, count - start);
+            if (likeness != null && mayHaveChanged != null && !touched[i] && before?.Holds(list, start, length) == true)
             {
-                next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                blocks.Add(before);
             }
             else
             {
-                int before = known ?? last?.PlaceOf(item, place) ?? -1;
-                bool watched = mayHaveChanged?.Contains(place) ?? true;
-                if (before >= 0 && (!watched || (last!.copies[before] is { } copy && likeness.Same(item, copy))))
-                {
-                    (next.items[place], next.copies[place], next.bytes[place]) = (item, last!.copies[before], last.bytes[before]);
-                }
-                else
-                {
-                    (next.items[place], next.copies[place]) = (item, watched ? likeness.Copy(item) : null);
-                    next.bytes[place] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
-                }
+                blocks.Add(new Block(length));
+                made.Add(i);
             }
         }
-    }
 
-    /// <summary>Whether every item encoded last time is still where it was, which a look at the references tells.</summary>
-    private static bool StayedInPlace(IList list, Memo last)
-    {
-        if (list.Count < last.items.Length)
+        // The first save of a list encodes it all, in shares for the workers; a later one, a few blocks.
+        var shares = made.SelectMany(i => Enumerable.Range(0, (blocks[i].Length + WORKER_SHARE - 1) / WORKER_SHARE).Select(share => (i, share)))
+            .ToList();
+        if (shares.Count > 1)
         {
-            return false;
+            Parallel.ForEach(shares, share => EncodeShare(share.i, share.share));
+        }
+        else
+        {
+            shares.ForEach(share => EncodeShare(share.i, share.share));
         }
 
-        for (int i = 0; i < last.items.Length; i++)
+        Memos.AddOrUpdate(list, new Memo(perBlock, [.. blocks]));
+        return blocks;
+
+        void EncodeShare(int block, int share)
         {
-            if (!ReferenceEquals(list[i], last.items[i]))
+            int start = block * perBlock;
+            for (int at = share * WORKER_SHARE; at < Math.Min(blocks[block].Length, (share + 1) * WORKER_SHARE); at++)
             {
-                return false;
+                Encode(list[start + at], start + at, blocks[block], at);
             }
         }
 
-        return true;
+        // An item's bytes: those of the last save if it has not changed since it stood at the place before.
+        void Encode(object? item, int place, Block block, int at)
+        {
+            if (likeness == null || item?.GetType() != itemType)
+            {
+                block.bytes[at] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+                return;
+            }
+
+            var (before, slot) = last?.PlaceOf(item, place) ?? (null, -1);
+            bool watched = mayHaveChanged?.Contains(place) ?? true;
+            if (before != null && (!watched || (before.copies[slot] is { } copy && likeness.Same(item, copy))))
+            {
+                (block.items[at], block.copies[at], block.bytes[at]) = (item, before.copies[slot], before.bytes[slot]);
+            }
+            else
+            {
+                (block.items[at], block.copies[at]) = (item, watched ? likeness.Copy(item) : null);
+                block.bytes[at] = JsonSerializer.SerializeToUtf8Bytes(item, itemType, Options);
+            }
+        }
     }
 
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
@@ -396,67 +405,106 @@ public static class SaveCodec
     private sealed record Likeness(Func<object, object, bool> Same, Func<object, object> Copy);
 
     /// <summary>
-    /// A long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then if it may change
-    /// unseen, and the bytes of every item.
+    /// A run of a long list as it was encoded: by place, each item that can be told alike, a copy of it as it was then if it may
+    /// change unseen, and the bytes of every item; and its Base64 text once asked for. Never changed once it is made.
     /// </summary>
-    private sealed class Memo(int count)
+    private sealed class Block(int length)
     {
-        public readonly object?[] items = new object?[count];
-        public readonly object?[] copies = new object?[count];
-        public readonly byte[][] bytes = new byte[count][];
+        public readonly object?[] items = new object?[length];
+        public readonly object?[] copies = new object?[length];
+        public readonly byte[][] bytes = new byte[length][];
+        public EncodedList? text;
+
+        public int Length => bytes.Length;
+
+        /// <summary>Whether the list holds the very items of this block, and no more, from the start on.</summary>
+        public bool Holds(IList list, int start, int length)
+        {
+            if (length != items.Length)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < length; i++)
+            {
+                if (!ReferenceEquals(list[start + i], items[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>A long list as it was encoded, in its blocks.</summary>
+    private sealed class Memo(int perBlock, Block[] blocks)
+    {
+        public readonly int perBlock = perBlock;
+        public readonly Block[] blocks = blocks;
         private Dictionary<object, int>? _places;
 
-        /// <summary>Where the item was, or -1: most often at the same place, and otherwise found by its identity.</summary>
-        public int PlaceOf(object item, int guess)
+        /// <summary>Where the item was, or none: most often at the same place, and otherwise found by its identity.</summary>
+        public (Block? Block, int Slot) PlaceOf(object item, int guess)
         {
-            if (guess < items.Length && ReferenceEquals(items[guess], item))
+            if (At(guess) is var (block, slot) && ReferenceEquals(block.items[slot], item))
             {
-                return guess;
+                return (block, slot);
             }
 
             var places = LazyInitializer.EnsureInitialized(ref _places, () =>
             {
                 var found = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
-                for (int i = 0; i < items.Length; i++)
+                for (int i = 0; i < blocks.Length; i++)
                 {
-                    if (items[i] is { } item)
+                    for (int j = 0; j < blocks[i].Length; j++)
                     {
-                        found.TryAdd(item, i);
+                        if (blocks[i].items[j] is { } item)
+                        {
+                            found.TryAdd(item, i * perBlock + j);
+                        }
                     }
                 }
 
                 return found;
             });
-            return places.GetValueOrDefault(item, -1);
+            return places.TryGetValue(item, out int place) && At(place) is { } at ? at : (null, -1);
         }
+
+        private (Block Block, int Slot)? At(int place) =>
+            place / perBlock < blocks.Length && place % perBlock < blocks[place / perBlock].Length
+                ? (blocks[place / perBlock], place % perBlock)
+                : null;
     }
 
     /// <summary>"[[item,…]]" of a long list's encoded items, and its Base64 text. The items' bytes are never changed once made.</summary>
-    private sealed class EncodedList(ArraySegment<byte[]> items) : LongText
+    private sealed class EncodedList(byte[][][] runs) : LongText
     {
-        private readonly ArraySegment<byte[]> _items = items;
-
-        public EncodedList(byte[][] items)
-            : this(new ArraySegment<byte[]>(items))
-        {
-        }
+        private readonly byte[][][] _runs = runs;
 
         private int _length = -1;
+
+        private IEnumerable<byte[]> Items => _runs.SelectMany(run => run);
+
+        private int Count => _runs.Sum(run => run.Length);
 
         /// <summary>
         /// The length of the bytes: the brackets, each item and a comma between each two. Worked out when first asked, since
         /// it looks at every item, and a piece that is the same as the last is told so from the items alone.
         /// </summary>
-        public int Length => _length >= 0 ? _length : _length = _items.Count == 0 ? 4 : LengthOf(_items) + _items.Count + 3;
+        public int Length => _length >= 0 ? _length : _length = Count == 0 ? 4 : LengthOf(_runs) + Count + 3;
 
         public override int Utf8Length => Base64.GetMaxEncodedToUtf8Length(Length);
 
-        private static int LengthOf(ArraySegment<byte[]> items)
+        private static int LengthOf(byte[][][] runs)
         {
             int length = 0;
-            foreach (var item in items)
+            foreach (var run in runs)
             {
-                length += item.Length;
+                foreach (var item in run)
+                {
+                    length += item.Length;
+                }
             }
 
             return length;
@@ -466,14 +514,17 @@ public static class SaveCodec
         {
             bytes[0] = bytes[1] = (byte)'[';
             int at = 2;
-            foreach (var item in _items)
+            foreach (var run in _runs)
             {
-                item.CopyTo(bytes[at..]);
-                at += item.Length;
-                bytes[at++] = (byte)',';
+                foreach (var item in run)
+                {
+                    item.CopyTo(bytes[at..]);
+                    at += item.Length;
+                    bytes[at++] = (byte)',';
+                }
             }
 
-            if (_items.Count > 0)
+            if (Count > 0)
             {
                 at--;
             }
@@ -488,17 +539,27 @@ public static class SaveCodec
             Base64.EncodeToUtf8InPlace(destination, Length, out _);
         }
 
-        /// <summary>An item that was not encoded afresh is the very array of last time, so most are told apart at a glance.</summary>
+        /// <summary>
+        /// A piece that was not made again is the very text of last time; of one that was, most items are the very arrays of
+        /// last time, so most are told apart at a glance.
+        /// </summary>
         public override bool Equals(object? other)
         {
-            if (other is not EncodedList list || list._items.Count != _items.Count)
+            if (ReferenceEquals(this, other))
+            {
+                return true;
+            }
+
+            if (other is not EncodedList list || list.Count != Count)
             {
                 return false;
             }
 
-            for (int i = 0; i < _items.Count; i++)
+            using var theirs = list.Items.GetEnumerator();
+            foreach (var item in Items)
             {
-                if (!ReferenceEquals(_items[i], list._items[i]) && !_items[i].AsSpan().SequenceEqual(list._items[i]))
+                theirs.MoveNext();
+                if (!ReferenceEquals(item, theirs.Current) && !item.AsSpan().SequenceEqual(theirs.Current))
                 {
                     return false;
                 }

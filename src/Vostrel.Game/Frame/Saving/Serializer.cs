@@ -18,7 +18,7 @@ public sealed class Serializer<T>(string name, SaveStorage storage)
     /// Items of a long list to a piece: some 500 KB of an empire, which a change of one hex writes again. The record's own entry
     /// then holds <see cref="SaveStorage.PIECES"/> and their number.
     /// </summary>
-    private const int PIECE_LENGTH = 2_000;
+    private const int PIECE_LENGTH = SaveCodec.PIECE_LENGTH;
 
     private const string PIECES = SaveStorage.PIECES;
 

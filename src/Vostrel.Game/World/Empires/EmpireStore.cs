@@ -126,6 +126,9 @@ internal sealed class EmpireStore(WorldModel world, ForeignKeeper foreigns) : Vo
         EmpireValidator.Validate(empire, WorldState.CURRENT_PLAYER_ID);
         var index = new EmpireIndex(empire);
         index.CatchUp();
+
+        // The account's first upload after the start then copies only what has changed since.
+        index.Copy();
         if (empire.Count <= SaveCodec.PIECE)
         {
             return (empire, index, damage, () => { });

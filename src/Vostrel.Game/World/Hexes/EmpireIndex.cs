@@ -17,6 +17,10 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
     private HashSet<PlayerHexModel> _changed = new(ReferenceEqualityComparer.Instance);
     private bool _lost;
 
+    /// <summary>Hexes whose numbers were changed through the world since <see cref="Copy"/> last copied them.</summary>
+    private HashSet<PlayerHexModel> _changedSinceCopy = new(ReferenceEqualityComparer.Instance);
+    private readonly EmpireCopy _copy = new();
+
     /// <summary>
     /// The hexes that carry a building, name one or hold a model, in the list's order: the few among an empire of years that
     /// the game asks for many times a second.
@@ -31,7 +35,11 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
     public void Changed() => _scanned = int.MaxValue;
 
     /// <summary>Says that a hex of the list was changed, not by adding it at the end nor by taking it away.</summary>
-    public void Touch(PlayerHexModel hex) => _changed.Add(hex);
+    public void Touch(PlayerHexModel hex)
+    {
+        _changed.Add(hex);
+        _changedSinceCopy.Add(hex);
+    }
 
     /// <summary>
     /// Tells the save where the hexes that may have changed since it was last told stand in the list: those touched since, and
@@ -44,6 +52,25 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
         var changed = _changed;
         bool lost = _lost;
         (_changed, _lost) = (new(ReferenceEqualityComparer.Instance), false);
+        return lost ? null : PlacesOf(changed);
+    }
+
+    /// <summary>
+    /// The numbers of the list's hexes as they are now, which stay so: the account's copy of the empire. The hexes touched
+    /// since the last copy and those that hold a building are copied again, with the blocks of the list that they fall in, and
+    /// so are those added at the end; the rest is shared with the last copy. The list must have been copied, or read, when the
+    /// index was made over it, as for <see cref="TakeChanges"/>.
+    /// </summary>
+    public IReadOnlyList<EmpireCopy.Numbers> Copy()
+    {
+        var changed = _changedSinceCopy;
+        _changedSinceCopy = new(ReferenceEqualityComparer.Instance);
+        return _copy.Take(hexes, PlacesOf(changed));
+    }
+
+    /// <summary>Where the hexes and those with a building stand; null when one stands in the list with no place to give.</summary>
+    private HashSet<int>? PlacesOf(HashSet<PlayerHexModel> changed)
+    {
         var places = new HashSet<int>();
         var unplaced = new HashSet<PlayerHexModel>(ReferenceEqualityComparer.Instance);
         foreach (var hex in changed.Concat(Built()))
@@ -59,7 +86,7 @@ public sealed class EmpireIndex(List<PlayerHexModel> hexes)
         }
 
         // A hex gone from the list needs no place; one behind another at its place has none to give.
-        return lost || (unplaced.Count > 0 && hexes.Exists(unplaced.Contains)) ? null : places;
+        return unplaced.Count > 0 && hexes.Exists(unplaced.Contains) ? null : places;
     }
 
     /// <summary>After a save that failed before it encoded the list: the next save compares every hex with what it was.</summary>

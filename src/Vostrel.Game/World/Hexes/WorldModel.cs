@@ -50,6 +50,9 @@ public sealed class WorldModel(Action<HexModel> onHexReset)
     /// <summary>Which hexes of the current empire may have changed since this was last asked; see <see cref="EmpireIndex.TakeChanges"/>.</summary>
     public IReadOnlySet<int>? TakeCurrentChanges() => _currentEmpire?.index.TakeChanges();
 
+    /// <summary>The numbers of the current empire's hexes as they are now; see <see cref="EmpireIndex.Copy"/>.</summary>
+    public IReadOnlyList<EmpireCopy.Numbers> CopyCurrentEmpire() => _currentEmpire?.index.Copy() ?? [];
+
     /// <summary>Says that what <see cref="TakeCurrentChanges"/> last gave did not reach the save.</summary>
     public void LoseCurrentChanges() => _currentEmpire?.index.LoseChanges();
 

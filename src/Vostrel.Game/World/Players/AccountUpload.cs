@@ -40,10 +40,11 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         WriteProgress(account);
         WriteProfile(account, _profile);
 
-        // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, and made records beside.
-        var empire = state.worldState.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.building, hex.district, hex.CP));
+        // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, most of them shared with the
+        // copy of the last upload, and made records beside.
+        var empire = state.worldState.CopyEmpire();
         EmpireSent = empire.Count;
-        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = empire.ConvertAll(ToPlayerHex));
+        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = ToPlayerHexes(empire));
     }
 
     /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
@@ -147,7 +148,19 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         }
     }
 
-    private static PlayerHexResource ToPlayerHex((int x, int y, int building, int district, int CP) hex) =>
+    /// <summary>A list of its full length from the start, which would otherwise be grown and copied some twenty times.</summary>
+    private static List<PlayerHexResource> ToPlayerHexes(IReadOnlyList<EmpireCopy.Numbers> empire)
+    {
+        var hexes = new List<PlayerHexResource>(empire.Count);
+        foreach (var hex in empire)
+        {
+            hexes.Add(ToPlayerHex(hex));
+        }
+
+        return hexes;
+    }
+
+    private static PlayerHexResource ToPlayerHex(EmpireCopy.Numbers hex) =>
         PlayerHexResource.FromPlayerHexModel(new PlayerHexModel
         {
             x = hex.x,
