@@ -53,6 +53,29 @@ public sealed class HistoryPlays : Playthrough
     }
 
     [Fact]
+    public void A_past_run_whose_kept_track_cannot_be_read_is_only_logged_and_leaves_the_history_as_it_was()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        Restart();
+        File.WriteAllText(Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder)), "{\"path\": [");
+
+        OpenHistory();
+        pilot.Tap("0.5km");
+        pilot.Wait(1);
+        Assert.True(pilot.HasLogged("[RunTrackArchive] Failed to read a track"));
+        Assert.True(pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));
+        Assert.Empty(Stage.Canvas.GetComponentsInChildren<SpinnerPopupView>());
+        Assert.Empty(History.GetRuns().Single().path);
+        pilot.Tap("0.5km");
+        pilot.Wait(1);
+        Assert.False(pilot.Shows("SPLITS"));
+    }
+
+    [Fact]
     public void Closing_a_past_run_takes_the_camera_back_to_where_it_was()
     {
         pilot.StartRun();
