@@ -117,8 +117,9 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// A walk of one fix a second, a day of it or more, made into a run by the game's own processing and kept in the history;
-    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in. Every frame is
-    /// timed on the game's own thread, the tap's among them.
+    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in; and opened
+    /// once more after a restart, when its track is on the device alone. Every frame is timed on the game's own thread, the
+    /// tap's among them.
     /// </summary>
     private static void LongRunReplay(int points)
     {
@@ -183,6 +184,31 @@ internal static class LoadMeasurements
                 pilot.Host.Post(map.SkipRunEndAnimation);
                 pilot.Step();
                 pilot.WaitUntil(() => !map.isReplay, seconds: 120);
+            });
+        }
+        finally
+        {
+            pilot.Host.FrameEnded -= End;
+        }
+
+        // A run of an earlier session: the history holds its figures, and the device its track.
+        pilot.Restart();
+        pilot.WaitForGame();
+        pilot.WaitUntil(OnTheMap);
+        DismissScreens(pilot);
+        pilot.Tap("@Settings");
+        pilot.Tap("Activity history");
+        var restarted = (RunMapController)Map.map.controller;
+        var kept = pilot.Reach($"{run.distanceRun / 1000:0.0}km");
+        pilot.Host.FrameEnded += End;
+        try
+        {
+            Phase("opened after a restart", () =>
+            {
+                pilot.Tap(kept);
+                pilot.WaitUntil(() => restarted.isReplay, seconds: 120);
+                pilot.WaitUntil(() => !restarted.isReplay, seconds: 120);
+                pilot.Wait(1);
             });
         }
         finally

@@ -8,7 +8,7 @@ namespace Vostrel.Engine.Hosting;
 public static class HeapPacer
 {
     /// <summary>Bytes of lasting views, roughly, after which the young generations are collected.</summary>
-    private const long SLICE = 1_000_000;
+    private const long SLICE = 500_000;
 
     private static long _made;
 

@@ -96,6 +96,11 @@ public class Node(string name = "") : IEnumerable<Node>
 
     internal List<Node> ChildList => children;
 
+    public int ChildCount => children.Count;
+
+    /// <summary>The child drawn on top of the others; null without children.</summary>
+    public Node? LastChild => children.Count > 0 ? children[^1] : null;
+
     public Vector2D ToWorld(Vector2D local) => WorldTransform.Apply(local);
 
     public Vector2D ToLocal(Vector2D world) => WorldTransform.Unapply(world);

@@ -53,6 +53,28 @@ public sealed class RunRadiusTests
         Assert.Equal(13, RunMapController.GetReplayZoomLevel(run.radius));
     }
 
+    [Fact]
+    public void Working_out_a_long_track_leaves_nothing_that_the_next_young_collection_has_to_keep()
+    {
+        // What the work leaves referring to small objects is kept by the young collections that follow, whether it is in use
+        // or not, and they hold the game while they copy it.
+        var run = new RunSummaryModel
+        {
+            path = [.. Enumerable.Range(0, 500_000).Select(i => new RunPointModel { lat = 52 + Math.Sin(i / 900.0) * i * 1e-7, lon = 13 + i * 1e-6 })],
+        };
+        // The least of a few tries, since the test runner's own threads leave a little in the young heap now and then.
+        long least = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            Assert.True(run.radius > 0);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            least = Math.Min(least, GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes);
+        }
+
+        Assert.InRange(least, 0, 500_000);
+    }
+
     /// <summary>Every fifth point against every fifth point after it, one point on, one pair after another.</summary>
     private static float EveryPair(List<RunPointModel> path)
     {

@@ -53,6 +53,29 @@ public sealed class HistoryPlays : Playthrough
     }
 
     [Fact]
+    public void A_past_run_whose_kept_track_cannot_be_read_is_only_logged_and_leaves_the_history_as_it_was()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        Restart();
+        File.WriteAllText(Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder)), "{\"path\": [");
+
+        OpenHistory();
+        pilot.Tap("0.5km");
+        pilot.Wait(1);
+        Assert.True(pilot.HasLogged("[RunTrackArchive] Failed to read a track"));
+        Assert.True(pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));
+        Assert.Empty(Stage.Canvas.GetComponentsInChildren<SpinnerPopupView>());
+        Assert.Empty(History.GetRuns().Single().path);
+        pilot.Tap("0.5km");
+        pilot.Wait(1);
+        Assert.False(pilot.Shows("SPLITS"));
+    }
+
+    [Fact]
     public void Closing_a_past_run_takes_the_camera_back_to_where_it_was()
     {
         pilot.StartRun();
@@ -138,6 +161,45 @@ public sealed class HistoryPlays : Playthrough
         pilot.WaitUntil(() => done, seconds: 1);
         Assert.Equal(expected, Map.map.hexMapView.RunDots.Count);
         Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+    }
+
+    [Fact]
+    public void A_run_replayed_after_another_shows_its_own_trail_alone_drawn_on_the_dots_of_the_one_before()
+    {
+        var (lat, lon) = (MainManager.locationManager.lat, MainManager.locationManager.lon);
+        int start = RunUtility.seconds - 2 * 86_400;
+        RunSummaryModel Walk(int points, double north, double east) => RunUtility.ProcessRun(RunUtility.SimulatePoints(RunActivityType.WALK,
+            [.. Enumerable.Range(0, points).Select(i => new RunPointModel { lat = lat + i * north, lon = lon + i * east, timestamp = start + i })],
+            State.worldState.GetHex), false, false);
+        var (longer, shorter) = (Walk(4_000, -1.4 / 110_000, 0), Walk(600, 0, 1.4 / 70_000));
+        DismissScreens();
+        OpenHistory();
+        pilot.Expect("No activities yet");
+        var map = (RunMapController)Map.map.controller;
+
+        void Replay(RunSummaryModel run)
+        {
+            bool done = false;
+            map.RunEndAnimation(run, startPaused: false, offset: 0, () => done = true);
+            map.SkipRunEndAnimation();
+            pilot.WaitUntil(() => done, seconds: 2);
+        }
+
+        Replay(longer);
+        var before = Map.map.hexMapView.RunDots.Select(dot => dot.Node).ToHashSet();
+        var markers = Stage.World.GetComponentsInChildren<SplitIndicatorView>().ToList();
+        Assert.Equal(5, markers.Count);
+        Replay(shorter);
+
+        var dots = Map.map.hexMapView.RunDots.Select(dot => dot.Node).ToList();
+        Assert.Equal(dots, Stage.World.GetComponentsInChildren<RunDotView>().Select(dot => dot.Node));
+        Assert.All(dots, dot => Assert.Contains(dot, before));
+        var generator = new DotGenerator();
+        Assert.Equal(1 + shorter.path.Sum(point => generator.AddPoint((float)point.lat, (float)point.lon, point.timestamp).Count()), dots.Count);
+        Assert.All(dots, dot => Assert.Equal(dots[0].Position.Y, dot.Position.Y, 1e-9));
+        Assert.All(markers, marker => Assert.True(marker.Node.IsDestroyed));
+        Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+        Assert.Empty(Stage.World.GetComponentsInChildren<SplitIndicatorView>());
     }
 
     /// <summary>The transport notice and the number of splits change how much room is left for the rows.</summary>

@@ -30,6 +30,15 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
     public BuildingModel? buildingBeingPlaced;
 
     private readonly List<OnMapEntityView> _runDots = [];
+
+    /// <summary>
+    /// The node that holds the dots of the trail being drawn, among the entities where its first dot would stand, so that a
+    /// trail of tens of thousands of dots leaves the map at once.
+    /// </summary>
+    private Node? _trail;
+
+    /// <summary>Trails taken off the map, whose dots the next trails take up before the pool's.</summary>
+    private readonly Stack<Node> _pastTrails = new();
     private HexMapViewDelegate mapDelegate = null!;
     private HexViewPool _hexViews = null!;
     private Node entitiesParent = null!;
@@ -189,26 +198,53 @@ public sealed partial class HexMapView : VostrelBehaviour, IMotionListener, IDis
 
     public OnMapEntityView AddRunDot(float lat, float lon, Color color)
     {
-        int made = _runDotPool.Made;
-        var dot = _runDotPool.Get();
-        if (_runDotPool.Made > made)
-            HeapPacer.Made(RUN_DOT_BYTES);
-        dot.Setup(entitiesParent, lat, lon, fixedSize: false, scale: 1);
+        _trail ??= entitiesParent.AddChild(new Node("Trail"));
+        var dot = PastRunDot() ?? NewRunDot();
+        dot.Setup(_trail, lat, lon, fixedSize: false, scale: 1);
         dot.Tint(color);
         _runDots.Add(dot);
         return dot;
     }
 
+    /// <summary>Takes the trail off the map, and keeps its dots for the next.</summary>
     public void ClearRunDots()
     {
-        // The last first, each the last of its parent's children, and then the last into the pool, where it is taken first.
-        foreach (var dot in Enumerable.Reverse(_runDots))
+        // Only the flags and the split markers stand on dots, a few in thousands.
+        foreach (var dot in _runDots)
         {
-            dot.Node.DestroyChildren();
-            _runDotPool.Free(dot.Node);
+            if (dot.Node.ChildCount > 0)
+                dot.Node.DestroyChildren();
         }
 
         _runDots.Clear();
+        if (_trail is null)
+            return;
+
+        _trail.SetParent(null);
+        _pastTrails.Push(_trail);
+        _trail = null;
+    }
+
+    /// <summary>The last dot of the last trail taken off the map, which its node gives up at once.</summary>
+    private RunDotView? PastRunDot()
+    {
+        while (_pastTrails.TryPeek(out var trail))
+        {
+            if (trail.LastChild?.GetComponent<RunDotView>() is { } dot)
+                return dot;
+            _pastTrails.Pop();
+        }
+
+        return null;
+    }
+
+    private RunDotView NewRunDot()
+    {
+        int made = _runDotPool.Made;
+        var dot = _runDotPool.Get();
+        if (_runDotPool.Made > made)
+            HeapPacer.Made(RUN_DOT_BYTES);
+        return dot;
     }
 
     public void AddOnMapEntity(OnMapEntityView view, float lat, float lon)

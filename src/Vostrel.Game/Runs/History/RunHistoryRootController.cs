@@ -51,13 +51,41 @@ public sealed class RunHistoryRootController : RootUIController
         if (_fetchingDetails || _dead)
             return;
 
-        state.runHistoryState.LoadTrack(run);
+        if (state.runHistoryState.ReadTrack(run) is { } reading)
+            ReadTrack(run, reading);
+        else
+            Open(run);
+    }
+
+    private void Open(RunSummaryModel run)
+    {
         if (run.path.Count > 0)
             Show(run);
         else if (run.id != 0)
             FetchDetails(run);
         else
             Log.Error("[RunHistoryRootController] Can't fetch run details");
+    }
+
+    /// <summary>The track of a long run kept on this device takes seconds to read, and meanwhile the spinner shows.</summary>
+    private void ReadTrack(RunSummaryModel run, Job<RunTrackArchive.Track?> reading)
+    {
+        _spinnerId = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+        StartRoutine(Read());
+
+        IEnumerator Read()
+        {
+            if (!reading.IsDone)
+                yield return reading;
+
+            var track = reading.Finish();
+            if (_dead)
+                yield break;
+
+            StopWaiting();
+            state.runHistoryState.GiveTrack(run, track);
+            Open(run);
+        }
     }
 
     private void FetchDetails(RunSummaryModel run)

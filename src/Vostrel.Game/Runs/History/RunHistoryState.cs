@@ -150,6 +150,13 @@ public sealed class RunHistoryState : State
     /// <summary>Gives a run its track back, if this device has it. Otherwise the server does.</summary>
     public void LoadTrack(RunSummaryModel run) => _tracks.Restore(run);
 
+    /// <summary>Reads a run's track from this device beside the frames; null when the device has none for it.</summary>
+    public Job<RunTrackArchive.Track?>? ReadTrack(RunSummaryModel run) =>
+        _tracks.Kept(run) is { } file ? new Job<RunTrackArchive.Track?>(() => RunTrackArchive.Read(file)) : null;
+
+    /// <summary>Gives a run the track that <see cref="ReadTrack"/> read, unless it has one by now.</summary>
+    public void GiveTrack(RunSummaryModel run, RunTrackArchive.Track? track) => RunTrackArchive.Give(run, track);
+
     private void SendRuns()
     {
         if (!state.IsLoggedIn())

@@ -40,20 +40,34 @@ public sealed class RunTrackArchive
 
     public void Restore(RunSummaryModel run)
     {
-        if (run.path.Count > 0 || !File.Exists(FileOf(run)))
-            return;
+        if (Kept(run) is { } file)
+            Give(run, Read(file));
+    }
 
+    /// <summary>The file that holds a run's track, when the run has none and this device has it.</summary>
+    public string? Kept(RunSummaryModel run) => run.path.Count == 0 && File.Exists(FileOf(run)) ? FileOf(run) : null;
+
+    /// <summary>Reads a track, on any thread: a long one takes seconds. Null when it cannot be read.</summary>
+    public static Track? Read(string file)
+    {
         try
         {
-            if (SaveCodec.Decode<Track>(File.ReadAllBytes(FileOf(run))) is { path: [_, ..], hexPath: not null } track)
-            {
-                (run.path, run.hexPath) = (track.path, track.hexPath);
-                run.SetAsComplete();
-            }
+            return SaveCodec.Decode<Track>(File.ReadAllBytes(file));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning("[RunTrackArchive] Failed to read a track. " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Gives a run the track read for it, unless it has one by now.</summary>
+    public static void Give(RunSummaryModel run, Track? track)
+    {
+        if (run.path.Count == 0 && track is { path: [_, ..], hexPath: not null })
+        {
+            (run.path, run.hexPath) = (track.path, track.hexPath);
+            run.SetAsComplete();
         }
     }
 
@@ -67,5 +81,5 @@ public sealed class RunTrackArchive
 
     private string FileOf(RunSummaryModel run) => Path.Join(folder, FormattableString.Invariant($"{run.startDate}.json"));
 
-    private sealed record Track(List<RunPointModel> path, List<RunHexModel> hexPath);
+    public sealed record Track(List<RunPointModel> path, List<RunHexModel> hexPath);
 }

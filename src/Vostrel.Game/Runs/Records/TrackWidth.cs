@@ -48,15 +48,17 @@ internal static class TrackWidth
         }
 
         // The hulls of the pieces, from the smallest up to halves of the whole.
+        var corners = new Corners(4 * count);
         var levels = new List<(Hull[] Firsts, Hull[] Seconds)>();
         int pieces = (count + PIECE - 1) / PIECE;
         var firstHulls = new Hull[pieces];
         var secondHulls = new Hull[pieces];
+        Span<Spot> piecePoints = stackalloc Spot[PIECE];
         for (int piece = 0; piece < pieces; piece++)
         {
             int from = piece * PIECE, length = Math.Min(count, from + PIECE) - from;
-            firstHulls[piece] = Hull.Of(Sorted(firsts.AsSpan(from, length)));
-            secondHulls[piece] = Hull.Of(Sorted(seconds.AsSpan(from, length)));
+            firstHulls[piece] = corners.HullOf(Sorted(firsts.AsSpan(from, length), piecePoints));
+            secondHulls[piece] = corners.HullOf(Sorted(seconds.AsSpan(from, length), piecePoints));
         }
 
         levels.Add((firstHulls, secondHulls));
@@ -70,7 +72,7 @@ internal static class TrackWidth
                 int left = 2 * whole, right = left + 1;
                 (firstWholes[whole], secondWholes[whole]) = right == firstHulls.Length
                     ? (firstHulls[left], secondHulls[left])
-                    : (firstHulls[left].With(firstHulls[right]), secondHulls[left].With(secondHulls[right]));
+                    : (corners.Joined(firstHulls[left], firstHulls[right]), corners.Joined(secondHulls[left], secondHulls[right]));
             }
 
             levels.Add((firstHulls = firstWholes, secondHulls = secondWholes));
@@ -83,8 +85,8 @@ internal static class TrackWidth
             var (halvesOfFirsts, halvesOfSeconds) = levels[level];
             for (int left = 0; left + 1 < halvesOfFirsts.Length; left += 2)
             {
-                var leftPoints = new ArraySegment<Spot>(firsts, left * width, width);
-                best = Across(leftPoints, halvesOfFirsts[left], halvesOfSeconds[left + 1], best);
+                var leftPoints = firsts.AsSpan(left * width, width);
+                best = Across(leftPoints, halvesOfFirsts[left], halvesOfSeconds[left + 1], corners, best);
             }
         }
 
@@ -105,13 +107,13 @@ internal static class TrackWidth
     }
 
     /// <summary>The best of <paramref name="best"/> and the pairs from the first half of a piece to its second half.</summary>
-    private static float Across(ArraySegment<Spot> firstHalf, Hull firstCorners, Hull secondCorners, float best)
+    private static float Across(ReadOnlySpan<Spot> firstHalf, Hull firstCorners, Hull secondCorners, Corners corners, float best)
     {
         if (firstCorners.Box.Reach(secondCorners.Box) <= best)
             return best;
 
-        Spot[] firsts = firstCorners.Box.GrowsConvexlyTowards(secondCorners.Box) ? firstCorners.Corners : [.. firstHalf];
-        return Farthest(firsts, secondCorners.Corners, best);
+        var firsts = firstCorners.Box.GrowsConvexlyTowards(secondCorners.Box) ? corners.Of(firstCorners) : firstHalf;
+        return Farthest(firsts, corners.Of(secondCorners), best);
     }
 
     /// <summary>The best of <paramref name="best"/> and the pairs from the one stretch to the other, halving the longer while it might hold a better one.</summary>
@@ -145,20 +147,19 @@ internal static class TrackWidth
         }
     }
 
-    private static Spot[] Sorted(ReadOnlySpan<Spot> points)
+    private static Span<Spot> Sorted(ReadOnlySpan<Spot> points, Span<Spot> into)
     {
-        var sorted = points.ToArray();
-        sorted.AsSpan().Sort(default(WestToEast));
+        var sorted = into[..points.Length];
+        points.CopyTo(sorted);
+        sorted.Sort(default(WestToEast));
         return sorted;
     }
 
-    private static Spot[] Merged(Spot[] some, Spot[] others)
+    private static void Merge(ReadOnlySpan<Spot> some, ReadOnlySpan<Spot> others, Span<Spot> into)
     {
         var order = default(WestToEast);
-        var merged = new Spot[some.Length + others.Length];
-        for (int i = 0, j = 0, k = 0; k < merged.Length; k++)
-            merged[k] = j == others.Length || (i < some.Length && order.Compare(some[i], others[j]) <= 0) ? some[i++] : others[j++];
-        return merged;
+        for (int i = 0, j = 0, k = 0; k < some.Length + others.Length; k++)
+            into[k] = j == others.Length || (i < some.Length && order.Compare(some[i], others[j]) <= 0) ? some[i++] : others[j++];
     }
 
     /// <summary>Positive for a turn to the left from a through b to c.</summary>
@@ -167,17 +168,39 @@ internal static class TrackWidth
 
     /// <summary>
     /// The corners of a convex hull with no three in a line, in turn round it: from the westernmost along the south side to
-    /// the easternmost (the first <see cref="South"/>), then back along the north side. And the box round them.
+    /// the easternmost (the first <see cref="South"/>), then back along the north side. And the box round them. The corners
+    /// themselves are kept by <see cref="Corners"/>.
     /// </summary>
-    private readonly record struct Hull(Spot[] Corners, int South, Box Box)
-    {
-        /// <param name="sorted">West to east, and south to north along a meridian.</param>
-        public static Hull Of(Spot[] sorted)
-        {
-            if (sorted.Length < 3)
-                return new Hull(sorted, sorted.Length, Box.Of(sorted));
+    private readonly record struct Hull(int Start, int Count, int South, Box Box);
 
-            var corners = new Spot[2 * sorted.Length];
+    /// <summary>
+    /// The corners of every hull of a track, one after another in a few large arrays. Tens of thousands of small arrays, one
+    /// for each hull, would be moved by every young collection while the work lasts, and then kept by the next ones for as
+    /// long as the large arrays of hulls that referred to them were not yet collected themselves.
+    /// </summary>
+    private sealed class Corners(int capacity)
+    {
+        private Spot[] _kept = new Spot[Math.Max(capacity, 16)];
+        private Spot[] _work = new Spot[64];
+        private int _count;
+
+        public ReadOnlySpan<Spot> Of(Hull hull) => _kept.AsSpan(hull.Start, hull.Count);
+
+        /// <param name="sorted">West to east, and south to north along a meridian.</param>
+        public Hull HullOf(ReadOnlySpan<Spot> sorted)
+        {
+            int start = _count;
+            if (_kept.Length < start + 2 * sorted.Length)
+                Array.Resize(ref _kept, Math.Max(2 * _kept.Length, start + 2 * sorted.Length));
+
+            var corners = _kept.AsSpan(start, 2 * sorted.Length);
+            if (sorted.Length < 3)
+            {
+                sorted.CopyTo(corners);
+                _count += sorted.Length;
+                return new Hull(start, sorted.Length, sorted.Length, Box.Of(sorted));
+            }
+
             int count = 0;
             foreach (var point in sorted)
             {
@@ -195,17 +218,32 @@ internal static class TrackWidth
             }
 
             // The last corner is the first again.
-            var hull = corners[..(count - 1)];
-            return new Hull(hull, south, Box.Of(hull));
+            _count += count - 1;
+            return new Hull(start, count - 1, south, Box.Of(corners[..(count - 1)]));
         }
 
-        public Hull With(Hull other) => Of(Merged(WestToEast(), other.WestToEast()));
-
-        private Spot[] WestToEast()
+        /// <summary>The hull of the corners of both.</summary>
+        public Hull Joined(Hull some, Hull others)
         {
-            var north = Corners[South..];
-            Array.Reverse(north);
-            return Merged(Corners[..South], north);
+            int length = some.Count + others.Count;
+            if (_work.Length < 3 * length)
+                _work = new Spot[Math.Max(2 * _work.Length, 3 * length)];
+
+            var work = _work.AsSpan();
+            WestToEast(some, work[..some.Count], work[length..]);
+            WestToEast(others, work[some.Count..length], work[length..]);
+            var merged = work.Slice(2 * length, length);
+            Merge(work[..some.Count], work[some.Count..length], merged);
+            return HullOf(merged);
+        }
+
+        private void WestToEast(Hull hull, Span<Spot> into, Span<Spot> spare)
+        {
+            var corners = Of(hull);
+            var north = spare[..(hull.Count - hull.South)];
+            corners[hull.South..].CopyTo(north);
+            north.Reverse();
+            Merge(corners[..hull.South], north, into);
         }
     }
 
