@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Vostrel.LocalServer.Tests;
@@ -80,6 +81,84 @@ public sealed class PlainStoreTests : IDisposable
 
         using var plainAgain = Plain(Store);
         Assert.Equal(Names.Length + (kept == Kept.ByAToolAndAnOlderServer ? 1 : 0), (long)Scalar(plainAgain, "SELECT count(*) FROM players")!);
+    }
+
+    /// <summary>A tool may copy the store into one that keeps its text in UTF-16, which the server then reads and writes.</summary>
+    [Fact]
+    public async Task A_store_copied_into_UTF_16_gives_and_takes_the_players_lists_as_before()
+    {
+        const string first = "Σοφία \"😀\"", second = "Ærin\\é";
+        var origin = "";
+        var ada = new TestClient(() => origin, "");
+        await Serve(async host =>
+        {
+            (origin, ada.ClientToken) = (host.Origin, host.ClientToken);
+            await ada.SignUp("Ada");
+            Assert.Equal(200, (await ada.Upload(account => account["flags"] = Flags(first))).Status);
+        });
+
+        CopyIntoUtf16();
+        await Serve(async host =>
+        {
+            (origin, ada.ClientToken) = (host.Origin, host.ClientToken);
+            Assert.Equal(first, (string?)(await ada.Account())["flags"]![0]!["value"]);
+            Assert.Equal(200, (await ada.Upload(account => account["flags"] = Flags(second))).Status);
+            Assert.Equal(second, (string?)(await ada.Account())["flags"]![0]!["value"]);
+        });
+
+        using var plain = Plain(Store);
+        Assert.Equal("UTF-16le", Scalar(plain, "PRAGMA encoding"));
+        var stored = (string)Scalar(plain, "SELECT json FROM player_lists WHERE name = 'flags'")!;
+        Assert.Equal(second, (string?)JsonNode.Parse(stored)![0]!["value"]);
+
+        static JsonArray Flags(string value) => [new JsonObject { ["key"] = "motto", ["value"] = value }];
+    }
+
+    /// <summary>Copies every table and index row by row into a new store of UTF-16 text, as a tool would, and puts it in place.</summary>
+    private void CopyIntoUtf16()
+    {
+        var copy = Path.Combine(folder.FullName, "utf16.db");
+        using (var kept = Plain(Store))
+        using (var utf16 = Plain(copy))
+        {
+            Scalar(utf16, $"PRAGMA encoding = 'UTF-16le'; PRAGMA user_version = {Scalar(kept, "PRAGMA user_version")}");
+            var schema = Rows(kept, "SELECT type, name, sql FROM sqlite_schema WHERE sql IS NOT NULL ORDER BY type != 'table'");
+            foreach (var entry in schema)
+            {
+                Scalar(utf16, (string)entry[2]);
+                if ((string)entry[0] == "table")
+                {
+                    foreach (var row in Rows(kept, $"SELECT * FROM \"{entry[1]}\""))
+                    {
+                        using var insert = new SqliteCommand(
+                            $"INSERT INTO \"{entry[1]}\" VALUES ({string.Join(", ", row.Select((_, i) => $"${i}"))})", utf16);
+                        for (int i = 0; i < row.Length; i++)
+                        {
+                            insert.Parameters.AddWithValue($"${i}", row[i]);
+                        }
+
+                        insert.ExecuteNonQuery();
+                    }
+                }
+            }
+        }
+
+        File.Move(copy, Store, overwrite: true);
+    }
+
+    private static List<object[]> Rows(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        using var reader = command.ExecuteReader();
+        var rows = new List<object[]>();
+        while (reader.Read())
+        {
+            var row = new object[reader.FieldCount];
+            reader.GetValues(row);
+            rows.Add(row);
+        }
+
+        return rows;
     }
 
     private async Task Serve(Func<LocalServerHost, Task> play)

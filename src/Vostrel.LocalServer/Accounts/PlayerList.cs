@@ -22,7 +22,10 @@ internal sealed class PlayerList<T>(Database database, string name, Predicate<T>
 
         // Stored as the text it always was, from its UTF-8, which is never made a text of twice its size on the way.
         database.Execute(
-            "INSERT OR REPLACE INTO player_lists VALUES (?1, ?2, CAST(?3 AS TEXT))", player, name, WireFormat.WriteUtf8(entries));
+            "INSERT OR REPLACE INTO player_lists VALUES (?1, ?2, CAST(?3 AS TEXT))",
+            player,
+            name,
+            database.Utf8Text(WireFormat.WriteUtf8(entries)));
     }
 
     /// <summary>Adds an entry in place of those that it supersedes.</summary>

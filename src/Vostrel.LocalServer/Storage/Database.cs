@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -14,6 +15,12 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
     private long writes;
+
+    /// <summary>
+    /// Whether the store keeps its text in UTF-8, as every store that the server makes does. A tool may copy it into one that
+    /// keeps UTF-16, where SQLite takes the bytes of a text, and a text cast from bytes, in that encoding.
+    /// </summary>
+    private readonly bool keepsUtf8;
 
     private const string LogEnding = "-wal", IndexEnding = "-shm", JournalEnding = "-journal";
 
@@ -37,6 +44,7 @@ internal sealed class Database : IDisposable
             // SQLite's own upper() knows only the case of A to Z, but a name may be in any alphabet.
             connection.CreateFunction<string, string>(CaselessKey.Function, CaselessKey.Of, isDeterministic: true);
             connection.Open();
+            keepsUtf8 = Text("PRAGMA encoding") == "UTF-8";
 
             // A table is rebuilt with the foreign keys that refer to it left unchecked: its ids stay, so they still hold.
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = OFF");
@@ -170,7 +178,11 @@ internal sealed class Database : IDisposable
 
     /// <summary>The first row's first column as its bytes, or null without a row: a text's are its UTF-8.</summary>
     public byte[]? Bytes(string sql, params ReadOnlySpan<object?> values) =>
-        Query(sql, row => row.GetFieldValue<byte[]>(0), values).FirstOrDefault();
+        Query(sql, row => keepsUtf8 ? row.GetFieldValue<byte[]>(0) : Encoding.UTF8.GetBytes(row.GetString(0)), values)
+            .FirstOrDefault();
+
+    /// <summary>The value to bind as the text of these UTF-8 bytes, in a statement that casts it to text.</summary>
+    public object Utf8Text(byte[] utf8) => keepsUtf8 ? utf8 : Encoding.UTF8.GetString(utf8);
 
     public void Dispose()
     {
