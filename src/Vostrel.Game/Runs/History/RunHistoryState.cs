@@ -150,6 +150,12 @@ public sealed class RunHistoryState : State
     /// <summary>Gives a run its track back, if this device has it. Otherwise the server does.</summary>
     public void LoadTrack(RunSummaryModel run) => _tracks.Restore(run);
 
+    /// <summary>Whether the run lacks its track and this device has it, to be read by <see cref="LoadTrack(RunSummaryModel, Action)"/>.</summary>
+    public bool HasTrackToLoad(RunSummaryModel run) => _tracks.Holds(run);
+
+    /// <summary>As <see cref="LoadTrack(RunSummaryModel)"/>, beside the frames; <paramref name="done"/> is told in a later frame.</summary>
+    public void LoadTrack(RunSummaryModel run, Action done) => _tracks.Restore(Context.ctx, run, done);
+
     private void SendRuns()
     {
         if (!state.IsLoggedIn())

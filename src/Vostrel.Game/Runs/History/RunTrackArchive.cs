@@ -38,23 +38,54 @@ public sealed class RunTrackArchive
         }
     }
 
+    /// <summary>Whether the run lacks its track and this device keeps one for it.</summary>
+    public bool Holds(RunSummaryModel run) => run.path.Count == 0 && File.Exists(FileOf(run));
+
     public void Restore(RunSummaryModel run)
     {
-        if (run.path.Count > 0 || !File.Exists(FileOf(run)))
-            return;
+        if (run.path.Count == 0)
+            Fill(run, Read(FileOf(run)));
+    }
+
+    /// <summary>
+    /// As <see cref="Restore"/>, with the file read and decoded on the worker, since a day's track takes a good part of a
+    /// second. <paramref name="done"/> is told in a later frame, whether the track came or not, unless the host has gone.
+    /// </summary>
+    public void Restore(Component host, RunSummaryModel run, Action done)
+    {
+        string file = FileOf(run);
+        host.RunJob(() => Read(file), track =>
+        {
+            if (run.path.Count == 0)
+                Fill(run, track);
+            done();
+        });
+    }
+
+    /// <summary>Touches nothing of the game's, so that it may run on the worker.</summary>
+    private static Track? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
 
         try
         {
-            if (SaveCodec.Decode<Track>(File.ReadAllBytes(FileOf(run))) is { path: [_, ..], hexPath: not null } track)
-            {
-                (run.path, run.hexPath) = (track.path, track.hexPath);
-                run.SetAsComplete();
-            }
+            return SaveCodec.Decode<Track>(File.ReadAllBytes(file)) is { path: [_, ..], hexPath: not null } track ? track : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning("[RunTrackArchive] Failed to read a track. " + error.Message);
+            return null;
         }
+    }
+
+    private static void Fill(RunSummaryModel run, Track? track)
+    {
+        if (track is null)
+            return;
+
+        (run.path, run.hexPath) = (track.path, track.hexPath);
+        run.SetAsComplete();
     }
 
     private static void Write(string file, RunSummaryModel run)
