@@ -168,11 +168,15 @@ public sealed class RunHistoryState : State
     private void Send(RunSummaryModel run)
     {
         _sendingRuns.Add(run);
-        LoadTrack(run);
-        RunResource.FromRunSummaryModel(run).Save(Context.ctx, Sent, Failed);
+
+        // The record is made on the worker, from a copy that it gives the track of its file, if need be, without touching the
+        // run; what it read stays with the run, as the next try would read it again.
+        var whole = run.Copy();
+        RunResource.Save(Context.ctx, () => RunResource.FromRunSummaryModel(_tracks.Restored(whole)), Sent, Failed);
 
         void Sent()
         {
+            RunTrackArchive.Keep(run, whole);
             _sendingRuns.Remove(run);
             run.requireSend = false;
             MarkChanged();
@@ -180,6 +184,7 @@ public sealed class RunHistoryState : State
 
         void Failed(APIError error)
         {
+            RunTrackArchive.Keep(run, whole);
             _sendingRuns.Remove(run);
             if (!error.refusedForGood)
             {

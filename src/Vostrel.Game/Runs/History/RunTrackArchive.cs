@@ -47,8 +47,22 @@ public sealed class RunTrackArchive
             Fill(run, Read(FileOf(run)));
     }
 
+    /// <summary>As <see cref="Restore(RunSummaryModel)"/>, and answers the run. It touches nothing else, so that it may run on the worker.</summary>
+    public RunSummaryModel Restored(RunSummaryModel run)
+    {
+        Restore(run);
+        return run;
+    }
+
+    /// <summary>Gives a run the track that was read for a copy of it, unless it has one.</summary>
+    public static void Keep(RunSummaryModel run, RunSummaryModel copy)
+    {
+        if (run.path.Count == 0 && copy.path.Count > 0)
+            Fill(run, new Track(copy.path, copy.hexPath));
+    }
+
     /// <summary>
-    /// As <see cref="Restore"/>, with the file read and decoded on the worker, since a day's track takes a good part of a
+    /// As <see cref="Restore(RunSummaryModel)"/>, with the file read and decoded on the worker, since a day's track takes a good part of a
     /// second. <paramref name="done"/> is told in a later frame, whether the track came or not, unless the host has gone.
     /// </summary>
     public void Restore(Component host, RunSummaryModel run, Action done)

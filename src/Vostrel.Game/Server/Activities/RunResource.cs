@@ -84,19 +84,35 @@ public sealed class RunResource : Resource
         }
     }
 
-    public void Save(Component host, Action? success, Action<APIError>? failure)
-    {
-        string body = Json.Write(this);
-        WebRequest? sent = null;
-        HandleRequest(() => sent = Authorized(GeneratePostRequest(RUNS_PATH, body)), host, success, Fail);
+    public void Save(Component host, Action? success, Action<APIError>? failure) => Save(host, () => this, success, failure);
 
-        // An error record takes its status from the body, which a bare refusal lacks; whether to send again goes by it.
-        void Fail(APIError error)
+    /// <summary>
+    /// Posts the record that <paramref name="build"/> makes. It is made and written beside the game's frames, since a day's
+    /// track is a good part of a second's work, and goes with the token of the session in which it was begun or not at all.
+    /// </summary>
+    public static void Save(Component host, Func<RunResource> build, Action? success, Action<APIError>? failure)
+    {
+        var session = SessionResource.GetSession();
+        bool loggedIn = SessionResource.LoggedIn();
+        host.RunJob(() => Json.WriteUtf8(build()), body =>
         {
-            if (error.status == 0 && sent is { StatusCode: > 0 })
-                error.status = sent.StatusCode;
-            failure?.Invoke(error);
-        }
+            if (!Belonging.MayActFor(session, loggedIn))
+            {
+                failure?.Invoke(ServerCall.SessionEnded);
+                return;
+            }
+
+            WebRequest? sent = null;
+            HandleRequest(() => sent = Post(body), host, success, Fail);
+
+            // An error record takes its status from the body, which a bare refusal lacks; whether to send again goes by it.
+            void Fail(APIError error)
+            {
+                if (error.status == 0 && sent is { StatusCode: > 0 })
+                    error.status = sent.StatusCode;
+                failure?.Invoke(error);
+            }
+        });
     }
 
     /// <summary>Takes an activity of the outside service off the list of those waiting.</summary>
@@ -121,6 +137,13 @@ public sealed class RunResource : Resource
     }
 
     public ExternalRunModel ToExternalRunModel(ExternalRunSource source) => new() { source = source, runPoints = SortedTrack() };
+
+    private static WebRequest Post(byte[] body)
+    {
+        var request = Authorized(GeneratePostRequest(RUNS_PATH, ""));
+        request.Body = body;
+        return request;
+    }
 
     private static void FindAt(string path, Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
         Query<RunResourceCollection, List<RunResource>>(
