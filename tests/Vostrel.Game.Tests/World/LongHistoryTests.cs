@@ -39,7 +39,11 @@ public sealed class LongHistoryTests : IDisposable
         RunResource? details = null;
         RunResource.GetRun(Context.ctx, run.id, answer => details = answer, error => Assert.Fail($"No details: {error}"));
         _pilot.WaitUntil(() => details != null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         RunResource.AddDetails(details!, run);
+
+        // Put in order and in the game's form as the answer was read, beside the frames.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
         Assert.Equal(loop.hexSurrounded, run.hexSurrounded);
         Assert.Equal(loop.hexPath.Count, run.hexPath.Count);
     }
