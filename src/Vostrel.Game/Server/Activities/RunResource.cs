@@ -93,8 +93,8 @@ public sealed class RunResource : Resource
     public void Save(Component host, Action? success, Action<APIError>? failure) => Save(host, () => this, success, failure);
 
     /// <summary>
-    /// Posts the record that <paramref name="build"/> makes. It is made and written beside the game's frames, since a day's
-    /// track is a good part of a second's work, and goes with the token of the session in which it was begun or not at all.
+    /// Posts the record that <paramref name="build"/> makes. It is made and written beside the game's frames, since writing a
+    /// day's track takes a tenth of a second or more, and goes with the token of the session in which it was begun or not at all.
     /// </summary>
     public static void Save(Component host, Func<RunResource> build, Action? success, Action<APIError>? failure)
     {
