@@ -65,6 +65,7 @@ public sealed class HistoryPlays : Playthrough
         pilot.FinishRun();
         pilot.LeaveResults();
         pilot.WaitUntil(() => !State.runState.IsRunning());
+        var walked = Assert.Single(History.GetRuns());
         Restart();
         var past = Assert.Single(History.GetRuns());
         Assert.Empty(past.path);
@@ -75,7 +76,10 @@ public sealed class HistoryPlays : Playthrough
         pilot.Tap("0.5km");
         Assert.Equal((0, true), tapped);
         pilot.Expect("CALORIES");
-        Assert.NotEmpty(past.path);
+        Assert.Equal(
+            walked.path.Select(point => (point.generated, point.lat, point.lon, point.velocity, point.timestamp, point.horizontalAccuracy)),
+            past.path.Select(point => (point.generated, point.lat, point.lon, point.velocity, point.timestamp, point.horizontalAccuracy)));
+        Assert.Equal(walked.hexPath.Select(hex => (hex.x, hex.y, hex.time, hex.speed)), past.hexPath.Select(hex => (hex.x, hex.y, hex.time, hex.speed)));
         pilot.WaitUntil(() => Stage.World.GetComponentsInChildren<RunFlagView>().Count() == 2, seconds: 0.5);
         pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup, seconds: 1);
 
@@ -90,7 +94,8 @@ public sealed class HistoryPlays : Playthrough
 
         Restart();
         var track = Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder));
-        File.WriteAllText(track, "torn");
+        var whole = File.ReadAllBytes(track);
+        File.WriteAllBytes(track, whole[..(whole.Length / 2)]);
         OpenHistory();
         pilot.Tap("0.5km");
         pilot.WaitUntil(() => pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));

@@ -8,6 +8,9 @@ namespace Vostrel.Game.Runs.History;
 /// </summary>
 public sealed class RunTrackArchive
 {
+    /// <summary>Points of a track, a megabyte of them or so, after which its reading collects the young heap.</summary>
+    private const int POINTS_A_SLICE = 16_000;
+
     private readonly string folder = LocalSave.save.RunTrackFolder;
 
     /// <summary>Brings the files in line with the history, and answers the records to save in its place.</summary>
@@ -84,13 +87,64 @@ public sealed class RunTrackArchive
 
         try
         {
-            return SaveCodec.Decode<Track>(File.ReadAllBytes(file)) is { path: [_, ..], hexPath: not null } track ? track : null;
+            return Decode(File.ReadAllBytes(file)) is ([_, ..] path, { } hexPath) ? new Track(path, hexPath) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning("[RunTrackArchive] Failed to read a track. " + error.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Reads a track a point at a time, and collects the young heap after every slice of points. Left to itself, the runtime
+    /// would keep a day's track young until a collection on the game's thread, which would then move all of it in one frame.
+    /// </summary>
+    private static (List<RunPointModel>? Path, List<RunHexModel>? HexPath) Decode(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.Null)
+            return (null, null);
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("A track is not a record.");
+
+        (List<RunPointModel>? path, List<RunHexModel>? hexPath) = (null, null);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isPath = reader.ValueTextEquals(nameof(Track.path)), isHexPath = reader.ValueTextEquals(nameof(Track.hexPath));
+            reader.Read();
+            if (isPath)
+                path = DecodePoints(ref reader);
+            else if (isHexPath)
+                hexPath = SaveCodec.Decode<List<RunHexModel>>(ref reader);
+            else
+                reader.Skip();
+        }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
+            throw new JsonException("A track ends before its record does.");
+        return (path, hexPath);
+    }
+
+    private static List<RunPointModel>? DecodePoints(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return null;
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new JsonException("A track's points are not a list.");
+
+        var points = new List<RunPointModel>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            points.Add(SaveCodec.Decode<RunPointModel>(ref reader)!);
+            if (points.Count % POINTS_A_SLICE == 0)
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
+
+        if (reader.TokenType != JsonTokenType.EndArray)
+            throw new JsonException("A track ends before its points do.");
+        return points;
     }
 
     private static void Fill(RunSummaryModel run, Track? track)
