@@ -11,6 +11,12 @@ public sealed class RunTrackArchive
     /// <summary>Points of a track, a megabyte of them or so, after which its reading collects the young heap.</summary>
     private const int POINTS_A_SLICE = 16_000;
 
+    /// <summary>
+    /// Points after which a track is read without such collections: one longer than the young heap makes the runtime collect
+    /// often enough by itself as it is read, and each collection more would only hold the game.
+    /// </summary>
+    private const int POINTS_PACED = 200_000;
+
     private readonly string folder = LocalSave.save.RunTrackFolder;
 
     /// <summary>Brings the files in line with the history, and answers the records to save in its place.</summary>
@@ -138,7 +144,7 @@ public sealed class RunTrackArchive
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             points.Add(SaveCodec.Decode<RunPointModel>(ref reader)!);
-            if (points.Count % POINTS_A_SLICE == 0)
+            if (points.Count % POINTS_A_SLICE == 0 && points.Count <= POINTS_PACED)
                 GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         }
 
