@@ -117,8 +117,8 @@ internal static class LoadMeasurements
 
     /// <summary>
     /// A walk of one fix a second, a day of it or more, made into a run by the game's own processing and kept in the history;
-    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in; and opened
-    /// once more after a restart, when its track is on the device alone. Every frame is timed on the game's own thread, the
+    /// then opened from the history, which draws it whole, replayed, and replayed again and skipped a second in; and opened again
+    /// after a restart, when its track must first be read from its file. Every frame is timed on the game's own thread, the
     /// tap's among them.
     /// </summary>
     private static void LongRunReplay(int points)
@@ -160,10 +160,11 @@ internal static class LoadMeasurements
             frames.Add((last - now, lastCollections - collections, lastPaused - paused, lastAllocated - allocated, kept));
         }
 
+        string distance = $"{run.distanceRun / 1000:0.0}km";
         pilot.Host.FrameEnded += End;
         try
         {
-            var row = pilot.Reach($"{run.distanceRun / 1000:0.0}km");
+            var row = pilot.Reach(distance);
             Phase("opened from the history", () =>
             {
                 pilot.Tap(row);
@@ -191,23 +192,22 @@ internal static class LoadMeasurements
             pilot.Host.FrameEnded -= End;
         }
 
-        // A run of an earlier session: the history holds its figures, and the device its track.
+        // A later session: the history holds the run's figures, and the track waits in its own file.
         pilot.Restart();
-        pilot.WaitForGame();
         pilot.WaitUntil(OnTheMap);
         DismissScreens(pilot);
         pilot.Tap("@Settings");
         pilot.Tap("Activity history");
-        var restarted = (RunMapController)Map.map.controller;
-        var kept = pilot.Reach($"{run.distanceRun / 1000:0.0}km");
+        map = (RunMapController)Map.map.controller;
+        var later = pilot.Reach(distance);
+        var past = MainManager.stateManager.runHistoryState.GetRuns().Single();
         pilot.Host.FrameEnded += End;
         try
         {
             Phase("opened after a restart", () =>
             {
-                pilot.Tap(kept);
-                pilot.WaitUntil(() => restarted.isReplay, seconds: 120);
-                pilot.WaitUntil(() => !restarted.isReplay, seconds: 120);
+                pilot.Tap(later);
+                pilot.WaitUntil(() => past.path.Count > 0 && !map.isReplay, seconds: 120);
                 pilot.Wait(1);
             });
         }

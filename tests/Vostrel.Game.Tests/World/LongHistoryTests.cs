@@ -1,4 +1,5 @@
 using Vostrel.Pilot;
+using Vostrel.Pilot.Network;
 
 namespace Vostrel.Game.Tests.World;
 
@@ -38,7 +39,11 @@ public sealed class LongHistoryTests : IDisposable
         RunResource? details = null;
         RunResource.GetRun(Context.ctx, run.id, answer => details = answer, error => Assert.Fail($"No details: {error}"));
         _pilot.WaitUntil(() => details != null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         RunResource.AddDetails(details!, run);
+
+        // Put in order and in the game's form as the answer was read, beside the frames.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
         Assert.Equal(loop.hexSurrounded, run.hexSurrounded);
         Assert.Equal(loop.hexPath.Count, run.hexPath.Count);
     }
@@ -139,6 +144,47 @@ public sealed class LongHistoryTests : IDisposable
         // On the game's thread, each text of the account would be made twice over as it is read and again as it is written:
         // some 60 MB for the note alone.
         Assert.InRange(allocated, 0, noteLength / 4);
+    }
+
+    /// <summary>
+    /// A long run that waits to be sent from an earlier session has its track in a file of its own: it is read, and the record
+    /// written, beside the game's frames. On the game's thread the track alone would be some 20 MB of objects and text.
+    /// </summary>
+    [Fact]
+    public void AWaitingRunOfAnEarlierSessionIsReadAndWrittenBesideTheGamesFrames()
+    {
+        const int points = 100_000;
+        SignUp();
+        var run = Loop(10, start: 1_700_000_000);
+        run.path = [.. Enumerable.Range(0, points).Select(second => new RunPointModel
+        {
+            lat = 52 + second * 1e-6,
+            lon = 13 + second * 1e-6,
+            timestamp = 1_700_000_000 + second,
+            velocity = 1.4f,
+        })];
+        (run.requireSend, run.effectsApplied) = (true, true);
+        using (_pilot.Network.Break(RunPost, Fault.Answer(507, "")))
+        {
+            State.runHistoryState.RegisterRun(run);
+            _pilot.WaitUntil(() => _pilot.HasLogged("[RunSyncer] Failed to sync server"), seconds: 30);
+            RestartToTheGame();
+        }
+
+        var waiting = Assert.Single(State.runHistoryState.GetRuns());
+        Assert.Empty(waiting.path);
+        long most = 0;
+        while (waiting.requireSend)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _pilot.Step();
+            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(points, Json.Read<RunResource>(_pilot.Network.Sent(RunPost)[^1].RequestText)!.runDataPoints.Count);
+        // The frames of a start that has just come to the game make a few megabytes of their own.
+        Assert.InRange(most, 0, 8 * 1024 * 1024);
+        Assert.Equal(points, waiting.path.Count);
     }
 
     /// <summary>A ride once round a square of hexes, each side <paramref name="side"/> long, as the game would submit it.</summary>

@@ -23,7 +23,7 @@ public sealed class HistoryPlays : Playthrough
         pilot.Expect("JUNE 2026");
         pilot.Tap("3.2km");
         pilot.Expect("SPLITS");
-        Assert.Equal(2, Stage.World.GetComponentsInChildren<RunFlagView>().Count());
+        pilot.WaitUntil(() => Stage.World.GetComponentsInChildren<RunFlagView>().Count() == 2, seconds: 0.5);
 
         // The whole run is framed in the middle of the map between the title and the panel of figures.
         pilot.Wait(2);
@@ -50,6 +50,58 @@ public sealed class HistoryPlays : Playthrough
         bool markerUnder = Stage.World.GetComponentsInChildren<MapIndicatorView>()
             .Any(marker => marker.Node.ActiveInHierarchy && marker.Element.ScreenRect.Overlaps(hint.ScreenRect));
         Assert.True(hint.Opacity == 1 || markerUnder);
+    }
+
+    /// <summary>
+    /// A track kept on the device is read beside the frames, as a long one takes seconds to decode: the spinner shows in the
+    /// frame of the tap, as for a run fetched from the server, and the run comes after it. Left meanwhile, the page shows
+    /// nothing of the run; a damaged track leaves the run as one without a track.
+    /// </summary>
+    [Fact]
+    public void A_run_of_an_earlier_session_is_read_beside_the_frames_behind_the_spinner()
+    {
+        pilot.StartRun();
+        pilot.WalkSouth(0.5);
+        pilot.FinishRun();
+        pilot.LeaveResults();
+        pilot.WaitUntil(() => !State.runState.IsRunning());
+        var walked = Assert.Single(History.GetRuns());
+        Restart();
+        var past = Assert.Single(History.GetRuns());
+        Assert.Empty(past.path);
+
+        OpenHistory();
+        (int Points, bool Spinner)? tapped = null;
+        RunHistoryPageView.Instance!.onRunClick += run => tapped = (run.path.Count, Ui.foregroundPopup.showingPopup);
+        pilot.Tap("0.5km");
+        Assert.Equal((0, true), tapped);
+        pilot.Expect("CALORIES");
+        Assert.Equal(
+            walked.path.Select(point => (point.generated, point.lat, point.lon, point.velocity, point.timestamp, point.horizontalAccuracy)),
+            past.path.Select(point => (point.generated, point.lat, point.lon, point.velocity, point.timestamp, point.horizontalAccuracy)));
+        Assert.Equal(walked.hexPath.Select(hex => (hex.x, hex.y, hex.time, hex.speed)), past.hexPath.Select(hex => (hex.x, hex.y, hex.time, hex.speed)));
+        pilot.WaitUntil(() => Stage.World.GetComponentsInChildren<RunFlagView>().Count() == 2, seconds: 0.5);
+        pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup, seconds: 1);
+
+        Restart();
+        OpenHistory();
+        RunHistoryPageView.Instance!.onRunClick += _ => Ui.SwitchMode<NormalRootController>();
+        pilot.Tap("0.5km");
+        pilot.Wait(1);
+        Assert.False(Ui.foregroundPopup.showingPopup);
+        Assert.Empty(Map.map.hexMapView.RunDots);
+        Assert.False(pilot.Shows("CALORIES"));
+
+        Restart();
+        var track = Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder));
+        var whole = File.ReadAllBytes(track);
+        File.WriteAllBytes(track, whole[..(whole.Length / 2)]);
+        OpenHistory();
+        pilot.Tap("0.5km");
+        pilot.WaitUntil(() => pilot.HasLogged("[RunHistoryRootController] Can't fetch run details"));
+        Assert.True(pilot.HasLogged("[RunTrackArchive] Failed to read a track"));
+        pilot.WaitUntil(() => !Ui.foregroundPopup.showingPopup, seconds: 1);
+        Assert.True(pilot.Shows("JUNE 2026"));
     }
 
     [Fact]

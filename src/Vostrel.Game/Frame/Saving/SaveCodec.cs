@@ -183,6 +183,9 @@ public static class SaveCodec
     /// <exception cref="JsonException">The bytes do not hold a <typeparamref name="T"/>.</exception>
     public static T? Decode<T>(byte[] bytes) => JsonSerializer.Deserialize<T>(bytes, Options);
 
+    /// <summary>Reads the value that the reader stands on, and leaves it on the value's last token.</summary>
+    public static T? Decode<T>(ref Utf8JsonReader reader) => JsonSerializer.Deserialize<T>(ref reader, Options);
+
     private static void DescribeRecord(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object || Nullable.GetUnderlyingType(info.Type) is not null)

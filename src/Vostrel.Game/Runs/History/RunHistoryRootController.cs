@@ -13,7 +13,7 @@ public sealed class RunHistoryRootController : RootUIController
 
     public override DisplayMode mode => DisplayMode.RUN;
 
-    /// <summary>A run's track is being asked for, and the spinner shows until it comes.</summary>
+    /// <summary>A run's track is being read or asked for, and the spinner shows until it comes.</summary>
     private bool _fetchingDetails => _spinnerId is not null;
 
     /// <summary>Null once a player reset has replaced the map.</summary>
@@ -51,46 +51,42 @@ public sealed class RunHistoryRootController : RootUIController
         if (_fetchingDetails || _dead)
             return;
 
-        if (state.runHistoryState.ReadTrack(run) is { } reading)
-            ReadTrack(run, reading);
-        else
-            Open(run);
-    }
-
-    private void Open(RunSummaryModel run)
-    {
         if (run.path.Count > 0)
             Show(run);
-        else if (run.id != 0)
-            FetchDetails(run);
+        else if (state.runHistoryState.HasTrackToLoad(run))
+            LoadTrack(run);
         else
-            Log.Error("[RunHistoryRootController] Can't fetch run details");
+            FetchDetails(run);
     }
 
-    /// <summary>The track of a long run kept on this device takes seconds to read, and meanwhile the spinner shows.</summary>
-    private void ReadTrack(RunSummaryModel run, Job<RunTrackArchive.Track?> reading)
+    /// <summary>A track kept on this device is read beside the frames, behind the spinner, as one from the server is fetched.</summary>
+    private void LoadTrack(RunSummaryModel run)
     {
-        _spinnerId = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
-        StartRoutine(Read());
-
-        IEnumerator Read()
+        Wait();
+        state.runHistoryState.LoadTrack(run, UnlessEnded(() =>
         {
-            if (!reading.IsDone)
-                yield return reading;
-
-            var track = reading.Finish();
-            if (_dead)
-                yield break;
+            if (run.path.Count == 0)
+            {
+                // The file was damaged or gone: as for a run that this device never kept.
+                FetchDetails(run);
+                return;
+            }
 
             StopWaiting();
-            state.runHistoryState.GiveTrack(run, track);
-            Open(run);
-        }
+            Show(run);
+        }));
     }
 
     private void FetchDetails(RunSummaryModel run)
     {
-        _spinnerId = uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
+        if (run.id == 0)
+        {
+            StopWaiting();
+            Log.Error("[RunHistoryRootController] Can't fetch run details");
+            return;
+        }
+
+        Wait();
         RunResource.GetRun(Context.ctx, run.id, UnlessEnded<RunResource>(FetchCastles), UnlessEnded<APIError>(Fail));
 
         void FetchCastles(RunResource details)
@@ -113,11 +109,19 @@ public sealed class RunHistoryRootController : RootUIController
         }
     }
 
+    private Action UnlessEnded(Action handler) => () =>
+    {
+        if (!_dead)
+            handler();
+    };
+
     private Action<T> UnlessEnded<T>(Action<T> handler) => answer =>
     {
         if (!_dead)
             handler(answer);
     };
+
+    private void Wait() => _spinnerId ??= uiManager.foregroundPopup.ShowPopup(store.spinnerPopup);
 
     private void StopWaiting()
     {

@@ -150,12 +150,11 @@ public sealed class RunHistoryState : State
     /// <summary>Gives a run its track back, if this device has it. Otherwise the server does.</summary>
     public void LoadTrack(RunSummaryModel run) => _tracks.Restore(run);
 
-    /// <summary>Reads a run's track from this device beside the frames; null when the device has none for it.</summary>
-    public Job<RunTrackArchive.Track?>? ReadTrack(RunSummaryModel run) =>
-        _tracks.Kept(run) is { } file ? new Job<RunTrackArchive.Track?>(() => RunTrackArchive.Read(file)) : null;
+    /// <summary>Whether the run lacks its track and this device has it, to be read by <see cref="LoadTrack(RunSummaryModel, Action)"/>.</summary>
+    public bool HasTrackToLoad(RunSummaryModel run) => _tracks.Holds(run);
 
-    /// <summary>Gives a run the track that <see cref="ReadTrack"/> read, unless it has one by now.</summary>
-    public void GiveTrack(RunSummaryModel run, RunTrackArchive.Track? track) => RunTrackArchive.Give(run, track);
+    /// <summary>As <see cref="LoadTrack(RunSummaryModel)"/>, beside the frames; <paramref name="done"/> is told in a later frame.</summary>
+    public void LoadTrack(RunSummaryModel run, Action done) => _tracks.Restore(Context.ctx, run, done);
 
     private void SendRuns()
     {
@@ -169,11 +168,15 @@ public sealed class RunHistoryState : State
     private void Send(RunSummaryModel run)
     {
         _sendingRuns.Add(run);
-        LoadTrack(run);
-        RunResource.FromRunSummaryModel(run).Save(Context.ctx, Sent, Failed);
+
+        // The record is made on the worker, from a copy that it gives the track of its file, if need be, without touching the
+        // run; what it read stays with the run, as the next try would read it again.
+        var whole = run.Copy();
+        RunResource.Save(Context.ctx, () => RunResource.FromRunSummaryModel(_tracks.Restored(whole)), Sent, Failed);
 
         void Sent()
         {
+            RunTrackArchive.Keep(run, whole);
             _sendingRuns.Remove(run);
             run.requireSend = false;
             MarkChanged();
@@ -181,6 +184,7 @@ public sealed class RunHistoryState : State
 
         void Failed(APIError error)
         {
+            RunTrackArchive.Keep(run, whole);
             _sendingRuns.Remove(run);
             if (!error.refusedForGood)
             {

@@ -160,6 +160,9 @@ public sealed class RunSummaryModel
 
     public void SetAsComplete() => partialRun = false;
 
+    /// <summary>A copy that shares the lists of this record, for work that reads them and puts others in the copy's place.</summary>
+    public RunSummaryModel Copy() => (RunSummaryModel)MemberwiseClone();
+
     /// <summary>A partial copy, as the server lists a run: the figures, and the loop of a run that the server does not have.</summary>
     public RunSummaryModel WithoutTrack()
     {

@@ -33,6 +33,10 @@ public sealed class RunResource : Resource
     public List<RunHexResource> runHexes = [];
     public List<RunDataPointResource> runDataPoints = [];
 
+    /// <summary>What <see cref="AddDetails"/> gives a run, when it was made as the answer was read.</summary>
+    [NonSerialized]
+    private Details? _details;
+
     public bool stravaRun => stravaActivityId != 0;
 
     public static void Find(Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
@@ -47,7 +51,7 @@ public sealed class RunResource : Resource
         Query<RunResourceContainer, RunResource>(
             () => Authorized(GenerateGetRequest(Invariant($"/player/run/detail/{runId}"))),
             host,
-            answer => answer.run,
+            answer => answer.run?.WithDetailsRead(),
             success,
             failure,
             bulky: true,
@@ -71,11 +75,13 @@ public sealed class RunResource : Resource
     /// </summary>
     public static void AddDetails(RunResource details, RunSummaryModel run)
     {
-        run.path = details.SortedTrack();
-        run.hexPath = [.. details.runHexes.Where(hex => !hex.loopHex).OrderBy(hex => hex.time).Select(hex => hex.ToRunHexModel())];
-        if (details.runHexes.Count > 0)
+        // Each run is given lists of its own.
+        var (track, path, loop) = details._details ?? details.ReadDetails();
+        details._details = null;
+        (run.path, run.hexPath) = (track, path);
+        if (loop is not null)
         {
-            run.hexSurrounded = [.. details.runHexes.Where(hex => hex.loopHex).Select(hex => hex.ToPoint())];
+            run.hexSurrounded = loop;
         }
 
         if (run.path.Count > 0)
@@ -84,19 +90,35 @@ public sealed class RunResource : Resource
         }
     }
 
-    public void Save(Component host, Action? success, Action<APIError>? failure)
-    {
-        string body = Json.Write(this);
-        WebRequest? sent = null;
-        HandleRequest(() => sent = Authorized(GeneratePostRequest(RUNS_PATH, body)), host, success, Fail);
+    public void Save(Component host, Action? success, Action<APIError>? failure) => Save(host, () => this, success, failure);
 
-        // An error record takes its status from the body, which a bare refusal lacks; whether to send again goes by it.
-        void Fail(APIError error)
+    /// <summary>
+    /// Posts the record that <paramref name="build"/> makes. It is made and written beside the game's frames, since writing a
+    /// day's track takes a tenth of a second or more, and goes with the token of the session in which it was begun or not at all.
+    /// </summary>
+    public static void Save(Component host, Func<RunResource> build, Action? success, Action<APIError>? failure)
+    {
+        var session = SessionResource.GetSession();
+        bool loggedIn = SessionResource.LoggedIn();
+        host.RunJob(() => Json.WriteUtf8(build()), body =>
         {
-            if (error.status == 0 && sent is { StatusCode: > 0 })
-                error.status = sent.StatusCode;
-            failure?.Invoke(error);
-        }
+            if (!Belonging.MayActFor(session, loggedIn))
+            {
+                failure?.Invoke(ServerCall.SessionEnded);
+                return;
+            }
+
+            WebRequest? sent = null;
+            HandleRequest(() => sent = Post(body), host, success, Fail);
+
+            // An error record takes its status from the body, which a bare refusal lacks; whether to send again goes by it.
+            void Fail(APIError error)
+            {
+                if (error.status == 0 && sent is { StatusCode: > 0 })
+                    error.status = sent.StatusCode;
+                failure?.Invoke(error);
+            }
+        });
     }
 
     /// <summary>Takes an activity of the outside service off the list of those waiting.</summary>
@@ -122,10 +144,31 @@ public sealed class RunResource : Resource
 
     public ExternalRunModel ToExternalRunModel(ExternalRunSource source) => new() { source = source, runPoints = SortedTrack() };
 
+    private static WebRequest Post(byte[] body)
+    {
+        var request = Authorized(GeneratePostRequest(RUNS_PATH, ""));
+        request.Body = body;
+        return request;
+    }
+
     private static void FindAt(string path, Component host, Action<List<RunResource>> success, Action<APIError>? failure) =>
         Query<RunResourceCollection, List<RunResource>>(
             () => Authorized(GenerateGetRequest(path)), host, answer => answer.runs, success, failure, bulky: true);
 
+    /// <summary>A day's track is tens of thousands of points to sort and make anew: done as the answer is read, beside the frames.</summary>
+    private RunResource WithDetailsRead()
+    {
+        _details = ReadDetails();
+        return this;
+    }
+
+    private Details ReadDetails() => new(
+        SortedTrack(),
+        [.. runHexes.Where(hex => !hex.loopHex).OrderBy(hex => hex.time).Select(hex => hex.ToRunHexModel())],
+        runHexes.Count > 0 ? [.. runHexes.Where(hex => hex.loopHex).Select(hex => hex.ToPoint())] : null);
+
     private List<RunPointModel> SortedTrack() =>
         [.. runDataPoints.OrderBy(point => point.timestamp).Select(point => point.ToRunPointModel())];
+
+    private sealed record Details(List<RunPointModel> Track, List<RunHexModel> Path, List<Point>? Loop);
 }
