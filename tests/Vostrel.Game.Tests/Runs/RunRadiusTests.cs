@@ -34,6 +34,10 @@ public sealed class RunRadiusTests
             ["round the pole, far wider than the scale of its latitudes"] =
                 [.. Enumerable.Range(0, 2_000).Select(_ => (80 + random.NextDouble() * 9, random.NextDouble() * 360 - 180))],
             ["across the date line"] = [.. Line(2_000, -16, 179.9, 0.00001, 0.0001)],
+            ["across the equator, with a point on it inside corners so far north and south that they make less of its longitudes"] =
+                [.. Sampled(
+                    [(80, -100), (-80, -100), (80, -60), (-80, -60), (0, -80), (80, -100), (80, -100), (80, -100), .. Enumerable.Repeat((0.0, 10.0), 8)],
+                    [.. Enumerable.Repeat((0.0, 100.0), 8), .. Enumerable.Repeat((0.0, 10.0), 8)])],
         };
     }
 
@@ -87,6 +91,10 @@ public sealed class RunRadiusTests
 
         return widest;
     }
+
+    /// <summary>A track whose every fifth point is the next of the firsts, and the point after it the next of the seconds.</summary>
+    private static IEnumerable<(double, double)> Sampled(List<(double, double)> firsts, List<(double, double)> seconds) =>
+        firsts.Zip(seconds, (first, second) => new[] { first, second, first, first, first }).SelectMany(points => points);
 
     private static IEnumerable<(double, double)> Line(int points, double lat, double lon, double north, double east) =>
         Enumerable.Range(0, points).Select(i => (lat + i * north, lon + i * east));

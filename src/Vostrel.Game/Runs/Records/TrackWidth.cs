@@ -266,7 +266,7 @@ internal static class TrackWidth
         public float MetresTo(Spot other) => LatLonMath.LatLonDistance(Lat, Lon, Scale, other.Lat, other.Lon);
     }
 
-    /// <summary>The bounds of some points, and the greatest scale among their latitudes.</summary>
+    /// <summary>The bounds of some points, and the greatest scale of the latitudes that they span.</summary>
     private readonly record struct Box(float MinLat, float MaxLat, float MinLon, float MaxLon, float Scale)
     {
         public static Box Of(ReadOnlySpan<Spot> points)
@@ -278,6 +278,10 @@ internal static class TrackWidth
                 (minLon, maxLon) = (Math.Min(minLon, point.Lon), Math.Max(maxLon, point.Lon));
                 scale = Math.Max(scale, Math.Abs(point.Scale));
             }
+
+            // Inside a hull that spans the equator may lie points whose scale is above that of every corner.
+            if (minLat <= 0 && maxLat >= 0)
+                scale = 1;
 
             return new Box(minLat, maxLat, minLon, maxLon, scale);
         }
