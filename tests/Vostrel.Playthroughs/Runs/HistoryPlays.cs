@@ -104,8 +104,11 @@ public sealed class HistoryPlays : Playthrough
         Assert.True(pilot.Shows("JUNE 2026"));
     }
 
-    [Fact]
-    public void A_past_run_whose_kept_track_cannot_be_read_is_only_logged_and_leaves_the_history_as_it_was()
+    [Theory]
+    [InlineData("{\"path\": [")]
+    [InlineData("{\"path\": [null], \"hexPath\": []}")]
+    [InlineData("{\"path\": [{\"lat\": 52, \"lon\": 13, \"timestamp\": 1}], \"hexPath\": [null]}")]
+    public void A_past_run_whose_kept_track_cannot_be_read_is_only_logged_and_leaves_the_history_as_it_was(string damaged)
     {
         pilot.StartRun();
         pilot.WalkSouth(0.5);
@@ -113,7 +116,7 @@ public sealed class HistoryPlays : Playthrough
         pilot.LeaveResults();
         pilot.WaitUntil(() => !State.runState.IsRunning());
         Restart();
-        File.WriteAllText(Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder)), "{\"path\": [");
+        File.WriteAllText(Assert.Single(Directory.GetFiles(LocalSave.save.RunTrackFolder)), damaged);
 
         OpenHistory();
         pilot.Tap("0.5km");

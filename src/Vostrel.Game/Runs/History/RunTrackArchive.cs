@@ -130,6 +130,8 @@ public sealed class RunTrackArchive
 
         if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
             throw new JsonException("A track ends before its record does.");
+        if (hexPath is not null && hexPath.Contains(null!))
+            throw new JsonException("A track holds an empty hex.");
         return (path, hexPath);
     }
 
@@ -143,7 +145,7 @@ public sealed class RunTrackArchive
         var points = new List<RunPointModel>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            points.Add(SaveCodec.Decode<RunPointModel>(ref reader)!);
+            points.Add(SaveCodec.Decode<RunPointModel>(ref reader) ?? throw new JsonException("A track holds an empty point."));
             if (points.Count % POINTS_A_SLICE == 0 && points.Count <= POINTS_PACED)
                 GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         }
