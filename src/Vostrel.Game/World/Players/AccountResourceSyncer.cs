@@ -137,10 +137,11 @@ public sealed class AccountResourceSyncer : IDisposable
     }
 
     /// <summary>
-    /// An upload of a long account leaves copies of it behind on both sides of the embedded server: arrays of its whole length,
-    /// and the pieces and records that it was written and read in, which lived long enough to reach the oldest generation.
-    /// Only a collection of the whole heap frees them, and the runtime, left to its budget, comes to it after several uploads,
-    /// with the process hundreds of megabytes larger by then. One is begun now, in the background, beside the game's frames.
+    /// An upload of a long account leaves copies of it behind on the server's side of the embedded server: the body as it came,
+    /// the hexes that it was read into and the list that it stored in place of the last, which lived long enough to reach the
+    /// oldest generation. Only a collection of the whole heap frees them, and the runtime, left to its budget, comes to it
+    /// after several uploads, with the process hundreds of megabytes larger by then. One is begun now, in the background,
+    /// beside the game's frames; <see cref="AccountResource.Save"/> begins another once the body is written.
     /// </summary>
     private static void LetGoOfUpload() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
