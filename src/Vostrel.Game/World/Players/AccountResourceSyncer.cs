@@ -137,9 +137,9 @@ public sealed class AccountResourceSyncer : IDisposable
     }
 
     /// <summary>
-    /// An upload of a long account leaves copies of it behind on the server's side of the embedded server: the body as it came,
-    /// the hexes that it was read into and the list that it stored in place of the last, which lived long enough to reach the
-    /// oldest generation. Only a collection of the whole heap frees them, and the runtime, left to its budget, comes to it
+    /// An upload of a long account leaves copies of it behind in the embedded server, which runs in the game's process: the body
+    /// as it came, the hexes that it was read into and the list that it stored in place of the last, which lived long enough to
+    /// reach the oldest generation. Only a collection of the whole heap frees them, and the runtime, left to its budget, comes to it
     /// after several uploads, with the process hundreds of megabytes larger by then. One is begun now, in the background,
     /// beside the game's frames; <see cref="AccountResource.Save"/> begins another once the body is written.
     /// </summary>
