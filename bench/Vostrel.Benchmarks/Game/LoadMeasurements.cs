@@ -356,6 +356,7 @@ internal static class LoadMeasurements
         var frames = new double[60 * 60];
         var own = new double[frames.Length];
         long peak = 0;
+        using var pauses = new CollectionPauses();
         for (int i = 0; i < frames.Length; i++)
         {
             double cpu = ThreadClock.IsAvailable ? ThreadClock.Now() : 0;
@@ -370,6 +371,7 @@ internal static class LoadMeasurements
             }
         }
 
+        var paused = pauses.Pauses;
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         long record = pilot.Network.Exchanges.Sum(exchange => (long)(exchange.Request.Body?.Length ?? 0) + exchange.Response.Data.Length);
         double work = frames.Sum() / 1000;
@@ -384,7 +386,9 @@ internal static class LoadMeasurements
             $"frame {slowestStart:0.00} ms on the game's own thread; a minute of " +
             $"play cost {work:0.00} s of work, median frame {frames[frames.Length / 2]:0.00} ms, slowest {frames[^1]:0.00} ms " +
             $"(on the game's own thread {own[own.Length / 2]:0.00} and {own[^1]:0.00} ms, {own.Count(ms => ms > 16.7)} frames over 16.7 ms, " +
-            $"the slowest five {string.Join(" ", own.TakeLast(5).Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}); heap " +
+            $"the slowest five {string.Join(" ", own.TakeLast(5).Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}); " +
+            $"the runtime's collections paused every thread {paused.Count} times, {paused.Sum():0} ms in all, the longest " +
+            $"{paused.DefaultIfEmpty().Max():0.0} ms, {paused.Count(ms => ms > 16.7)} over 16.7 ms; heap " +
             $"after {heap / 1048576.0:0} MB, process at most {peak / 1048576.0:0} MB, the record of exchanges {record / 1048576.0:0} MB; the account {pilot.Network.Sent(fetch)[^1].Response.Data.Length / 1048576.0:0.00} MB, " +
             $"the upload {uploads[^1].Request.Body!.Length / 1048576.0:0.00} MB ({string.Join(", ", uploads.TakeLast(6).Select(u => u.Response.StatusCode))}); " +
             $"the save on the device {saved / 1048576.0:0.0} MB");

@@ -67,7 +67,13 @@ public sealed class AccountResource : AccountResourceBase
     public static void BasicFetch(Component host, Action<AccountResource> success, Action<APIError>? failure) =>
         Get("/account/basic", host, success, failure);
 
-    /// <param name="complete">Fills in the rest of the record beside the game's frames, just before it is written.</param>
+    /// <summary>The bytes of an account, some 50,000 hexes, from which what its upload leaves behind is worth a collection.</summary>
+    private const int LARGE_BODY = 4_000_000;
+
+    /// <param name="complete">
+    /// Fills in the rest of the record beside the game's frames, just before it is written: the hexes, which are let go of once
+    /// the record is written.
+    /// </param>
     public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
     {
         // Years of play make a large record, which is written beside the game's frames; it is the record of the player who
@@ -75,9 +81,29 @@ public sealed class AccountResource : AccountResourceBase
         var session = SessionResource.GetSession();
         bool loggedIn = SessionResource.LoggedIn();
         host.RunJob(
-            () => Json.WriteUtf8(WithRest(complete)),
+            () =>
+            {
+                var written = Json.WriteUtf8(WithRest(complete));
+
+                // What was filled in for the writing alone is let go of with the writing, rather than kept until the answer.
+                if (complete != null)
+                {
+                    playerHexes = [];
+                }
+
+                return written;
+            },
             body =>
             {
+                // The fetch that came before, the pieces that the body was written in and the hexes written are all let go of
+                // now: tens of megabytes for a long account, which lived long enough to reach the oldest generation, and which
+                // only a collection of the whole heap frees. Left to its budget, the runtime would let several uploads' worth
+                // pile up first. One is begun in the background, beside the game's frames.
+                if (body.Length >= LARGE_BODY)
+                {
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                }
+
                 if (Belonging.MayActFor(session, loggedIn))
                 {
                     HandleRequest(() => Put(body), host, success, failure);

@@ -13,6 +13,11 @@ public sealed class AccountResourceSyncer : IDisposable
     /// </summary>
     private const float UPLOAD_PATIENCE_SECONDS = 130;
 
+    /// <summary>
+    /// Hexes of an empire, an account of some 4 MB, from which what an upload leaves behind is worth a look at the whole heap.
+    /// </summary>
+    private const int LARGE_EMPIRE = 50_000;
+
     /// <summary>What a server answers a body larger than it takes.</summary>
     private const int TOO_LARGE = 413;
 
@@ -120,11 +125,25 @@ public sealed class AccountResourceSyncer : IDisposable
                     (_tooLarge, EmpireOutgrewServer) = (null, false);
                 }
 
+                if (upload.EmpireSent >= LARGE_EMPIRE)
+                {
+                    LetGoOfUpload();
+                }
+
                 done?.Invoke(sent);
             });
             upload.Start();
         }
     }
+
+    /// <summary>
+    /// An upload of a long account leaves copies of it behind in the embedded server, which runs in the game's process: the body
+    /// as it came, the hexes that it was read into and the list that it stored in place of the last, which lived long enough to
+    /// reach the oldest generation. Only a collection of the whole heap frees them, and the runtime, left to its budget, comes to it
+    /// after several uploads, with the process hundreds of megabytes larger by then. One is begun now, in the background,
+    /// beside the game's frames; <see cref="AccountResource.Save"/> begins another once the body is written.
+    /// </summary>
+    private static void LetGoOfUpload() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>The same empire, or a larger one, would only be refused again: the upload waits until the empire is smaller.</summary>
     private static bool StillTooLarge(StateManager state) =>
