@@ -129,6 +129,33 @@ public sealed class EndpointTests : ClientFixture
         Assert.Null(found[0].GetBuilding());
     }
 
+    // The record is written beside the frames, and another account logs in on this device meanwhile: the run is not sent
+    // with its token, and the caller hears that the session ended, so that the run keeps waiting for its own account.
+    [Fact]
+    public void ARunWhoseRecordIsWrittenWhileAnotherAccountLogsInIsNotSent()
+    {
+        SignUp();
+        var ada = SessionResource.GetSession();
+        SignUp("bea@example.com", "Bea");
+        var bea = SessionResource.GetSession();
+        SessionResource.SetSession(ada);
+        int posted = Pilot.Network.Sent("POST /api/player/runs").Count;
+        var run = new RunSummaryModel
+        {
+            path = [new() { lat = 48.1, lon = 14.3, timestamp = 1000 }, new() { lat = 48.11, lon = 14.3, timestamp = 1600 }],
+            hexPath = [new(1, 1, 1000, 2)],
+        };
+
+        var ended = Refusal((ok, fail) =>
+        {
+            RunResource.Save(Host, () => RunResource.FromRunSummaryModel(run), ok, fail);
+            SessionResource.SetSession(bea);
+        });
+
+        Assert.Equal(ServerCall.SESSION_ENDED, ended.error);
+        Assert.Equal(posted, Pilot.Network.Sent("POST /api/player/runs").Count);
+    }
+
     [Fact]
     public void AnUploadedRunReturnsInTheHistoryAndThenInDetail()
     {

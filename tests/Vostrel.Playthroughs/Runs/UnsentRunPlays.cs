@@ -314,6 +314,57 @@ public sealed class UnsentRunPlays : Playthrough
         Assert.Single(History.GetRuns());
     }
 
+    // The record of a waiting run is written beside the frames, and the session that began it ends meanwhile: a logout sends
+    // it first, a refused session keeps it aside. Either way it goes once, and never with the token of another account.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_whose_record_is_being_written_when_the_session_ends_goes_once_and_for_its_own_account(bool refused)
+    {
+        SignUp();
+        DismissScreens();
+        int posted = Accepted().Count;
+        HexGridMath.XYToLatLon(Here.x, Here.y, out float lat, out float lon);
+        History.RegisterRun(new RunSummaryModel
+        {
+            hexPath = [new RunHexModel(Here.x, Here.y, RunUtility.seconds - 60, 3)],
+            path = [.. Enumerable.Range(0, 20).Select(i => new RunPointModel { lat = lat, lon = lon + i * 1e-5, timestamp = RunUtility.seconds - 60 + i, velocity = 3 })],
+            requireSend = true,
+            effectsApplied = true,
+        });
+        pilot.Step();
+        Assert.Equal(posted, Accepted().Count);
+        if (refused)
+        {
+            using (pilot.Network.Break("/account.api/account", Fault.Answer(401, Refused)))
+            using (pilot.Network.Break(Posts, Fault.Answer(401, Refused)))
+            {
+                pilot.WaitUntil(() => !State.IsLoggedIn(), seconds: 30);
+            }
+        }
+        else
+        {
+            State.Logout();
+        }
+
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+        int beforeBea = pilot.Network.Sent(Posts).Count;
+        SignUp("bea@example.com", "Bea");
+        pilot.Wait(6);
+        Assert.Equal(beforeBea, pilot.Network.Sent(Posts).Count);
+        State.Logout();
+        pilot.WaitUntil(() => State.Initialized, seconds: 10);
+
+        LogIn();
+        pilot.WaitUntil(() => Accepted().Count > posted && History.GetRuns().All(run => !run.requireSend), seconds: 30);
+        pilot.Wait(6);
+        var sent = Assert.Single(Accepted().Skip(posted));
+        Assert.Equal(20, Json.Read<RunResource>(sent.RequestText)!.runDataPoints.Count);
+        Assert.Single(History.GetRuns());
+
+        List<Exchange> Accepted() => [.. pilot.Network.Sent(Posts).Where(exchange => exchange.Response.StatusCode == 200)];
+    }
+
     // The store is refused as damaged, which advises moving it away to begin anew, while a run waits for it.
     [Fact]
     public void A_session_of_a_store_begun_anew_waits_aside_with_its_runs_until_the_old_store_is_back()
