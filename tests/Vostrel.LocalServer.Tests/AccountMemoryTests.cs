@@ -1,5 +1,7 @@
 using System.Diagnostics.Tracing;
 using System.Text;
+using Vostrel.LocalServer.Accounts;
+using Vostrel.LocalServer.Http;
 
 namespace Vostrel.LocalServer.Tests;
 
@@ -33,6 +35,21 @@ public sealed class AccountMemoryTests : IDisposable
 
         Assert.Equal(200, status);
         Assert.Contains($"\"playerHexes\":{empire},", fetched);
+    }
+
+    [Fact]
+    public void The_hexes_of_an_upload_share_their_building_and_district_texts()
+    {
+        var hexes = WireFormat.Read<List<EmpireHex>>(Empire());
+
+        Assert.All(hexes, hex => Assert.Same(hexes[hex.BuildingType == "0" ? 1 : 0].BuildingType, hex.BuildingType));
+        Assert.All(hexes, hex => Assert.Same(hexes[hex.DistrictType == "-1" ? 1 : 0].DistrictType, hex.DistrictType));
+
+        // The texts are shared, not changed: an escaped one reads as itself, and a list is written back as it always was.
+        string escaped = """[{"x":-1,"y":2,"buildingType":"\u0032\u00321","districtType":"-1","capturePoints":3}]""";
+        Assert.Equal(
+            """[{"x":-1,"y":2,"buildingType":"221","districtType":"-1","capturePoints":3}]""",
+            WireFormat.Write(WireFormat.Read<List<EmpireHex>>(escaped)));
     }
 
     private static string Empire()

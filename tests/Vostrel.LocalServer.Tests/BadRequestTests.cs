@@ -72,6 +72,11 @@ public sealed class BadRequestTests : IDisposable
             {"email":"","username":"Renamed",{{NoLists}},
              "playerHexes":[{"x":0,"y":0,"buildingType":"farm","districtType":"0","capturePoints":1}]}
             """, 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[null]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":null,"districtType":"0","capturePoints":1}]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":0,"districtType":"0","capturePoints":1}]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":"0","capturePoints":1}]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":"0","districtType":"\ud800","capturePoints":1}]}""", 400),
         ("POST /hexes", Hex("[0,0,1]", """{"x":0,"y":0}"""), 400),
         ("POST /hexes", Hex("[0,0,-1]", """{"x":0,"y":0}"""), 400),
         ("POST /hexes", Hex("[0,0]", """{"x":0,"y":0}"""), 400),

@@ -12,6 +12,13 @@ public sealed class PlayerHexResource : Resource
 
     private const string PATH = "/player/player-hexes";
 
+    /// <summary>
+    /// The texts of the buildings and districts that hexes have, made once: an upload of years makes a record of each of
+    /// hundreds of thousands of hexes, and would otherwise make a text of "-1" for each one on bare land.
+    /// </summary>
+    private static readonly string[] NUMBER_TEXTS =
+        [.. Enumerable.Range(-1, 1025).Select(number => number.ToString(CultureInfo.InvariantCulture))];
+
     public int x;
     public int y;
 
@@ -37,10 +44,13 @@ public sealed class PlayerHexResource : Resource
     {
         x = hex.x,
         y = hex.y,
-        buildingType = hex.building.ToString(CultureInfo.InvariantCulture),
-        districtType = hex.district.ToString(CultureInfo.InvariantCulture),
+        buildingType = Text(hex.building),
+        districtType = Text(hex.district),
         capturePoints = hex.CP,
     };
+
+    private static string Text(int number) =>
+        number is >= -1 and < 1024 ? NUMBER_TEXTS[number + 1] : number.ToString(CultureInfo.InvariantCulture);
 
     /// <exception cref="FormatException">The building or the district is not a number.</exception>
     public PlayerHexModel ToPlayerHexModel(string userId) => new()
