@@ -76,6 +76,12 @@ public sealed class BadRequestTests : IDisposable
         ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":null,"districtType":"0","capturePoints":1}]}""", 400),
         ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":0,"districtType":"0","capturePoints":1}]}""", 400),
         ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":"0","capturePoints":1}]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"y":0,"buildingType":"0","districtType":"0","capturePoints":1}]}""", 400),
+        ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":"0","districtType":"0"}]}""", 400),
+        ("PUT /account", $$"""
+            {"email":"","username":"Renamed",{{NoLists}},
+             "playerHexes":[{"x":0,"buildingType":"0","districtType":"0","capturePoints":1}]}
+            """, 400),
         ("PUT /player/player-hexes", """{"playerHexes":[{"x":0,"y":0,"buildingType":"0","districtType":"\ud800","capturePoints":1}]}""", 400),
         ("POST /hexes", Hex("[0,0,1]", """{"x":0,"y":0}"""), 400),
         ("POST /hexes", Hex("[0,0,-1]", """{"x":0,"y":0}"""), 400),
