@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using System.Runtime;
 using System.Text;
 using Vostrel.LocalServer.Accounts;
 using Vostrel.LocalServer.Http;
@@ -35,6 +36,42 @@ public sealed class AccountMemoryTests : IDisposable
 
         Assert.Equal(200, status);
         Assert.Contains($"\"playerHexes\":{empire},", fetched);
+    }
+
+    /// <summary>
+    /// A young collection keeps and moves what is still held when it comes, and stops every thread of the game while it does:
+    /// the hexes of an upload read into objects, and the tens of megabytes of a list or an answer written in small pieces,
+    /// set off one such collection after another. The young heap is given far less than one account here.
+    /// </summary>
+    [Fact]
+    public async Task A_large_account_is_uploaded_and_fetched_without_a_young_collection()
+    {
+        const long YoungBytes = 4 << 20, LargeBytes = 240 << 20;
+        var ada = await server.SignUp("Ada");
+        var account = await ada.Account();
+        account["playerHexes"] = null;
+        string empire = Empire();
+        string body = account.ToJsonString().Replace("\"playerHexes\":null", $"\"playerHexes\":{empire}");
+        Assert.Equal(200, (await Send(ada, HttpMethod.Put, body)).Status);
+
+        GC.Collect();
+        Assert.True(GC.TryStartNoGCRegion(YoungBytes + LargeBytes, LargeBytes));
+        bool held;
+        try
+        {
+            Assert.Equal(200, (await Send(ada, HttpMethod.Put, body)).Status);
+            Assert.Equal(200, (await Send(ada, HttpMethod.Get)).Status);
+        }
+        finally
+        {
+            held = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+            if (held)
+            {
+                GC.EndNoGCRegion();
+            }
+        }
+
+        Assert.True(held, "The young heap took more than it was given.");
     }
 
     [Fact]

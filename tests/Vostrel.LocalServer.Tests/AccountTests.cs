@@ -54,6 +54,49 @@ public sealed class AccountTests : IDisposable
         Assert.Empty((await (await server.SignUp("Bob")).Ok("GET /structures")).List("structures"));
     }
 
+    /// <summary>
+    /// The uploaded empire is read and written again hex by hex as it streams in: it is stored as the list of what was read,
+    /// and refused at the place where the whole record read at once was refused.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        """[{"capturePoints":3,"q":{"a":[1,null]},"\u0078":1,"x":9,"y":2,"buildingType":"\u0032\u00321","districtType":"-1"}]""",
+        """[{"x":9,"y":2,"buildingType":"221","districtType":"-1","capturePoints":3}]""")]
+    [InlineData(
+        """[ {"x":0,"y":0,"buildingType":"+5","districtType":"-0","capturePoints":0} , {"x":-1,"y":1,"buildingType":"0","districtType":"-1","capturePoints":1} ]""",
+        """[{"x":0,"y":0,"buildingType":"\u002B5","districtType":"-0","capturePoints":0},{"x":-1,"y":1,"buildingType":"0","districtType":"-1","capturePoints":1}]""")]
+    [InlineData("{}", "at $.playerHexes.")]
+    [InlineData("""[{"x":1,"y":2,"buildingType":"5","districtType":"0"}]""", "at $.playerHexes[0].")]
+    [InlineData("""[{"x":1,"y":2,"buildingType":"5","districtType":"0","capturePoints":3},null]""", "at $.playerHexes[1].")]
+    [InlineData("""[{"x":1.5,"y":2,"buildingType":"5","districtType":"0","capturePoints":3}]""", "at $.playerHexes[0].x.")]
+    [InlineData("""[{"x":1,"y":2,"buildingType":null,"districtType":"0","capturePoints":3}]""", "at $.playerHexes[0].buildingType.")]
+    [InlineData("""[{"x":1,"y":2,"buildingType":"5","districtType":"\ud800","capturePoints":3}]""", "at $.playerHexes[0].districtType.")]
+    [InlineData("""[{"x":1,"a b":tru,"y":2,"buildingType":"5","districtType":"0","capturePoints":3}]""", "at $.playerHexes[0]['a b'].")]
+    [InlineData("""[{"x":1,"y":""", "at $.playerHexes[0].y.")]
+    [InlineData("""[{"x":1,"y":2,"buildingType":"farm","districtType":"0","capturePoints":3}]""", "An entry of playerHexes is malformed.")]
+    public async Task An_uploaded_empire_is_stored_as_it_was_read_or_refused_where_it_stops_being_one(string hexes, string expected)
+    {
+        var ada = await server.SignUp("Ada");
+        var account = await ada.Account();
+        account["playerHexes"] = null;
+        var json = account.ToJsonString();
+        var body = hexes.EndsWith(':') ? json[..json.IndexOf("\"playerHexes\"", StringComparison.Ordinal)] + "\"playerHexes\":" + hexes
+            : json.Replace("\"playerHexes\":null", "\"playerHexes\":" + hexes);
+
+        var answer = await ada.Send("PUT /account", body);
+        if (expected.StartsWith('['))
+        {
+            Assert.Equal(200, answer.Status);
+            Assert.Equal(expected, (await ada.Account())["playerHexes"]!.ToJsonString());
+        }
+        else
+        {
+            Assert.Equal(400, answer.Status);
+            Assert.EndsWith(expected, answer.Body.Text("message"));
+            Assert.Equal("[]", (await ada.Account())["playerHexes"]!.ToJsonString());
+        }
+    }
+
     [Theory]
     [InlineData("ADA", "new@example.org", "long enough", "Authentication.UserAlreadyExists")]
     [InlineData("Bob", "ADA@example.org", "long enough", "Authentication.UserAlreadyExists")]

@@ -58,7 +58,7 @@ internal sealed class AccountEndpoints(
     private object Save(long player, Upload upload) => database.Atomically(() =>
     {
         players.Update(player, upload);
-        lists.Hexes.Set(player, upload.PlayerHexes);
+        lists.Hexes.Set(player, upload.PlayerHexes.Stored, upload.PlayerHexes.IsValid);
         lists.TutorialFlags.Set(player, upload.TutorialFlags);
         lists.Flags.Set(player, upload.Flags);
         lists.Achievements.Set(player, upload.Achievements);
@@ -76,7 +76,7 @@ internal sealed class AccountEndpoints(
     /// <summary>What the device owns of an account. The rest of an uploaded record is not even read.</summary>
     private sealed record Upload : Profile
     {
-        public required List<EmpireHex> PlayerHexes { get; init; }
+        public required EmpireUpload PlayerHexes { get; init; }
         public required List<Tag> TutorialFlags { get; init; }
         public required List<Flag> Flags { get; init; }
         public required List<Achievement> Achievements { get; init; }

@@ -18,14 +18,27 @@ internal sealed class PlayerList<T>(Database database, string name, Predicate<T>
 
     public void Set(long player, List<T> entries)
     {
-        Require.That(isValid is null || entries.TrueForAll(isValid), $"An entry of {name} is malformed.");
+        Require.That(isValid is null || entries.TrueForAll(isValid), Malformed);
+        Store(player, WireFormat.WritePieces(entries));
+    }
 
+    /// <summary>Stores a list already written as a list of these entries is written, once it has been checked as one.</summary>
+    public void Set(long player, WrittenBytes entries, bool areValid)
+    {
+        Require.That(areValid, Malformed);
+        Store(player, entries);
+    }
+
+    private string Malformed => $"An entry of {name} is malformed.";
+
+    private void Store(long player, WrittenBytes entries)
+    {
         // Stored as the text it always was, from its UTF-8, which is never made a text of twice its size on the way.
         database.Execute(
             "INSERT OR REPLACE INTO player_lists VALUES (?1, ?2, CAST(?3 AS TEXT))",
             player,
             name,
-            database.Utf8Text(WireFormat.WriteUtf8(entries)));
+            database.Utf8Text(entries.ToArray()));
     }
 
     /// <summary>Adds an entry in place of those that it supersedes.</summary>

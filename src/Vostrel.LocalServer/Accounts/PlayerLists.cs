@@ -7,8 +7,7 @@ namespace Vostrel.LocalServer.Accounts;
 /// <summary>All the lists that a player has.</summary>
 internal sealed class PlayerLists(Database database)
 {
-    public PlayerList<EmpireHex> Hexes { get; } =
-        new(database, "playerHexes", hex => IsInteger(hex.BuildingType) && IsInteger(hex.DistrictType));
+    public PlayerList<EmpireHex> Hexes { get; } = new(database, "playerHexes", IsValidHex);
 
     public PlayerList<Structure> Structures { get; } = new(database, "structures");
     public PlayerList<Item> Items { get; } = new(database, "items");
@@ -18,6 +17,8 @@ internal sealed class PlayerLists(Database database)
     public PlayerList<Tag> TutorialFlags { get; } = new(database, "tutorialFlags", flag => IsInteger(flag.Type));
     public PlayerList<Flag> Flags { get; } = new(database, "flags");
     public PlayerList<Achievement> Achievements { get; } = new(database, "achievements", entry => IsJsonObject(entry.Data));
+
+    public static bool IsValidHex(EmpireHex hex) => IsInteger(hex.BuildingType) && IsInteger(hex.DistrictType);
 
     private static bool IsInteger(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);

@@ -23,7 +23,10 @@ internal sealed class SharedText : JsonConverter<string>
     private static readonly ConcurrentDictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> ByChars =
         Shared.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => Of(ref reader);
+
+    /// <summary>The text at the reader, shared where it can be.</summary>
+    public static string Of(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.String)
         {

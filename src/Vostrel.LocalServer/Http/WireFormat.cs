@@ -21,7 +21,7 @@ internal static class WireFormat
     };
 
     /// <summary>What the serializer would take from <see cref="Options"/> when it makes its own writer.</summary>
-    private static readonly JsonWriterOptions WriterOptions = new()
+    public static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = Options.Encoder,
         Indented = Options.WriteIndented,

@@ -1,0 +1,221 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vostrel.LocalServer.Http;
+
+namespace Vostrel.LocalServer.Accounts;
+
+/// <summary>
+/// The empire of an uploaded account, checked and written as the text to store while it is read, hex by hex: an empire of
+/// years is hundreds of thousands of hexes, which read into a list and written again from it made a list of their whole
+/// size, grown by doubling, and some 250 bytes of small objects for each hex on the way.
+/// </summary>
+[JsonConverter(typeof(Reader))]
+internal sealed class EmpireUpload
+{
+    private EmpireUpload(WrittenBytes stored, bool isValid)
+    {
+        Stored = stored;
+        IsValid = isValid;
+    }
+
+    /// <summary>The list as it is stored: what the serializer writes for the hexes that were read.</summary>
+    public WrittenBytes Stored { get; }
+
+    /// <summary>Whether every hex is one that the game can read back.</summary>
+    public bool IsValid { get; }
+
+    /// <summary>
+    /// Reads the hexes as the serializer reads a list of <see cref="EmpireHex"/>, and refuses what it refuses at the same
+    /// place: a member missing, null or of another type, and anything that is no JSON. Members of no hex are passed over, and
+    /// of one given twice the last is taken.
+    /// </summary>
+    private sealed class Reader : JsonConverter<EmpireUpload>
+    {
+        /// <summary>Where the list stands in an upload, which the serializer does not tell a converter.</summary>
+        private const string ListPath = "$.playerHexes";
+
+        private const int X = 1, Y = 2, Building = 4, District = 8, Points = 16, All = 31;
+
+        private static readonly JsonEncodedText XName = JsonEncodedText.Encode("x");
+        private static readonly JsonEncodedText YName = JsonEncodedText.Encode("y");
+        private static readonly JsonEncodedText BuildingName = JsonEncodedText.Encode("buildingType");
+        private static readonly JsonEncodedText DistrictName = JsonEncodedText.Encode("districtType");
+        private static readonly JsonEncodedText PointsName = JsonEncodedText.Encode("capturePoints");
+
+        public override EmpireUpload Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.StartArray)
+            {
+                throw new JsonException("A list was expected.", ListPath, null, null);
+            }
+
+            var stored = new WrittenBytes();
+            bool isValid = true;
+            using (var writer = new Utf8JsonWriter(stored, WireFormat.WriterOptions))
+            {
+                writer.WriteStartArray();
+                for (int index = 0; ; index++)
+                {
+                    Next(ref reader, index, null);
+                    if (reader.TokenType == JsonTokenType.EndArray)
+                    {
+                        break;
+                    }
+
+                    var hex = ReadHex(ref reader, index);
+
+                    // A refused upload stores nothing, so nothing more need be written.
+                    isValid = isValid && PlayerLists.IsValidHex(hex);
+                    if (isValid)
+                    {
+                        Write(writer, hex);
+                    }
+                }
+
+                writer.WriteEndArray();
+            }
+
+            return new EmpireUpload(stored, isValid);
+        }
+
+        public override void Write(Utf8JsonWriter writer, EmpireUpload value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("An uploaded empire is only ever read.");
+
+        private static EmpireHex ReadHex(ref Utf8JsonReader reader, int index)
+        {
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw Refused(index, null, null);
+            }
+
+            int x = 0, y = 0, points = 0, seen = 0;
+            string building = "", district = "";
+            while (true)
+            {
+                Next(ref reader, index, null);
+                if (reader.TokenType == JsonTokenType.EndObject)
+                {
+                    break;
+                }
+
+                var member = reader.ValueTextEquals(XName.EncodedUtf8Bytes) ? X
+                    : reader.ValueTextEquals(YName.EncodedUtf8Bytes) ? Y
+                    : reader.ValueTextEquals(BuildingName.EncodedUtf8Bytes) ? Building
+                    : reader.ValueTextEquals(DistrictName.EncodedUtf8Bytes) ? District
+                    : reader.ValueTextEquals(PointsName.EncodedUtf8Bytes) ? Points
+                    : 0;
+                var name = member switch
+                {
+                    X => "x",
+                    Y => "y",
+                    Building => "buildingType",
+                    District => "districtType",
+                    Points => "capturePoints",
+                    _ => NameOf(ref reader, index),
+                };
+
+                Next(ref reader, index, name);
+                try
+                {
+                    switch (member)
+                    {
+                        case X:
+                            x = Integer(ref reader, index, name);
+                            break;
+                        case Y:
+                            y = Integer(ref reader, index, name);
+                            break;
+                        case Points:
+                            points = Integer(ref reader, index, name);
+                            break;
+                        case Building:
+                            building = Text(ref reader, index, name);
+                            break;
+                        case District:
+                            district = Text(ref reader, index, name);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
+                    }
+                }
+                catch (JsonException error) when (error.Path is null)
+                {
+                    throw Refused(index, name, error);
+                }
+                catch (InvalidOperationException error)
+                {
+                    // The reader's own word for a text that is no Unicode, which the serializer refuses as no JSON.
+                    throw Refused(index, name, error);
+                }
+
+                seen |= member;
+            }
+
+            return seen == All ? new EmpireHex(x, y, building, district, points) : throw Refused(index, null, null);
+        }
+
+        private static int Integer(ref Utf8JsonReader reader, int index, string name) =>
+            reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value)
+                ? value
+                : throw Refused(index, name, null);
+
+        private static string Text(ref Utf8JsonReader reader, int index, string name) =>
+            reader.TokenType == JsonTokenType.Null ? throw Refused(index, name, null) : SharedText.Of(ref reader);
+
+        /// <summary>The next token, or the place where the body stops being JSON.</summary>
+        private static void Next(ref Utf8JsonReader reader, int index, string? name)
+        {
+            try
+            {
+                reader.Read();
+            }
+            catch (JsonException error)
+            {
+                throw Refused(index, name, error);
+            }
+        }
+
+        /// <summary>A member of no hex, by the name that the serializer's place of a fault would give it.</summary>
+        private static string NameOf(ref Utf8JsonReader reader, int index)
+        {
+            try
+            {
+                return reader.GetString()!;
+            }
+            catch (InvalidOperationException)
+            {
+                // Such a name is passed over like any other; it is only named should its value be no JSON.
+                return Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan);
+            }
+        }
+
+        private static void Write(Utf8JsonWriter writer, EmpireHex hex)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(XName, hex.X);
+            writer.WriteNumber(YName, hex.Y);
+            writer.WriteString(BuildingName, hex.BuildingType);
+            writer.WriteString(DistrictName, hex.DistrictType);
+            writer.WriteNumber(PointsName, hex.CapturePoints);
+            writer.WriteEndObject();
+        }
+
+        private static JsonException Refused(int index, string? member, Exception? inner) =>
+            new("The JSON value could not be read as a hex.", Place(index, member), null, null, inner);
+
+        /// <summary>The place as the serializer writes it, with a name that would not read plainly after a dot in brackets.</summary>
+        private static string Place(int index, string? member)
+        {
+            var place = $"{ListPath}[{index}]";
+            if (member is null)
+            {
+                return place;
+            }
+
+            return member.AsSpan().IndexOfAny(".'/\"[]()\t\n\r\f\b\\\u0085\u2028\u2029 ") < 0 ? $"{place}.{member}" : $"{place}['{member}']";
+        }
+    }
+}
