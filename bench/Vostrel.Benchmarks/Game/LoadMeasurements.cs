@@ -372,6 +372,7 @@ internal static class LoadMeasurements
         }
 
         var paused = pauses.Pauses;
+        var young = pauses.YoungPromoted;
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         long record = pilot.Network.Exchanges.Sum(exchange => (long)(exchange.Request.Body?.Length ?? 0) + exchange.Response.Data.Length);
         double work = frames.Sum() / 1000;
@@ -388,7 +389,8 @@ internal static class LoadMeasurements
             $"(on the game's own thread {own[own.Length / 2]:0.00} and {own[^1]:0.00} ms, {own.Count(ms => ms > 16.7)} frames over 16.7 ms, " +
             $"the slowest five {string.Join(" ", own.TakeLast(5).Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}); " +
             $"the runtime's collections paused every thread {paused.Count} times, {paused.Sum():0} ms in all, the longest " +
-            $"{paused.DefaultIfEmpty().Max():0.0} ms, {paused.Count(ms => ms > 16.7)} over 16.7 ms; heap " +
+            $"{paused.DefaultIfEmpty().Max():0.0} ms, {paused.Count(ms => ms > 16.7)} over 16.7 ms; its {young.Count} young " +
+            $"collections kept {young.Sum() / 1048576.0:0} MB in all, at most {young.DefaultIfEmpty().Max() / 1048576.0:0.0} MB; heap " +
             $"after {heap / 1048576.0:0} MB, process at most {peak / 1048576.0:0} MB, the record of exchanges {record / 1048576.0:0} MB; the account {pilot.Network.Sent(fetch)[^1].Response.Data.Length / 1048576.0:0.00} MB, " +
             $"the upload {uploads[^1].Request.Body!.Length / 1048576.0:0.00} MB ({string.Join(", ", uploads.TakeLast(6).Select(u => u.Response.StatusCode))}); " +
             $"the save on the device {saved / 1048576.0:0.0} MB");

@@ -51,6 +51,47 @@ public static class Json
         return bytes.ToArray();
     }
 
+    /// <summary>
+    /// <see cref="WriteUtf8(object)"/>, but for one member, whose value <paramref name="value"/> writes in its place, whatever
+    /// the record's field holds: a list of hundreds of thousands can so be written from what it is made of, rather than from
+    /// records made of each item only to be written, which would all live until the whole record is.
+    /// </summary>
+    /// <param name="member">The name of one of the record's members.</param>
+    /// <param name="value">Writes one value, as <see cref="Write"/> would write the member's.</param>
+    /// <exception cref="ArgumentException">The record is not an object, or has no member of that name.</exception>
+    public static byte[] WriteUtf8(object record, string member, Action<Utf8JsonWriter> value)
+    {
+        var members = Options.GetTypeInfo(record.GetType()) is { Kind: JsonTypeInfoKind.Object } info
+            ? info.Properties
+            : throw new ArgumentException($"A {record.GetType().Name} is not written as an object", nameof(record));
+        if (!members.Any(written => written.Name == member))
+        {
+            throw new ArgumentException($"A {record.GetType().Name} has no member {member}", nameof(member));
+        }
+
+        var bytes = new WrittenBytes();
+        using (var writer = new Utf8JsonWriter(bytes, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var written in members)
+            {
+                writer.WritePropertyName(written.Name);
+                if (written.Name == member)
+                {
+                    value(writer);
+                }
+                else
+                {
+                    JsonSerializer.Serialize(writer, written.Get!(record), written.PropertyType, Options);
+                }
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return bytes.ToArray();
+    }
+
     /// <summary>Reads a record from UTF-8 as it came, without first making a text of twice its size.</summary>
     /// <param name="unread">
     /// Members passed over wherever they stand, as a caller that replaces them would only let go of them: they keep what a

@@ -36,7 +36,11 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
 
         // One entry for each list or object that is open: the bound of a list's items, and how many it has had.
         var open = new Stack<(string? Name, long Limit, long Count)>();
-        string? member = null;
+
+        // The reader as it stood on the last member's name, if the value is the member's: its name is made a text only for a
+        // list. A long answer has millions of members, and a text of each would be short garbage for collections to sweep.
+        var named = reader;
+        bool member = false;
         long objects = 0, elements = 0;
         while (reader.Read())
         {
@@ -50,7 +54,8 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
             if (token == JsonTokenType.PropertyName)
             {
                 Bound(reader.ValueSpan.Length, MaxTextBytes, "A member's name");
-                member = reader.GetString();
+                named = reader;
+                member = true;
                 continue;
             }
 
@@ -78,7 +83,8 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                     Bound(reader.ValueSpan.Length, MaxNumberBytes, "A number");
                     break;
                 case JsonTokenType.StartArray:
-                    open.Push((member, member != null && MaxItems.TryGetValue(member, out long limit) ? limit : MaxListItems, 0));
+                    string? name = member ? named.GetString() : null;
+                    open.Push((name, name != null && MaxItems.TryGetValue(name, out long limit) ? limit : MaxListItems, 0));
                     break;
                 case JsonTokenType.StartObject:
                     if (++objects > MaxObjects)
@@ -90,7 +96,7 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                     break;
             }
 
-            member = null;
+            member = false;
         }
     }
 

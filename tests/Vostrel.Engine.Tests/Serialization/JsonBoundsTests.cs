@@ -14,6 +14,8 @@ public sealed class JsonBoundsTests
     [InlineData("""{"hexes":[[1,2,3],[4]]}""", true)]
     [InlineData("""{"a":{"hexes":[1,2]},"b":[{"hexes":[3]}]}""", true)]
     [InlineData("""{"hexes":[1,2,3]}""", false)]
+    [InlineData("""{"hex\u0065s":[1,2,3]}""", false)]
+    [InlineData("""{"hexes":{"x":[1,2,3]},"y":[1,2,3]}""", true)]
     [InlineData("""{"a":[{"hexes":[{},{},null]}]}""", false)]
     [InlineData("""{"name":"123456789"}""", false)]
     [InlineData("""{"n":12345}""", false)]
@@ -65,5 +67,18 @@ public sealed class JsonBoundsTests
         {
             Assert.ThrowsAny<JsonException>(check);
         }
+    }
+
+    /// <summary>An answer of years holds millions of members, whose names would each make a text only to be let go of.</summary>
+    [Fact]
+    public void WalksALongDocumentWithoutMakingAnythingOfEachMember()
+    {
+        var json = Encoding.UTF8.GetBytes("{\"hexes\":[" + string.Join(",", Enumerable.Repeat("""{"x":1,"y":-2,"t":"0"}""", 2))
+            + "],\"other\":[" + string.Join(",", Enumerable.Repeat("""{"x":1,"y":-2,"t":"0"}""", 100_000)) + "]}");
+        Bounds.Check(json);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Bounds.Check(json);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
     }
 }

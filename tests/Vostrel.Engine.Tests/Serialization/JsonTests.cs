@@ -58,6 +58,26 @@ public sealed class JsonTests
         Assert.InRange(allocated, bytes.Length, 2.2 * bytes.Length);
     }
 
+    /// <summary>A member that the caller writes stands where the record's own would, and the rest is written as ever.</summary>
+    [Fact]
+    public void WritesOneMemberAsTheCallerWritesItInItsPlace()
+    {
+        static Mill Made(List<int> orders) =>
+            new(DayOfWeek.Friday) { builtAt = -9, name = "Å \"b\"", orders = orders, rates = [0.5f], annex = new Building() };
+        var mill = Made([1, 2]);
+        var written = Json.WriteUtf8(Made([7]), "orders", writer =>
+        {
+            writer.WriteStartArray();
+            writer.WriteNumberValue(1);
+            writer.WriteNumberValue(2);
+            writer.WriteEndArray();
+        });
+
+        Assert.Equal(Json.WriteUtf8(mill), written);
+        Assert.Throws<ArgumentException>(() => Json.WriteUtf8(mill, "Orders", _ => { }));
+        Assert.Throws<ArgumentException>(() => Json.WriteUtf8(new List<int>(), "orders", _ => { }));
+    }
+
     [Fact]
     public void PassesOverUnreadMembersWhereverTheyStand()
     {

@@ -11,9 +11,7 @@ public sealed class AccountEmpireTests : WorldTest
     [Fact]
     public void EveryUploadOfALongEmpireSendsItAsItStoodWhenTheUploadWent()
     {
-        SignUpError? outcome = null;
-        State.SignUp("ada@example.com", "a long password", "Ada", result => outcome = result);
-        pilot.WaitUntil(() => outcome != null && State.Initialized);
+        SignUp();
         for (int i = 0; i < 5_000; i++)
         {
             World.AddCP(X + 100 + i % 100, Y + i / 100, 1);
@@ -41,6 +39,39 @@ public sealed class AccountEmpireTests : WorldTest
         Assert.Null(World.GetPlayerHex(gone.x, gone.y));
         Assert.Equal(Numbers(), Sent());
     }
+
+    /// <summary>
+    /// What an upload makes of each hex lives until the whole account is written, for every young collection meanwhile to move
+    /// again: an upload of years writes the hexes from the copy's numbers, and makes nothing of them but their bytes, written
+    /// in pieces and copied once into the body. What the server is sent is what the records of the hexes wrote.
+    /// </summary>
+    [Fact]
+    public void AnUploadOfALongEmpireMakesNothingOfEachHexButItsBytes()
+    {
+        SignUp();
+        var empire = World.GetEmpire();
+        empire.AddRange(Enumerable.Range(0, 100_000).Select(i =>
+            new PlayerHexModel { ownerId = WorldState.CURRENT_PLAYER_ID, x = X + 200 + i % 300, y = Y + i / 300, CP = 1 + i % 7 }));
+        State.MarkChanged();
+        Assert.Equal(Numbers(), Sent());
+
+        long before = WorkerAllocated();
+        Sent();
+        long allocated = WorkerAllocated() - before;
+        var body = pilot.Network.Sent(Upload)[^1].Request.Body!;
+        Assert.InRange(allocated, 0, 2 * body.Length + 16 * empire.Count);
+        Assert.Equal(body, Json.WriteUtf8(Json.Read<AccountResource>(body)!));
+    }
+
+    private void SignUp()
+    {
+        SignUpError? outcome = null;
+        State.SignUp("ada@example.com", "a long password", "Ada", result => outcome = result);
+        pilot.WaitUntil(() => outcome != null && State.Initialized);
+    }
+
+    /// <summary>What the thread of jobs, on which an upload is read and written, has allocated so far.</summary>
+    private static long WorkerAllocated() => new Job<long>(GC.GetAllocatedBytesForCurrentThread).Finish();
 
     private static List<(int, int, int, int, int)> Numbers() =>
         World.GetEmpire().ConvertAll(hex => (hex.x, hex.y, hex.building, hex.district, hex.CP));

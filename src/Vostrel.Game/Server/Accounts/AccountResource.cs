@@ -70,33 +70,22 @@ public sealed class AccountResource : AccountResourceBase
     /// <summary>The bytes of an account, some 50,000 hexes, from which what its upload leaves behind is worth a collection.</summary>
     private const int LARGE_BODY = 4_000_000;
 
-    /// <param name="complete">
-    /// Fills in the rest of the record beside the game's frames, just before it is written: the hexes, which are let go of once
-    /// the record is written.
+    /// <param name="empire">
+    /// The hexes sent as the record's <see cref="playerHexes"/>, in place of what the field holds: they are written straight
+    /// from their numbers, beside the game's frames, as the records of them would be.
     /// </param>
-    public void Save(Component host, Action? success, Action<APIError>? failure, Action? complete = null)
+    public void Save(Component host, Action? success, Action<APIError>? failure, IReadOnlyList<EmpireCopy.Numbers>? empire = null)
     {
         // Years of play make a large record, which is written beside the game's frames; it is the record of the player who
         // was logged in when it was begun, and goes with no one else's token.
         var session = SessionResource.GetSession();
         bool loggedIn = SessionResource.LoggedIn();
         host.RunJob(
-            () =>
-            {
-                var written = Json.WriteUtf8(WithRest(complete));
-
-                // What was filled in for the writing alone is let go of with the writing, rather than kept until the answer.
-                if (complete != null)
-                {
-                    playerHexes = [];
-                }
-
-                return written;
-            },
+            () => Write(empire),
             body =>
             {
-                // The fetch that came before, the pieces that the body was written in and the hexes written are all let go of
-                // now: tens of megabytes for a long account, which lived long enough to reach the oldest generation, and which
+                // The fetch that came before and the pieces that the body was written in are let go of now: tens of megabytes
+                // for a long account, which lived long enough to reach the oldest generation, or were made there, and which
                 // only a collection of the whole heap frees. Left to its budget, the runtime would let several uploads' worth
                 // pile up first. One is begun in the background, beside the game's frames.
                 if (body.Length >= LARGE_BODY)
@@ -115,11 +104,10 @@ public sealed class AccountResource : AccountResourceBase
             });
     }
 
-    private AccountResource WithRest(Action? complete)
-    {
-        complete?.Invoke();
-        return this;
-    }
+    /// <summary>The body of an upload of the record, with these hexes as its empire if there are any.</summary>
+    internal byte[] Write(IReadOnlyList<EmpireCopy.Numbers>? empire) => empire == null
+        ? Json.WriteUtf8(this)
+        : Json.WriteUtf8(this, nameof(playerHexes), writer => PlayerHexResource.WriteAll(writer, empire));
 
     /// <summary>Whether an upload of the record would wait now for a server in trouble.</summary>
     public static bool UploadHeld => ServerCall.IsHeld(GeneratePutRequest("/account", ""));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Vostrel.Game.Server.Accounts;
 
@@ -18,6 +19,11 @@ public sealed class PlayerHexResource : Resource
     /// </summary>
     private static readonly string[] NUMBER_TEXTS =
         [.. Enumerable.Range(-1, 1025).Select(number => number.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>The members' names, as the writer would escape them: none needs it.</summary>
+    private static readonly JsonEncodedText X = JsonEncodedText.Encode(nameof(x)), Y = JsonEncodedText.Encode(nameof(y)),
+        BUILDING_TYPE = JsonEncodedText.Encode(nameof(buildingType)), DISTRICT_TYPE = JsonEncodedText.Encode(nameof(districtType)),
+        CAPTURE_POINTS = JsonEncodedText.Encode(nameof(capturePoints));
 
     public int x;
     public int y;
@@ -48,6 +54,36 @@ public sealed class PlayerHexResource : Resource
         districtType = Text(hex.district),
         capturePoints = hex.CP,
     };
+
+    /// <summary>
+    /// Writes the list of the records that <see cref="FromPlayerHexModel"/> makes of these hexes, byte for byte as the JSON
+    /// writer writes them, without making them: an upload of years writes hundreds of thousands, which would all live until
+    /// the whole account is written.
+    /// </summary>
+    public static void WriteAll(Utf8JsonWriter writer, IEnumerable<EmpireCopy.Numbers> hexes)
+    {
+        writer.WriteStartArray();
+        foreach (var hex in hexes)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(X, hex.x);
+            writer.WriteNumber(Y, hex.y);
+            WriteText(writer, BUILDING_TYPE, hex.building);
+            WriteText(writer, DISTRICT_TYPE, hex.district);
+            writer.WriteNumber(CAPTURE_POINTS, hex.CP);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+    }
+
+    /// <summary>A number as the decimal text that <see cref="Text"/> gives, written from its digits alone.</summary>
+    private static void WriteText(Utf8JsonWriter writer, JsonEncodedText name, int number)
+    {
+        Span<byte> digits = stackalloc byte[11];
+        number.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        writer.WriteString(name, digits[..length]);
+    }
 
     private static string Text(int number) =>
         number is >= -1 and < 1024 ? NUMBER_TEXTS[number + 1] : number.ToString(CultureInfo.InvariantCulture);

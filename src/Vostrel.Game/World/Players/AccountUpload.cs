@@ -41,10 +41,10 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
         WriteProfile(account, _profile);
 
         // An empire of years is hundreds of thousands of hexes: only their numbers are taken here, most of them shared with the
-        // copy of the last upload, and made records beside.
+        // copy of the last upload, and written beside.
         var empire = state.worldState.CopyEmpire();
         EmpireSent = empire.Count;
-        account.Save(host, SendAwards, SaveFailed, () => account.playerHexes = ToPlayerHexes(empire));
+        account.Save(host, SendAwards, SaveFailed, empire);
     }
 
     /// <summary>The server learns of a bought item from the gem ledger, but of an awarded one only from here.</summary>
@@ -147,28 +147,6 @@ internal sealed class AccountUpload(StateManager state, Component host, Func<boo
             account.bannerShapeColour = banner.bannerShapeColorId;
         }
     }
-
-    /// <summary>A list of its full length from the start, which would otherwise be grown and copied some twenty times.</summary>
-    private static List<PlayerHexResource> ToPlayerHexes(IReadOnlyList<EmpireCopy.Numbers> empire)
-    {
-        var hexes = new List<PlayerHexResource>(empire.Count);
-        foreach (var hex in empire)
-        {
-            hexes.Add(ToPlayerHex(hex));
-        }
-
-        return hexes;
-    }
-
-    private static PlayerHexResource ToPlayerHex(EmpireCopy.Numbers hex) =>
-        PlayerHexResource.FromPlayerHexModel(new PlayerHexModel
-        {
-            x = hex.x,
-            y = hex.y,
-            building = hex.building,
-            district = hex.district,
-            CP = hex.CP,
-        });
 
     private static TutorialFlagResource ToTutorialFlag(int flag) => new() { type = flag.ToString(CultureInfo.InvariantCulture) };
 
