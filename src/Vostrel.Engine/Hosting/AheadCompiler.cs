@@ -16,11 +16,11 @@ public static class AheadCompiler
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// Compiles every method and constructor that <paramref name="types"/> and the types nested in them declare, in that
-    /// order, and of each closed generic type its methods for its arguments. Ends with the number of methods compiled and
-    /// the time that it took.
+    /// Compiles every method and constructor that the <paramref name="types"/> and the types nested in them declare, in
+    /// that order, and of each closed generic type its methods for its arguments. The types too are listed on that thread,
+    /// as a look through an assembly takes time of its own. Ends with the number of methods compiled and the time taken.
     /// </summary>
-    public static Task<(int Methods, TimeSpan Took)> Start(string name, IReadOnlyList<Type> types)
+    public static Task<(int Methods, TimeSpan Took)> Start(string name, Func<IEnumerable<Type>> types)
     {
         var done = new TaskCompletionSource<(int, TimeSpan)>(TaskCreationOptions.RunContinuationsAsynchronously);
         new Thread(() =>
@@ -28,7 +28,7 @@ public static class AheadCompiler
             long began = Stopwatch.GetTimestamp();
             try
             {
-                int methods = types.Sum(Compile);
+                int methods = types().Sum(Compile);
                 done.SetResult((methods, Stopwatch.GetElapsedTime(began)));
             }
             catch (Exception exception)

@@ -8,7 +8,7 @@ public sealed class AheadCompilerTests
     [Fact]
     public async Task WhatWasCompiledAheadIsNotCompiledAgainAtItsFirstCall()
     {
-        var (methods, _) = await AheadCompiler.Start("ahead", [typeof(Fixture), typeof(Fixture.Box<(int, int)>)]);
+        var (methods, _) = await AheadCompiler.Start("ahead", () => [typeof(Fixture), typeof(Fixture.Box<(int, int)>)]);
 
         long before = JitInfo.GetCompiledMethodCount(currentThread: true);
         int result = Fixture.Play();

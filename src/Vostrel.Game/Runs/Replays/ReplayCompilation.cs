@@ -10,7 +10,7 @@ public static class ReplayCompilation
 {
     /// <summary>Once a process: compiled code stays for the life of the process, through every reset.</summary>
     private static readonly Lazy<Task<(int Methods, TimeSpan Took)>> Compiling =
-        new(() => AheadCompiler.Start(nameof(ReplayCompilation), Types()));
+        new(() => AheadCompiler.Start(nameof(ReplayCompilation), Types));
 
     /// <summary>Ends with the number of methods compiled and the time that it took.</summary>
     public static Task<(int Methods, TimeSpan Took)> Start() => Compiling.Value;
