@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 using Vostrel.Engine.Network;
 using Vostrel.Engine.Routines;
@@ -51,6 +52,7 @@ internal static class LoadMeasurements
         if (all || which.Contains("replay"))
         {
             // "long" plays the long runs alone.
+            _settled = which.Contains("settled");
             foreach (double kilometres in which.Contains("long") ? [] : new[] { 3.5, 10.5, 21.5 })
             {
                 PastRunReplay(kilometres);
@@ -137,27 +139,41 @@ internal static class LoadMeasurements
             $"{run.hexSurrounded.Count:N0} enclosed, {run.distanceRun / 1000:0.0} km, made in {watch.Elapsed.TotalSeconds:0.0} s");
         pilot.Wait(5);
 
+        // Virtual time brings the tap sooner than a player's fingers could; what the game compiles ahead is waited for, and its
+        // own time told.
+        var (methods, took) = ReplayCompilation.Start().Result;
+        Console.WriteLine($"Compiled ahead since the start: {methods:N0} methods in {took.TotalSeconds:0.00} s");
+
+        // The walk has just been made, and lies in the young heap where a run kept since the start or recorded over a day would
+        // not, and the first collection of generation 1 moves it to the oldest. "settled" moves it there first.
+        if (_settled)
+            GC.Collect();
+
         pilot.Tap("@Settings");
         pilot.Tap("Activity history");
         var map = (RunMapController)Map.map.controller;
-        var frames = new List<(double Milliseconds, int Collections, double Paused, long Allocated, string Last)>();
+        var frames = new List<(double Milliseconds, int Collections, double Paused, long Allocated, string Last, long Compiled, double Compiling)>();
 
         // From the end of one frame to the end of the next, so that the input that a frame takes in first counts in it. Beside
-        // each: the collections that ended in it, the time for which they held the game, and what the game's thread allocated.
+        // each: the methods that its thread compiled and the time that took, the collections that ended in it, the time for
+        // which they held the game, and what the game's thread allocated.
         double Now() => ThreadClock.IsAvailable ? ThreadClock.Now() : watch.Elapsed.TotalMilliseconds;
-        double last = 0, lastPaused = 0;
+        double last = 0, lastPaused = 0, lastCompiling = 0;
         int lastCollections = 0;
-        long lastAllocated = 0;
-        void Mark() => (last, lastCollections, lastPaused, lastAllocated) =
-            (Now(), GC.CollectionCount(0), GC.GetTotalPauseDuration().TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
+        long lastAllocated = 0, lastCompiled = 0;
+        void Mark() => (last, lastCollections, lastPaused, lastAllocated, lastCompiled, lastCompiling) =
+            (Now(), GC.CollectionCount(0), GC.GetTotalPauseDuration().TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread(),
+            JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
         void End()
         {
-            var (now, collections, paused, allocated) = (last, lastCollections, lastPaused, lastAllocated);
+            var (now, collections, paused, allocated, compiled, compiling) =
+                (last, lastCollections, lastPaused, lastAllocated, lastCompiled, lastCompiling);
             Mark();
             string kept = "";
             if (lastCollections > collections && GC.GetGCMemoryInfo(GCKind.Any) is var info)
                 kept = $", the last of generation {info.Generation}, {info.PromotedBytes / 1e6:0.0} MB kept";
-            frames.Add((last - now, lastCollections - collections, lastPaused - paused, lastAllocated - allocated, kept));
+            frames.Add((last - now, lastCollections - collections, lastPaused - paused, lastAllocated - allocated, kept,
+                lastCompiled - compiled, lastCompiling - compiling));
         }
 
         string distance = $"{run.distanceRun / 1000:0.0}km";
@@ -226,7 +242,8 @@ internal static class LoadMeasurements
             var sorted = frames.Select(frame => frame.Milliseconds).Order().ToList();
             var collected = collections.Select((before, generation) => GC.CollectionCount(generation) - before);
             var slowest = frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(3).Select(frame =>
-                $"{frame.Item.Milliseconds:0.0} ms in frame {frame.Index} ({frame.Item.Collections} collections holding it " +
+                $"{frame.Item.Milliseconds:0.0} ms in frame {frame.Index} ({frame.Item.Compiled} methods compiled in " +
+                $"{frame.Item.Compiling:0.0} ms, {frame.Item.Collections} collections holding it " +
                 $"{frame.Item.Paused:0.0} ms{frame.Item.Last}, {frame.Item.Allocated / 1e6:0.0} MB allocated)");
             Report($"Long run of {points:N0} points, {what}", $"{sorted.Count} frames in {wall.Elapsed.TotalSeconds:0.0} s, on the game's own " +
                 $"thread median {sorted[sorted.Count / 2]:0.00} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:0.00} ms, slowest {sorted[^1]:0.00} ms; " +
@@ -292,6 +309,9 @@ internal static class LoadMeasurements
             pilot.WaitUntil(() => sent != null, seconds: 60);
         }
     }
+
+    /// <summary>Whether <c>replay</c> moves each long walk to the old generation of the heap before it is opened.</summary>
+    private static bool _settled;
 
     /// <summary>The empires that <c>years</c> plays; a number among the words plays that one alone.</summary>
     private static int[] _empires = [10_000, 100_000, 500_000];

@@ -64,9 +64,12 @@ public sealed class TrackProcessingTests
         Assert.Equal((metric, imperial), (run.paceText, run.imperialPaceText));
     }
 
-    [Fact]
-    public void Calories_follow_the_effort_of_the_speed() =>
-        Assert.Equal(1864.545 * 10.5 / 24, CalorieUtility.CaloriesBurned(30, 1.8f, 80, male: true, seconds: 3600, metres: 10000), 0.1);
+    [Theory]
+    [InlineData(3000, 6)]
+    [InlineData(10000, 10.5)]
+    [InlineData(40000, 23)]
+    public void Calories_follow_the_effort_of_the_speed(int metresAnHour, double mets) =>
+        Assert.Equal(1864.545 * mets / 24, CalorieUtility.CaloriesBurned(30, 1.8f, 80, male: true, seconds: 3600, metres: metresAnHour), 0.1);
 
     [Fact]
     public void Headings_are_negative_to_the_east_and_average_across_north()

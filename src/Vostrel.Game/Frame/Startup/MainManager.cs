@@ -254,6 +254,9 @@ public sealed class MainManager : Component
         LocalSave.save.SetInt(LocalSave.SESSION_COUNT, session);
 
         _isInitialized = true;
+
+        // Beside the loading screen's linger, so that the first past run that the player opens is not kept waiting.
+        ReplayCompilation.Start();
         RunRoutine(DoAfterDelayEnumerator(Consts.RELEASE ? LOADING_SCREEN_LINGER : 0f, RemoveLoadingScreen));
     }
 

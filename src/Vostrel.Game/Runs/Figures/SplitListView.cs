@@ -44,9 +44,18 @@ public sealed class SplitListView : VostrelBehaviour
         noSplits.Active = splits.Count == 0;
         if (splits.Count > 0)
         {
-            var (shortest, longest) = (splits.IndexOf(splits.Min()), splits.IndexOf(splits.Max()));
-            foreach (var (i, split) in splits.Index())
+            // Loops rather than queries over the numbers, whose code would be compiled at its first call, in the frame that
+            // first shows the splits.
+            var (shortest, longest) = (0, 0);
+            for (int i = 1; i < splits.Count; i++)
             {
+                shortest = splits[i] < splits[shortest] ? i : shortest;
+                longest = splits[i] > splits[longest] ? i : longest;
+            }
+
+            for (int i = 0; i < splits.Count; i++)
+            {
+                int split = splits[i];
                 if (i > 0 && i % ROWS_PER_FRAME == 0)
                 {
                     laidOut?.Invoke();

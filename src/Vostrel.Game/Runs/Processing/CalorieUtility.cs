@@ -29,7 +29,16 @@ public static class CalorieUtility
     public static float METS(float seconds, float metres)
     {
         float speed = metres / seconds * 3.6f * MILE_PER_KILOMETER;
-        return Efforts.Where(effort => speed < effort.milesPerHour).Select(effort => effort.mets).FirstOrDefault(HIGHEST_METS);
+
+        // A loop rather than a query over the tuples: the query's code for them is compiled at its first call, in the frame
+        // that first shows a run's figures, where nothing can compile it ahead.
+        foreach (var (milesPerHour, mets) in Efforts)
+        {
+            if (speed < milesPerHour)
+                return mets;
+        }
+
+        return HIGHEST_METS;
     }
 
     /// <summary>Calories a day at rest, by the Harris-Benedict equation. The height is in metres.</summary>
