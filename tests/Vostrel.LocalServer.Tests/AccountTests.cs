@@ -72,6 +72,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("""[{"x":1,"y":2,"buildingType":null,"districtType":"0","capturePoints":3}]""", "at $.playerHexes[0].buildingType.")]
     [InlineData("""[{"x":1,"y":2,"buildingType":"5","districtType":"\ud800","capturePoints":3}]""", "at $.playerHexes[0].districtType.")]
     [InlineData("""[{"x":1,"a b":tru,"y":2,"buildingType":"5","districtType":"0","capturePoints":3}]""", "at $.playerHexes[0]['a b'].")]
+    [InlineData("""[{"x":1,"\ud800":1,"y":2,"buildingType":"5","districtType":"0","capturePoints":3}]""", "at $.playerHexes[0].")]
     [InlineData("""[{"x":1,"y":""", "at $.playerHexes[0].y.")]
     [InlineData("""[{"x":1,"y":2,"buildingType":"farm","districtType":"0","capturePoints":3}]""", "An entry of playerHexes is malformed.")]
     public async Task An_uploaded_empire_is_stored_as_it_was_read_or_refused_where_it_stops_being_one(string hexes, string expected)

@@ -100,12 +100,7 @@ internal sealed class EmpireUpload
                     break;
                 }
 
-                var member = reader.ValueTextEquals(XName.EncodedUtf8Bytes) ? X
-                    : reader.ValueTextEquals(YName.EncodedUtf8Bytes) ? Y
-                    : reader.ValueTextEquals(BuildingName.EncodedUtf8Bytes) ? Building
-                    : reader.ValueTextEquals(DistrictName.EncodedUtf8Bytes) ? District
-                    : reader.ValueTextEquals(PointsName.EncodedUtf8Bytes) ? Points
-                    : 0;
+                var member = Member(ref reader, index);
                 var name = member switch
                 {
                     X => "x",
@@ -155,6 +150,25 @@ internal sealed class EmpireUpload
             }
 
             return seen == All ? new EmpireHex(x, y, building, district, points) : throw Refused(index, null, null);
+        }
+
+        /// <summary>Which member of a hex the name at the reader is, or 0 for one of no hex.</summary>
+        private static int Member(ref Utf8JsonReader reader, int index)
+        {
+            try
+            {
+                return reader.ValueTextEquals(XName.EncodedUtf8Bytes) ? X
+                    : reader.ValueTextEquals(YName.EncodedUtf8Bytes) ? Y
+                    : reader.ValueTextEquals(BuildingName.EncodedUtf8Bytes) ? Building
+                    : reader.ValueTextEquals(DistrictName.EncodedUtf8Bytes) ? District
+                    : reader.ValueTextEquals(PointsName.EncodedUtf8Bytes) ? Points
+                    : 0;
+            }
+            catch (InvalidOperationException error)
+            {
+                // A name escaping half of a surrogate pair cannot be unescaped, which the serializer refuses at the hex.
+                throw Refused(index, null, error);
+            }
         }
 
         private static int Integer(ref Utf8JsonReader reader, int index, string name) =>
