@@ -83,7 +83,7 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
                     Bound(reader.ValueSpan.Length, MaxNumberBytes, "A number");
                     break;
                 case JsonTokenType.StartArray:
-                    string? name = member ? named.GetString() : null;
+                    string? name = member ? NameOf(named) : null;
                     open.Push((name, name != null && MaxItems.TryGetValue(name, out long limit) ? limit : MaxListItems, 0));
                     break;
                 case JsonTokenType.StartObject:
@@ -97,6 +97,19 @@ public sealed record JsonBounds(int MaxTextBytes, int MaxNumberBytes)
             }
 
             member = false;
+        }
+    }
+
+    /// <summary>A member's name as a text, which its bytes may not make: a lone half of a pair of escapes, or bytes not UTF-8.</summary>
+    private static string NameOf(Utf8JsonReader named)
+    {
+        try
+        {
+            return named.GetString()!;
+        }
+        catch (InvalidOperationException unreadable)
+        {
+            throw new JsonException("A list's name is not text.", unreadable);
         }
     }
 

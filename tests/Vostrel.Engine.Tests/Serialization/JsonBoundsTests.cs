@@ -16,6 +16,7 @@ public sealed class JsonBoundsTests
     [InlineData("""{"hexes":[1,2,3]}""", false)]
     [InlineData("""{"hex\u0065s":[1,2,3]}""", false)]
     [InlineData("""{"hexes":{"x":[1,2,3]},"y":[1,2,3]}""", true)]
+    [InlineData("""{"hexes":[],"\uD800":[1]}""", false)]
     [InlineData("""{"a":[{"hexes":[{},{},null]}]}""", false)]
     [InlineData("""{"name":"123456789"}""", false)]
     [InlineData("""{"n":12345}""", false)]

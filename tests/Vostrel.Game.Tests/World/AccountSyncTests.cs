@@ -89,6 +89,8 @@ public sealed class AccountSyncTests : IDisposable
     [InlineData("""{"upgrades":[null]}""")]
     [InlineData("""{"achievements":[null]}""")]
     [InlineData("""{"coins":"1e308"}""")]
+    [InlineData("""{"runs":[],"\uD800":[1]}""")]
+    [InlineData("""{"runs":[],"\uD800":1}""")]
     [InlineData("""{"lifetimeCoins":"12.5"}""")]
     [InlineData("""{"achievements":[{"name":"a","data":"{\"_intReward\":\"1e5\"}"}]}""")]
     [MemberData(nameof(CountsOfTooManyDigits))]
