@@ -98,6 +98,32 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    /// <summary>A hex's text in bytes that are no UTF-8, short or long, is refused at its member, and nothing is stored.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xFF })]
+    [InlineData(new byte[] { (byte)'1', 0xC3 })]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 })]
+    [InlineData(new byte[] { (byte)'1', (byte)'2', (byte)'3', (byte)'4', (byte)'5', (byte)'6', (byte)'7', (byte)'8', (byte)'9', (byte)'0', (byte)'1', (byte)'2', (byte)'3', (byte)'4', (byte)'5', (byte)'6', 0xFF })]
+    public async Task An_uploaded_hex_whose_text_is_no_utf8_is_refused_at_it(byte[] district)
+    {
+        var ada = await server.SignUp("Ada");
+        var account = await ada.Account();
+        account["playerHexes"] = null;
+        var parts = account.ToJsonString().Split("\"playerHexes\":null");
+        byte[] body =
+        [
+            .. Encoding.UTF8.GetBytes(parts[0] + "\"playerHexes\":[{\"x\":1,\"y\":2,\"buildingType\":\"5\",\"districtType\":\""),
+            .. district,
+            .. Encoding.UTF8.GetBytes("\",\"capturePoints\":3}]" + parts[1]),
+        ];
+
+        var answer = await ada.Send("PUT /account", body);
+
+        Assert.Equal(400, answer.Status);
+        Assert.EndsWith("at $.playerHexes[0].districtType.", answer.Body.Text("message"));
+        Assert.Equal("[]", (await ada.Account())["playerHexes"]!.ToJsonString());
+    }
+
     [Theory]
     [InlineData("ADA", "new@example.org", "long enough", "Authentication.UserAlreadyExists")]
     [InlineData("Bob", "ADA@example.org", "long enough", "Authentication.UserAlreadyExists")]

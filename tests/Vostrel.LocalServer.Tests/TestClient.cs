@@ -54,7 +54,7 @@ internal sealed class TestClient(Func<string> origin, string clientToken)
 
     public async Task<string> Renew() => (string)(await Ok("POST /sessions", new { refreshToken = RefreshToken }))["accessToken"]!;
 
-    /// <param name="body">A text is sent as it is, anything else as JSON.</param>
+    /// <param name="body">Bytes or a text are sent as they are, anything else as JSON.</param>
     public async Task<Answer> SendOnce(string route, object? body = null, (string Name, string Value)? header = null)
     {
         var methodAndPath = route.Split(' ');
@@ -68,7 +68,7 @@ internal sealed class TestClient(Func<string> origin, string clientToken)
 
         if (body is not null)
         {
-            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body)));
+            request.Content = new ByteArrayContent(body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body)));
         }
 
         using var response = await Http.SendAsync(request);

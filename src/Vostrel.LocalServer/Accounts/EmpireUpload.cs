@@ -36,13 +36,20 @@ internal sealed class EmpireUpload
         /// <summary>Where the list stands in an upload, which the serializer does not tell a converter.</summary>
         private const string ListPath = "$.playerHexes";
 
-        private const int X = 1, Y = 2, Building = 4, District = 8, Points = 16, All = 31;
+        /// <summary>The members of a hex, as they are written; each one's place here is its number below.</summary>
+        private static readonly JsonEncodedText[] Names =
+        [
+            JsonEncodedText.Encode("x"),
+            JsonEncodedText.Encode("y"),
+            JsonEncodedText.Encode("buildingType"),
+            JsonEncodedText.Encode("districtType"),
+            JsonEncodedText.Encode("capturePoints"),
+        ];
 
-        private static readonly JsonEncodedText XName = JsonEncodedText.Encode("x");
-        private static readonly JsonEncodedText YName = JsonEncodedText.Encode("y");
-        private static readonly JsonEncodedText BuildingName = JsonEncodedText.Encode("buildingType");
-        private static readonly JsonEncodedText DistrictName = JsonEncodedText.Encode("districtType");
-        private static readonly JsonEncodedText PointsName = JsonEncodedText.Encode("capturePoints");
+        private const int X = 0, Y = 1, Building = 2, District = 3, Points = 4, None = -1;
+
+        /// <summary>Every member seen, one bit for each.</summary>
+        private const int All = (1 << (Points + 1)) - 1;
 
         public override EmpireUpload Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -101,15 +108,7 @@ internal sealed class EmpireUpload
                 }
 
                 var member = Member(ref reader, index);
-                var name = member switch
-                {
-                    X => "x",
-                    Y => "y",
-                    Building => "buildingType",
-                    District => "districtType",
-                    Points => "capturePoints",
-                    _ => NameOf(ref reader, index),
-                };
+                var name = member == None ? NameOf(ref reader, index) : Names[member].Value;
 
                 Next(ref reader, index, name);
                 try
@@ -146,23 +145,26 @@ internal sealed class EmpireUpload
                     throw Refused(index, name, error);
                 }
 
-                seen |= member;
+                seen |= member == None ? 0 : 1 << member;
             }
 
             return seen == All ? new EmpireHex(x, y, building, district, points) : throw Refused(index, null, null);
         }
 
-        /// <summary>Which member of a hex the name at the reader is, or 0 for one of no hex.</summary>
+        /// <summary>Which member of a hex the name at the reader is, or <see cref="None"/> for one of no hex.</summary>
         private static int Member(ref Utf8JsonReader reader, int index)
         {
             try
             {
-                return reader.ValueTextEquals(XName.EncodedUtf8Bytes) ? X
-                    : reader.ValueTextEquals(YName.EncodedUtf8Bytes) ? Y
-                    : reader.ValueTextEquals(BuildingName.EncodedUtf8Bytes) ? Building
-                    : reader.ValueTextEquals(DistrictName.EncodedUtf8Bytes) ? District
-                    : reader.ValueTextEquals(PointsName.EncodedUtf8Bytes) ? Points
-                    : 0;
+                for (int member = 0; member < Names.Length; member++)
+                {
+                    if (reader.ValueTextEquals(Names[member].EncodedUtf8Bytes))
+                    {
+                        return member;
+                    }
+                }
+
+                return None;
             }
             catch (InvalidOperationException error)
             {
@@ -209,11 +211,11 @@ internal sealed class EmpireUpload
         private static void Write(Utf8JsonWriter writer, EmpireHex hex)
         {
             writer.WriteStartObject();
-            writer.WriteNumber(XName, hex.X);
-            writer.WriteNumber(YName, hex.Y);
-            writer.WriteString(BuildingName, hex.BuildingType);
-            writer.WriteString(DistrictName, hex.DistrictType);
-            writer.WriteNumber(PointsName, hex.CapturePoints);
+            writer.WriteNumber(Names[X], hex.X);
+            writer.WriteNumber(Names[Y], hex.Y);
+            writer.WriteString(Names[Building], hex.BuildingType);
+            writer.WriteString(Names[District], hex.DistrictType);
+            writer.WriteNumber(Names[Points], hex.CapturePoints);
             writer.WriteEndObject();
         }
 

@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Collections.Concurrent;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Unicode;
@@ -38,14 +38,9 @@ internal sealed class SharedText : JsonConverter<string>
             return reader.GetString()!;
         }
 
-        var utf8 = reader.ValueSpan;
-        if (!Utf8.IsValid(utf8))
-        {
-            return reader.GetString()!;
-        }
-
+        // Bytes that are no UTF-8 are left to the reader, which refuses them in its own words.
         Span<char> chars = stackalloc char[MaxSharedBytes];
-        if (!Encoding.UTF8.TryGetChars(utf8, chars, out int length))
+        if (Utf8.ToUtf16(reader.ValueSpan, chars, out _, out int length, replaceInvalidSequences: false) != OperationStatus.Done)
         {
             return reader.GetString()!;
         }
