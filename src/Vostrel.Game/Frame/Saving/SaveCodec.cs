@@ -57,7 +57,7 @@ public static class SaveCodec
     /// </summary>
     public static byte[] EncodeOneList(IList list)
     {
-        var encoded = new EncodedList([.. EncodeItems(list, PIECE_LENGTH).Select(block => block.bytes)]);
+        var encoded = Whole(list);
         var bytes = new byte[encoded.Length];
         encoded.Join(bytes);
         return bytes;
@@ -67,8 +67,7 @@ public static class SaveCodec
     /// The Base64 text of <see cref="EncodeOneList(IList)"/>, to be worked out when it is written. Only its items are encoded
     /// now; a list whose items encode as they did last time is the same text, which the store sees from the items alone.
     /// </summary>
-    public static LongText EncodeOneListAsBase64(IList list) =>
-        new EncodedList([.. EncodeItems(list, PIECE_LENGTH).Select(block => block.bytes)]);
+    public static LongText EncodeOneListAsBase64(IList list) => Whole(list);
 
     /// <summary>
     /// <see cref="EncodeOneListAsBase64(IList)"/> of each run of <paramref name="perPiece"/> items in turn, the last run
@@ -80,6 +79,8 @@ public static class SaveCodec
     /// </param>
     public static List<LongText> EncodeOneListAsBase64Pieces(IList list, int perPiece, IReadOnlySet<int>? mayHaveChanged = null) =>
         EncodeItems(list, perPiece, mayHaveChanged).ConvertAll(block => (LongText)(block.text ??= new EncodedList([block.bytes])));
+
+    private static EncodedList Whole(IList list) => new([.. EncodeItems(list, PIECE_LENGTH).Select(block => block.bytes)]);
 
     /// <summary>
     /// Encodes a long list's items now, as <see cref="EncodeOneList"/> would, so that its first save finds them unchanged: a list

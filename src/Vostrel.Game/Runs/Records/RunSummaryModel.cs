@@ -166,7 +166,7 @@ public sealed class RunSummaryModel
     /// <summary>A partial copy, as the server lists a run: the figures, and the loop of a run that the server does not have.</summary>
     public RunSummaryModel WithoutTrack()
     {
-        var copy = (RunSummaryModel)MemberwiseClone();
+        var copy = Copy();
         copy.SetAsPartial(startDate, duration, distanceRun, hexCount);
         (copy.path, copy.hexPath, copy.economy) = ([], [], null);
 
